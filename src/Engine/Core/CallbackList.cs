@@ -1,0 +1,88 @@
+namespace CampKeeper.Engine;
+
+/// <summary>
+/// The components that receive one per-frame callback, in the order they were switched on.
+/// Removal leaves a hole that is closed after the walk, so a walk never shifts under itself.
+/// </summary>
+internal sealed class CallbackList
+{
+    readonly int slotIndex;
+    Component[] items = new Component[64];
+    int count;
+    int holes;
+    int walking;
+
+    public CallbackList(int slotIndex) => this.slotIndex = slotIndex;
+
+    public int Count => count - holes;
+
+    public void Add(Component component)
+    {
+        if (count == items.Length) Array.Resize(ref items, count * 2);
+        component.CallbackSlots ??= [-1, -1, -1];
+        component.CallbackSlots[slotIndex] = count;
+        items[count++] = component;
+    }
+
+    public void Remove(Component component)
+    {
+        int slot = component.CallbackSlots[slotIndex];
+        if (slot < 0) return;
+        items[slot] = null;
+        component.CallbackSlots[slotIndex] = -1;
+        holes++;
+        if (walking == 0) Compact();
+    }
+
+    /// <summary>Calls the callback on every started member; an error in one is logged and the walk goes on.</summary>
+    public void Invoke<TCall>() where TCall : struct, ICallback
+    {
+        walking++;
+        int end = count;
+        for (int i = 0; i < end; i++)
+        {
+            var component = items[i];
+            if (component == null || !component.IsStarted) continue;
+            try { default(TCall).Call(component); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+        walking--;
+        if (walking == 0 && holes > 0) Compact();
+    }
+
+    void Compact()
+    {
+        int write = 0;
+        for (int read = 0; read < count; read++)
+        {
+            var component = items[read];
+            if (component == null) continue;
+            component.CallbackSlots[slotIndex] = write;
+            items[write++] = component;
+        }
+        Array.Clear(items, write, count - write);
+        count = write;
+        holes = 0;
+    }
+}
+
+/// <summary>One per-frame callback; a struct so the walk is specialised and the call inlined.</summary>
+internal interface ICallback
+{
+    void Call(Component component);
+}
+
+internal readonly struct FixedUpdateCall : ICallback
+{
+    public void Call(Component component) => component.FixedUpdate();
+}
+
+internal readonly struct UpdateCall : ICallback
+{
+    public void Call(Component component) => component.Update();
+}
+
+internal readonly struct LateUpdateCall : ICallback
+{
+    public void Call(Component component) => component.LateUpdate();
+}

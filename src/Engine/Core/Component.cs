@@ -1,0 +1,82 @@
+using System.Collections;
+
+namespace CampKeeper.Engine;
+
+/// <summary>
+/// A piece of behaviour or data on a game object.
+/// Lifecycle, in order: Awake (once, when the object first becomes active in a scene),
+/// OnEnable, Start (once, before the first Update), then every frame FixedUpdate (per physics step),
+/// Update and LateUpdate; OnDisable when switched off; OnDestroy when freed at the end of the frame.
+/// The engine calls a per-frame callback only on components whose class overrides it.
+/// </summary>
+public abstract partial class Component
+{
+    bool enabled = true;
+
+    /// <summary>The object this component sits on.</summary>
+    public GameObject GameObject { get; internal set; }
+
+    /// <summary>The transform of this component's object.</summary>
+    public Transform Transform => GameObject.Transform;
+
+    /// <summary>The object's name.</summary>
+    public string Name => GameObject.Name;
+
+    /// <summary>Switches this component alone on or off.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            GameObject?.RefreshComponent(this);
+        }
+    }
+
+    /// <summary>True between OnEnable and OnDisable: enabled, on an active object in a scene, not destroyed.</summary>
+    public bool IsActiveAndEnabled => IsLive;
+
+    /// <summary>True once destroyed (now or by a delay that has passed).</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    internal bool IsAwake;
+    internal bool IsLive;
+    internal bool IsStarted;
+    internal bool StartQueued;
+    internal int[] CallbackSlots;
+
+    /// <summary>The first component of type T on this object, or null.</summary>
+    public T GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    /// <summary>The first component of type T on this object or its parents.</summary>
+    public T GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+
+    /// <summary>The first component of type T on this object or below it, depth first.</summary>
+    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        GameObject.GetComponentInChildren<T>(includeInactive);
+
+    /// <summary>Starts a routine on this component; it runs to its first wait at once.</summary>
+    public Routine StartRoutine(IEnumerator body) => EngineHost.Current.Routines.Start(this, body);
+
+    /// <summary>Stops one routine of this component.</summary>
+    public void StopRoutine(Routine routine) => routine?.Stop();
+
+    /// <summary>Stops every routine hosted on this component.</summary>
+    public void StopAllRoutines() => EngineHost.Current.Routines.StopAll(this);
+
+    /// <summary>Removes and destroys this component alone; its object stays.</summary>
+    public void DestroyComponent() => GameObject?.DestroyComponent(this);
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationFocus(bool focused) { }
+    protected internal virtual void OnApplicationQuit() { }
+}

@@ -1,0 +1,281 @@
+namespace CampKeeper.Engine;
+
+/// <summary>
+/// One running engine: the clock, the scene and the frame loop. Tests, benchmarks and the desktop
+/// layer all drive it the same way: create it, register and load a scene, step frames.
+/// One engine runs at a time; creating one makes it <see cref="Current"/> and resets the class-wide state.
+/// </summary>
+public sealed class EngineHost : IDisposable
+{
+    readonly Dictionary<int, Action<Scene>> sceneBuilders = new();
+    readonly List<EngineModule> modules = new();
+    readonly Dictionary<Type, EngineModule> modulesByType = new();
+    readonly CallbackList fixedUpdates = new(0), updates = new(1), lateUpdates = new(2);
+    readonly List<Component> startQueue = new();
+    readonly List<(GameObject target, double time)> delayedDestroys = new();
+    readonly List<object> freeQueue = new();
+    readonly EngineLog log;
+    int pendingSceneLoad = -1;
+
+    /// <summary>Creates an engine and makes it the current one.</summary>
+    public EngineHost(EngineOptions options = null)
+    {
+        options ??= new EngineOptions();
+        DataFolder = options.DataFolder ?? DefaultDataFolder();
+        Directory.CreateDirectory(DataFolder);
+        Current = this;
+
+        log = new EngineLog(DataFolder) { EchoToConsole = options.LogToConsole };
+        Log.Sink = log;
+        Random = new GameRandom(options.Seed);
+        Rand.Source = Random;
+        Store = new PrefsStore(DataFolder);
+        Prefs.Store = Store;
+        SignalHub.Clear();
+        Resources.Clear();
+        Screen.Width = 1280;
+        Screen.Height = 720;
+    }
+
+    /// <summary>The engine that is running now.</summary>
+    public static EngineHost Current { get; private set; }
+
+    /// <summary>The platform's per-user data folder for the game (~/.local/share/campkeeper on Linux).</summary>
+    public static string DefaultDataFolder() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
+            Environment.SpecialFolderOption.Create), "campkeeper");
+
+    /// <summary>Where the store, the log and the game's files live.</summary>
+    public string DataFolder { get; }
+
+    /// <summary>The clock advanced by <see cref="Step(float)"/>.</summary>
+    public GameClock Clock { get; } = new();
+
+    /// <summary>The engine's random numbers.</summary>
+    public GameRandom Random { get; }
+
+    /// <summary>The preference store in the data folder.</summary>
+    public PrefsStore Store { get; }
+
+    /// <summary>The loaded scene, or null before the first load.</summary>
+    public Scene Scene { get; private set; }
+
+    /// <summary>True once quit has been raised.</summary>
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>True while a frame is being stepped.</summary>
+    public bool IsStepping { get; private set; }
+
+    internal RoutineScheduler Routines { get; } = new();
+    internal DeferredQueue Deferred { get; } = new();
+
+    /// <summary>Number of components that receive a per-frame update.</summary>
+    public int UpdateCount => updates.Count;
+
+    /// <summary>Registers the builder of the scene with a build index.</summary>
+    public void RegisterScene(int buildIndex, Action<Scene> builder) => sceneBuilders[buildIndex] = builder;
+
+    /// <summary>Loads a scene: at once when no frame is running, else at the end of the frame.</summary>
+    public void LoadScene(int buildIndex)
+    {
+        if (!sceneBuilders.ContainsKey(buildIndex))
+            throw new ArgumentException($"No scene is registered with build index {buildIndex}.");
+        if (IsStepping) pendingSceneLoad = buildIndex;
+        else SwitchScene(buildIndex);
+    }
+
+    /// <summary>The module of type T, created and joined to the loop on first use.</summary>
+    public T GetModule<T>() where T : EngineModule, new()
+    {
+        if (modulesByType.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        var module = new T();
+        modulesByType[typeof(T)] = module;
+        int index = modules.FindLastIndex(m => m.Order <= module.Order) + 1;
+        modules.Insert(index, module);
+        return module;
+    }
+
+    /// <summary>The module of type T if it has been created, else null.</summary>
+    public T FindModule<T>() where T : EngineModule =>
+        modulesByType.TryGetValue(typeof(T), out var module) ? (T)module : null;
+
+    /// <summary>Steps one frame of <paramref name="dt"/> seconds.</summary>
+    public void Step(float dt)
+    {
+        IsStepping = true;
+        try
+        {
+            Clock.BeginFrame(dt);
+            RunStarts();
+            while (Clock.TryBeginFixedStep())
+            {
+                fixedUpdates.Invoke<FixedUpdateCall>();
+                RunModules(ModuleStep.Fixed, Clock.FixedDeltaTime);
+            }
+            Clock.EndFixedSteps();
+            updates.Invoke<UpdateCall>();
+            Deferred.Drain();
+            Routines.Resume(Clock.FrameCount);
+            RunModules(ModuleStep.Frame, Clock.DeltaTime);
+            lateUpdates.Invoke<LateUpdateCall>();
+            RunModules(ModuleStep.Late, Clock.DeltaTime);
+            EndFrame();
+        }
+        finally { IsStepping = false; }
+    }
+
+    /// <summary>Steps <paramref name="frames"/> frames of <paramref name="dt"/> seconds each.</summary>
+    public void Step(int frames, float dt)
+    {
+        for (int i = 0; i < frames; i++) Step(dt);
+    }
+
+    /// <summary>Tells every component that the application was paused or resumed.</summary>
+    public void RaisePause(bool paused) => ForEachApplicationListener(c => c.OnApplicationPause(paused));
+
+    /// <summary>Tells every component that the application lost or regained focus.</summary>
+    public void RaiseFocus(bool focused) => ForEachApplicationListener(c => c.OnApplicationFocus(focused));
+
+    /// <summary>Tells every component that the application quits; call once before disposing.</summary>
+    public void RaiseQuit()
+    {
+        if (IsQuitting) return;
+        IsQuitting = true;
+        ForEachApplicationListener(c => c.OnApplicationQuit());
+    }
+
+    /// <summary>Unloads the scene and releases the log; the engine cannot be stepped afterwards.</summary>
+    public void Dispose()
+    {
+        if (Current != this) return;
+        if (Scene != null) UnloadScene();
+        log.Dispose();
+        Log.Sink = null;
+        Current = null;
+    }
+
+    internal void Register(Component component)
+    {
+        var mask = CallbackMasks.Of(component.GetType());
+        if ((mask & CallbackMask.FixedUpdate) != 0) fixedUpdates.Add(component);
+        if ((mask & CallbackMask.Update) != 0) updates.Add(component);
+        if ((mask & CallbackMask.LateUpdate) != 0) lateUpdates.Add(component);
+        if (!component.IsStarted && !component.StartQueued)
+        {
+            component.StartQueued = true;
+            startQueue.Add(component);
+        }
+    }
+
+    internal void Unregister(Component component)
+    {
+        if (component.CallbackSlots == null) return;
+        fixedUpdates.Remove(component);
+        updates.Remove(component);
+        lateUpdates.Remove(component);
+    }
+
+    internal void ScheduleDestroy(GameObject target, float delay) =>
+        delayedDestroys.Add((target, Clock.GameTime + delay));
+
+    internal void QueueFree(object target) => freeQueue.Add(target);
+
+    /// <summary>Start runs before a component's first update; components enabled by a Start start in the same pass.</summary>
+    void RunStarts()
+    {
+        for (int i = 0; i < startQueue.Count; i++)
+        {
+            var component = startQueue[i];
+            component.StartQueued = false;
+            if (!component.IsLive || component.IsStarted) continue;
+            component.IsStarted = true;
+            try { component.Start(); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+        startQueue.Clear();
+    }
+
+    void EndFrame()
+    {
+        if (delayedDestroys.Count > 0)
+        {
+            double now = Clock.GameTime;
+            for (int i = delayedDestroys.Count - 1; i >= 0; i--)
+            {
+                var (target, time) = delayedDestroys[i];
+                if (time > now && !target.IsDestroyed) continue;
+                delayedDestroys.RemoveAt(i);
+                target.Destroy();
+            }
+        }
+        FreeQueued();
+        if (pendingSceneLoad >= 0)
+        {
+            int index = pendingSceneLoad;
+            pendingSceneLoad = -1;
+            SwitchScene(index);
+        }
+    }
+
+    void FreeQueued()
+    {
+        for (int i = 0; i < freeQueue.Count; i++)
+        {
+            if (freeQueue[i] is GameObject gameObject) gameObject.Free();
+            else if (freeQueue[i] is Component component) component.GameObject?.FreeComponent(component);
+        }
+        freeQueue.Clear();
+    }
+
+    void SwitchScene(int buildIndex)
+    {
+        if (Scene != null) UnloadScene();
+        var scene = new Scene(buildIndex) { IsBuilding = true };
+        Scene = scene;
+        sceneBuilders[buildIndex](scene);
+        scene.Activate();
+    }
+
+    void UnloadScene()
+    {
+        Scene.DestroyAll();
+        FreeQueued();
+        delayedDestroys.Clear();
+        startQueue.Clear();
+        Routines.Clear();
+        Deferred.Clear();
+        RunModules(ModuleStep.Unload, 0f);
+        Scene = null;
+    }
+
+    void ForEachApplicationListener(Action<Component> notify)
+    {
+        if (Scene == null) return;
+        foreach (var component in Scene.FindAll<Component>())
+        {
+            if (!component.IsLive || (CallbackMasks.Of(component.GetType()) & CallbackMask.Application) == 0) continue;
+            try { notify(component); }
+            catch (Exception e) { Log.Exception(e); }
+        }
+    }
+
+    enum ModuleStep { Fixed, Frame, Late, Unload }
+
+    void RunModules(ModuleStep step, float dt)
+    {
+        for (int i = 0; i < modules.Count; i++)
+        {
+            try
+            {
+                switch (step)
+                {
+                    case ModuleStep.Fixed: modules[i].FixedStep(dt); break;
+                    case ModuleStep.Frame: modules[i].FrameStep(dt); break;
+                    case ModuleStep.Late: modules[i].LateStep(dt); break;
+                    default: modules[i].SceneUnloaded(); break;
+                }
+            }
+            catch (Exception e) { Log.Exception(e); }
+        }
+    }
+}

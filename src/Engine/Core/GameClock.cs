@@ -1,0 +1,44 @@
+namespace CampKeeper.Engine;
+
+/// <summary>Time as a value advanced by the frame loop.</summary>
+public sealed class GameClock
+{
+    /// <summary>Longest frame the loop accepts; a longer stall is clamped so physics does not spiral.</summary>
+    public float MaximumDeltaTime { get; set; } = 1f / 3f;
+
+    /// <summary>Length of one physics step in seconds.</summary>
+    public float FixedDeltaTime { get; set; } = 0.02f;
+
+    /// <summary>Length of the current frame, or of the physics step while one runs.</summary>
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Seconds of game time since the engine started.</summary>
+    public double GameTime { get; private set; }
+
+    /// <summary>Number of frames begun so far.</summary>
+    public int FrameCount { get; private set; }
+
+    float frameDelta;
+    double fixedAccumulator;
+
+    internal void BeginFrame(float dt)
+    {
+        frameDelta = Math.Clamp(dt, 0f, MaximumDeltaTime);
+        DeltaTime = frameDelta;
+        GameTime += frameDelta;
+        FrameCount++;
+        fixedAccumulator += frameDelta;
+    }
+
+    /// <summary>Takes one physics step from the accumulator when enough time has gathered.</summary>
+    internal bool TryBeginFixedStep()
+    {
+        // a small tolerance keeps 50 steps per second exact when frames are 0.02 s long
+        if (fixedAccumulator + 1e-7 < FixedDeltaTime) return false;
+        fixedAccumulator -= FixedDeltaTime;
+        DeltaTime = FixedDeltaTime;
+        return true;
+    }
+
+    internal void EndFixedSteps() => DeltaTime = frameDelta;
+}

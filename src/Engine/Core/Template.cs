@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace CampKeeper.Engine;
+
+/// <summary>
+/// A named recipe for an object tree. Every copy is built fresh by the factory, so its components
+/// point at the copy's own children; the prototype is built once, never placed, and is there to read fields from.
+/// </summary>
+public sealed class Template
+{
+    readonly Func<GameObject> build;
+    GameObject prototype;
+
+    /// <summary>A template that builds its tree with <paramref name="build"/> (which must return a detached root).</summary>
+    public Template(string name, Func<GameObject> build)
+    {
+        Name = name;
+        this.build = build;
+    }
+
+    /// <summary>The template's name.</summary>
+    public string Name { get; }
+
+    /// <summary>A copy kept out of every scene: its fields can be read without creating one.</summary>
+    public GameObject Prototype => prototype ??= Build();
+
+    /// <summary>The prototype's component of type T.</summary>
+    public T Get<T>() where T : class => Prototype.GetComponent<T>();
+
+    /// <summary>Creates a copy at the root of the current scene with the prototype's own placement.</summary>
+    public GameObject Instantiate(Transform parent = null)
+    {
+        var copy = Build();
+        Place(copy, parent);
+        return copy;
+    }
+
+    /// <summary>Creates a copy at a world position and rotation, optionally under a parent.</summary>
+    public GameObject Instantiate(Vector3 position, Quaternion rotation, Transform parent = null)
+    {
+        var copy = Build();
+        copy.Transform.LocalPosition = position;
+        copy.Transform.LocalRotation = rotation;
+        if (parent == null) Scene.Current.Add(copy);
+        else copy.Transform.SetParent(parent, true);
+        return copy;
+    }
+
+    /// <summary>Creates a copy and returns its root component of type T.</summary>
+    public T Instantiate<T>(Vector3 position, Quaternion rotation, Transform parent = null) where T : class =>
+        Instantiate(position, rotation, parent).GetComponent<T>();
+
+    /// <summary>Creates a copy under a parent (or at the root) and returns its root component of type T.</summary>
+    public T Instantiate<T>(Transform parent = null) where T : class => Instantiate(parent).GetComponent<T>();
+
+    GameObject Build()
+    {
+        var root = build();
+        if (root.Scene != null || root.Transform.Parent != null)
+            throw new InvalidOperationException($"Template '{Name}' must build a detached object.");
+        return root;
+    }
+
+    static void Place(GameObject copy, Transform parent)
+    {
+        if (parent == null) Scene.Current.Add(copy);
+        else copy.Transform.SetParent(parent, false);
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,25 @@
+namespace CampKeeper.Engine.Tests;
+
+/// <summary>A fresh engine on a temporary data folder, with a scene built by the test.</summary>
+public sealed class EngineFixture : IDisposable
+{
+    public EngineFixture(Action<Scene> build = null, int seed = 1)
+    {
+        DataFolder = Path.Combine(Path.GetTempPath(), "campkeeper-tests", Guid.NewGuid().ToString("N"));
+        Host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = DataFolder, LogToConsole = false });
+        Host.RegisterScene(0, build ?? (_ => { }));
+        Host.LoadScene(0);
+    }
+
+    public EngineHost Host { get; }
+    public string DataFolder { get; }
+    public Scene Scene => Host.Scene;
+
+    public void Step(int frames = 1, float dt = 1f / 60f) => Host.Step(frames, dt);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try { Directory.Delete(DataFolder, true); } catch (IOException) { }
+    }
+}
