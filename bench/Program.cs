@@ -1,1 +1,14 @@
-return 0;
+using CampKeeper.Bench;
+
+// Each command builds its scene, runs it and prints one figure per line; nothing here asserts timings.
+return args.FirstOrDefault() switch
+{
+    "engine-update" => EngineUpdateBench.Run(),
+    _ => Usage(),
+};
+
+static int Usage()
+{
+    Console.Error.WriteLine("usage: bench <engine-update>");
+    return 2;
+}

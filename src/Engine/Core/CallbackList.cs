@@ -39,12 +39,23 @@ internal sealed class CallbackList
     {
         walking++;
         int end = count;
-        for (int i = 0; i < end; i++)
+        int next = 0;
+        while (next < end)
         {
-            var component = items[i];
-            if (component == null || !component.IsStarted) continue;
-            try { default(TCall).Call(component); }
-            catch (Exception e) { Log.Exception(e); }
+            // the guard wraps the whole walk, not each call, so the loop stays tight; after an error it resumes past the culprit
+            try
+            {
+                for (; next < end; next++)
+                {
+                    var component = items[next];
+                    if (component != null && component.IsStarted) default(TCall).Call(component);
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+                next++;
+            }
         }
         walking--;
         if (walking == 0 && holes > 0) Compact();
