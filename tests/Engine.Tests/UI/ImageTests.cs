@@ -33,6 +33,16 @@ public class ImageTests
         Assert.Equal(new Rect(x, y, width, height), image.GetFilledScreenRect());
     }
 
+    [Theory]
+    [InlineData(0, true, 0.25f, 90f, 90f)]     // from the bottom, clockwise
+    [InlineData(2, true, 0.5f, 270f, 180f)]    // from the top
+    [InlineData(3, false, 1f, 180f, -360f)]    // from the left, anticlockwise
+    public void Radial_fills_start_at_their_origin_and_sweep_their_share_of_a_turn(int origin, bool clockwise, float fill, float start, float sweep)
+    {
+        var image = new Image { FillMethod = FillMethod.Radial360, FillOrigin = origin, FillClockwise = clockwise, FillAmount = fill };
+        Assert.Equal((start, sweep), (image.RadialStartAngle, image.RadialSweep));
+    }
+
     [Fact]
     public void An_image_brings_its_own_layout_box()
     {
