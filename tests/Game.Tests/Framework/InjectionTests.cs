@@ -3,6 +3,9 @@ using static CampKeeper.Game.Tests.Framework.FrameworkScene;
 
 namespace CampKeeper.Game.Tests.Framework;
 
+// The probes' fields are filled by injection, which the compiler cannot see.
+#pragma warning disable CS0649
+
 public class InjectionTests
 {
     public interface IWeather { }
