@@ -32,6 +32,34 @@ public class BootstrapLifecycleTests
         public override void OnSave() => Note("OnSave");
     }
 
+    sealed class Faulty : Probe
+    {
+        public override void OnUpdate()
+        {
+            Note("OnUpdate");
+            throw new InvalidOperationException("hook failed");
+        }
+    }
+
+    sealed class After : Probe
+    {
+        public override void OnUpdate() => Note("OnUpdate");
+    }
+
+    sealed class Ender : Probe
+    {
+        public override void OnGameEnd() => Note("OnGameEnd");
+        public override void OnSave() => Note("OnSave");
+    }
+
+    sealed class OrderedInstaller : Installer
+    {
+        public int Value { get; init; }
+        public List<string> Calls { get; init; }
+        public override int Order => Value;
+        public override void Process() => Calls.Add(Name);
+    }
+
     static GameTestEngine LoadingThenGame(List<string> calls, Action<Scene> extra = null) =>
         new GameTestEngine().Load(scene =>
         {
@@ -172,5 +200,59 @@ public class BootstrapLifecycleTests
         engine.Host.RaiseQuit();
 
         Assert.Null(Bootstrap.Instance);
+    }
+
+    [Fact]
+    public void Installers_run_by_order_and_equal_orders_keep_scene_order()
+    {
+        var calls = new List<string>();
+        using var engine = new GameTestEngine().Load(scene =>
+        {
+            foreach (var (name, order) in new[] { ("late", 500), ("early", 0), ("middle a", 50), ("middle b", 50) })
+                scene.Create(name).AddComponent(new OrderedInstaller { Value = order, Calls = calls });
+            AddBootstrap(scene, [GameStateID.Game]);
+            AddState(scene, GameStateID.Game);
+        });
+        engine.Step();
+
+        Assert.Equal(["early", "middle a", "middle b", "late"], calls);
+    }
+
+    [Fact]
+    public void A_hook_error_ends_that_frames_walk_and_the_next_frame_starts_from_the_first_system()
+    {
+        var calls = new List<string>();
+        using var engine = new GameTestEngine().Load(scene =>
+        {
+            AddBootstrap(scene, [GameStateID.Game]);
+            AddState(scene, GameStateID.Game, new Faulty { Calls = calls }, new After { Calls = calls });
+        });
+        engine.Step();
+
+        engine.Step(2);
+
+        Assert.Equal(["Faulty.OnUpdate", "Faulty.OnUpdate"], calls);
+        Assert.Equal(2, engine.Errors.Count(e => e.Contains("hook failed")));
+    }
+
+    [Fact]
+    public void Restarting_ends_the_game_saves_and_builds_the_scene_afresh()
+    {
+        var calls = new List<string>();
+        using var engine = new GameTestEngine().Load(scene =>
+        {
+            AddBootstrap(scene, [GameStateID.Game]);
+            AddState(scene, GameStateID.Game, new Ender { Calls = calls });
+        });
+        engine.Step();
+        var first = Bootstrap.Instance;
+
+        first.GameRestart(0);
+        engine.Step();
+
+        Assert.Equal(["Ender.OnGameEnd", "Ender.OnSave"], calls);
+        Assert.True(Prefs.HasKey(PlayerDataInstaller.saveKey));
+        Assert.NotSame(first, Bootstrap.Instance);
+        Assert.Equal(GameStateID.Game, Bootstrap.Instance.GetCurrentGamestateID());
     }
 }
