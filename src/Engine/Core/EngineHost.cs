@@ -25,7 +25,7 @@ public sealed class EngineHost : IDisposable
         Directory.CreateDirectory(DataFolder);
         Current = this;
 
-        log = new EngineLog(DataFolder) { EchoToConsole = options.LogToConsole };
+        log = new EngineLog(DataFolder) { ConsoleMuted = !options.LogToConsole };
         Log.Sink = log;
         Random = new GameRandom(options.Seed);
         Rand.Source = Random;

@@ -3,9 +3,25 @@ namespace CampKeeper.Engine;
 /// <summary>The engine log: the one door for every message of the engine and the game.</summary>
 public static class Log
 {
-    public static EngineLog Sink { get; set; }
-    public static void Info(string message) => Console.WriteLine(message);
-    public static void Warning(string message) => Console.WriteLine("[warning] " + message);
-    public static void Error(string message) => Console.Error.WriteLine("[error] " + message);
-    public static void Exception(Exception exception) => Error(exception.ToString());
+    private static readonly EngineLog ConsoleOnly = new EngineLog();
+    private static EngineLog _sink = ConsoleOnly;
+
+    /// <summary>Where the lines go; the engine host sets it, null restores the console-only log.</summary>
+    public static EngineLog Sink
+    {
+        get => _sink;
+        set => _sink = value ?? ConsoleOnly;
+    }
+
+    /// <summary>Writes an informational line.</summary>
+    public static void Info(string message) => _sink.Write(LogLevel.Info, message);
+
+    /// <summary>Writes a line marked as a warning.</summary>
+    public static void Warning(string message) => _sink.Write(LogLevel.Warning, message);
+
+    /// <summary>Writes a line marked as an error.</summary>
+    public static void Error(string message) => _sink.Write(LogLevel.Error, message);
+
+    /// <summary>Writes an exception with its stack trace as an error.</summary>
+    public static void Exception(Exception exception) => _sink.Write(LogLevel.Error, exception?.ToString());
 }

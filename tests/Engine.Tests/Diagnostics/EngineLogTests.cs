@@ -1,0 +1,87 @@
+namespace CampKeeper.Engine.Tests;
+
+public sealed class EngineLogTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    private string ReadLog(string name)
+    {
+        using var stream = new FileStream(_folder.File(name), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(stream).ReadToEnd();
+    }
+
+    [Fact]
+    public void Lines_are_marked_by_level_and_reach_the_event_and_the_file()
+    {
+        var captured = new List<(LogLevel, string)>();
+        using (var log = new EngineLog(_folder.Path) { ConsoleMuted = true })
+        {
+            log.Written += (level, line) => captured.Add((level, line));
+            log.Write(LogLevel.Info, "State changed to Game");
+            log.Write(LogLevel.Warning, "duplicate singleton");
+            log.Write(LogLevel.Error, "boom");
+        }
+
+        Assert.Equal(
+            [(LogLevel.Info, "State changed to Game"), (LogLevel.Warning, "[warning] duplicate singleton"), (LogLevel.Error, "[error] boom")],
+            captured);
+        string[] fileLines = ReadLog(EngineLog.FileName).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(3, fileLines.Length);
+        Assert.EndsWith(" [error] boom", fileLines[2]);
+    }
+
+    [Fact]
+    public void A_full_file_is_rotated_keeping_one_generation()
+    {
+        using var log = new EngineLog(_folder.Path, maxFileBytes: 500) { ConsoleMuted = true };
+
+        for (int i = 0; i < 100; i++)
+            log.Write(LogLevel.Info, $"line {i:D3} " + new string('x', 40));
+
+        Assert.True(new FileInfo(_folder.File(EngineLog.FileName)).Length <= 500);
+        Assert.Contains("line 099", ReadLog(EngineLog.FileName));
+        Assert.True(File.Exists(_folder.File(EngineLog.FileName + ".1")));
+        Assert.Equal(2, Directory.GetFiles(_folder.Path).Length);
+    }
+
+    [Fact]
+    public void An_unusable_log_folder_falls_back_without_throwing()
+    {
+        string notAFolder = _folder.File("occupied");
+        File.WriteAllText(notAFolder, "");
+        var captured = new List<string>();
+        using var log = new EngineLog(notAFolder) { ConsoleMuted = true };
+        log.Written += (_, line) => captured.Add(line);
+
+        log.Write(LogLevel.Warning, "still heard");
+
+        Assert.Equal(["[warning] still heard"], captured);
+    }
+
+    [Fact]
+    public void The_static_log_routes_to_the_sink_and_null_restores_the_default()
+    {
+        EngineLog previous = Log.Sink;
+        var captured = new List<string>();
+        using var sink = new EngineLog { ConsoleMuted = true };
+        sink.Written += (_, line) => captured.Add(line);
+        try
+        {
+            Log.Sink = sink;
+            Log.Info("hello");
+            Log.Exception(new InvalidOperationException("bad state"));
+            Log.Sink = null;
+            Log.Warning("not captured");
+
+            Assert.NotNull(Log.Sink);
+            Assert.Equal(2, captured.Count);
+            Assert.StartsWith("[error] System.InvalidOperationException: bad state", captured[1]);
+        }
+        finally
+        {
+            Log.Sink = previous;
+        }
+    }
+}
