@@ -59,8 +59,6 @@ public sealed class Button : Component
         ApplyState();
     }
 
-    protected internal override void Awake() => TargetGraphic ??= GameObject.GetComponent<UIElement>();
-
     protected internal override void OnEnable()
     {
         ApplyState();
@@ -79,6 +77,7 @@ public sealed class Button : Component
             : pressed ? ButtonState.Pressed
             : hovered ? ButtonState.Highlighted
             : ButtonState.Normal;
+        TargetGraphic ??= GameObject.GetComponent<UIElement>();
         if (TargetGraphic != null) TargetGraphic.Tint = Tint;
     }
 }

@@ -46,4 +46,10 @@ public sealed class Image : UIElement, IFillTarget
         float height = box.Height * fillAmount;
         return new Rect(box.X, FillOrigin == 1 ? box.Y : box.YMax - height, box.Width, height);
     }
+
+    /// <summary>Where a radial fill starts, in screen degrees: 0 points right and angles grow clockwise (y is down).</summary>
+    public float RadialStartAngle => (FillOrigin & 3) switch { 0 => 90f, 1 => 0f, 2 => 270f, _ => 180f };
+
+    /// <summary>How far a radial fill reaches from its start in screen degrees; negative when it turns anticlockwise.</summary>
+    public float RadialSweep => fillAmount * (FillClockwise ? 360f : -360f);
 }

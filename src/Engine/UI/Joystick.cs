@@ -6,7 +6,8 @@ namespace CampKeeper.Engine;
 /// The on-screen stick: two axes in -1..1 (right and up are positive), fed by the desktop layer from the
 /// pointer, the keys and a gamepad; the strongest of the three wins. The stick floats: its base appears
 /// where a press starts (inside the object's box when it has a <see cref="RectTransform"/>, else anywhere).
-/// Screen positions are pixels from the top-left, y down.
+/// Screen positions are pixels from the top-left, y down. Start a drag only when the press does not land on
+/// the UI (<see cref="UIInput.Pointer"/> returns false); an image drawn for the stick's area should not be a raycast target.
 /// </summary>
 public sealed class Joystick : Component
 {
@@ -24,7 +25,7 @@ public sealed class Joystick : Component
     /// <summary>Input shorter than this (0..1) reads as none.</summary>
     public float DeadZone { get; set; }
 
-    /// <summary>How far the handle travels from the base, in screen pixels; a drag this far gives full strength.</summary>
+    /// <summary>How far the handle travels from the base in screen pixels (a drag this far gives full strength); also the base's drawn radius.</summary>
     public float HandleRange { get; set; } = 80f;
 
     /// <summary>True while the pointer holds the stick.</summary>

@@ -109,10 +109,9 @@ public sealed class RectTransform : Component
 
     static void ResolveCanvas(Canvas canvas, out Vector2 min, out Vector2 size, out Vector2 origin, out Vector2 scale)
     {
-        float factor = canvas.ScaleFactor;
         min = Vector2.Zero;
-        size = new Vector2(Screen.Width, Screen.Height) / factor;
+        size = canvas.Size;
         origin = Vector2.Zero;
-        scale = new Vector2(factor);
+        scale = new Vector2(canvas.ScaleFactor);
     }
 }

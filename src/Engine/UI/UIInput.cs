@@ -5,7 +5,8 @@ namespace CampKeeper.Engine;
 /// <summary>
 /// Pointer handling for the canvases: the desktop layer reports the pointer once per frame; the topmost
 /// raycast target under it (the last drawn) decides which button is hovered, pressed and clicked.
-/// A click needs the press and the release on the same interactable button.
+/// A click needs the press and the release on the same interactable button. When <see cref="Pointer"/> returns
+/// true on the frame a press starts, the press belongs to the UI and must not start the joystick.
 /// </summary>
 public sealed class UIInput : EngineModule
 {
