@@ -84,8 +84,10 @@ public class BootstrapLifecycleTests
         ], calls.Where(c => !c.EndsWith("Update")));
         Assert.Equal(GameStateID.Game, Bootstrap.Instance.GetCurrentGamestateID());
         Assert.Equal(GameStateID.Loading, Bootstrap.Instance.GetLastGamestateID());
+#if DEBUG // the state-change line is a debug-build line
         Assert.Contains("State changed to <color=orange>Loading</color>", engine.Lines.Select(l => l.Line));
         Assert.Contains("State changed to <color=orange>Game</color>", engine.Lines.Select(l => l.Line));
+#endif
     }
 
     [Fact]
