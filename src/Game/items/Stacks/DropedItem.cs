@@ -1,0 +1,23 @@
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>Loot lying on the ground: stands for an item template and shows a copy of it as its own child.</summary>
+public sealed class DropedItem : Component
+{
+    Template originalItem;
+
+    /// <summary>The item template the drop stands for.</summary>
+    public Template OriginalItem { get => originalItem; init => originalItem = value; }
+
+    /// <summary>The visible copy made when the drop was created.</summary>
+    public ItemComponent Item { get; private set; }
+
+    protected override void Awake()
+    {
+        var copy = originalItem.Instantiate(Transform);
+        copy.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        copy.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        Item = copy.GetComponent<ItemComponent>();
+    }
+}
