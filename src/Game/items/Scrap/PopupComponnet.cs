@@ -6,6 +6,8 @@ namespace CampKeeper.Game;
 /// <summary>A floating amount over the survivor's head: grows in, rises, shrinks out and is gone.</summary>
 public sealed class PopupComponnet : Component
 {
+    const float ScatterRadius = 0.5f;
+
     WorldLabel _payAmmount;
     float _movementY = 1f;
     float _movemetDuration = 0.5f;
@@ -30,5 +32,18 @@ public sealed class PopupComponnet : Component
     /// <summary>Shows <paramref name="ammount"/> ("+n", or red when 0 or less) and plays the popup out.</summary>
     public void Show(int ammount)
     {
+        Transform.Position += RandomVectors.GetRandomVector3XZ() * ScatterRadius;
+        _payAmmount.Value = ammount < 0 ? string.Format("{0}", ammount) : string.Format("+{0}", ammount);
+        if (ammount <= 0) _payAmmount.Color = Color.Tomato;
+        Transform.LocalScale = TweenShortcuts.zeroSize;
+        StartRoutine(Play());
+    }
+
+    IEnumerator Play()
+    {
+        yield return Transform.DoScale(1f, _appearsDuration);
+        yield return Transform.DoMoveY(Transform.Position.Y + _movementY, _movemetDuration);
+        yield return Transform.DoScale(TweenShortcuts.zeroSize, _disappeasDuration);
+        GameObject.Destroy();
     }
 }

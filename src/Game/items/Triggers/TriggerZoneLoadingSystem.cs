@@ -29,15 +29,42 @@ public sealed class TriggerZoneLoadingSystem : GameSystem
     /// <summary>The survivor entered <paramref name="zone"/>: the enabled zone on it becomes active.</summary>
     public void TriggerEnterCheck(Transform other, Transform zone)
     {
+        if (other.GameObject.Tag != playerTag) return;
+        foreach (var candidate in TriggerZoneComponent.Hashset)
+        {
+            if (candidate.Transform != zone) continue;
+            triggerList.Add(candidate);
+            return;
+        }
     }
 
     /// <summary>Any stay notification advances every active zone and fires the ones that are due.</summary>
+    /// <remarks>
+    /// Whatever collider reports the stay, every listed zone advances by the step length, so two colliders
+    /// staying in zones at once make the listed zones fire sooner.
+    /// </remarks>
     public void TriggerStayCheck(Transform other, Transform zone)
     {
+        // by index: a listener of the signal may walk the survivor out of a zone
+        for (int i = 0; i < triggerList.Count; i++)
+        {
+            var active = triggerList[i];
+            if (active.Timer <= 0)
+            {
+                SignalHub.Get<TriggerZoneSignal>().Dispatch(active.Transform.Parent);
+                active.UpdateTimer(active.Timeout);
+            }
+            else active.UpdateTimer(active.Timer - Time.DeltaTime);
+        }
     }
 
     /// <summary>The survivor left <paramref name="zone"/>: one entry of it goes idle, ready to fire at once next time.</summary>
     public void TriggerExitCheck(Transform other, Transform zone)
     {
+        if (other.GameObject.Tag != playerTag) return;
+        int index = triggerList.FindIndex(active => active.Transform == zone);
+        if (index < 0) return;
+        triggerList[index].UpdateTimer(0);
+        triggerList.RemoveAt(index);
     }
 }
