@@ -5,8 +5,12 @@ namespace CampKeeper.Game;
 /// <summary>A garden: its beds in unlock order, three per level, and its level label.</summary>
 public sealed class GardenComponent : Component
 {
+    InteractionZoneComponent interactionZone;
     List<GardenBedComponent> beds = new();
     WorldLabel levelText;
+
+    /// <summary>The purchase zone.</summary>
+    public InteractionZoneComponent InteractionZone { get => interactionZone; init => interactionZone = value; }
 
     /// <summary>The beds in unlock order, three per level.</summary>
     public List<GardenBedComponent> Beds { get => beds; init => beds = value ?? new(); }

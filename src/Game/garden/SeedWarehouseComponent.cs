@@ -13,6 +13,9 @@ public sealed class SeedWarehouseComponent : Component
     /// <summary>Shows the stock.</summary>
     public WorldLabel SeedCount { get; set; }
 
+    /// <summary>The hand-out zone.</summary>
+    public TriggerListenerComponent Zone { get; set; }
+
     /// <summary>Where a handed-out bag is created before it hops to the survivor.</summary>
     public Transform SpawnPoint { get => spawnPoint; init => spawnPoint = value; }
 

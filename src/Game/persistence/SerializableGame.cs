@@ -80,6 +80,9 @@ public class SerializableGame
     /// <summary>The survivor's world position.</summary>
     public Vector3 playerPosition;
 
+    /// <summary>The settlers working as raiders or defenders.</summary>
+    public List<SerializableCharacter> characters;
+
     /// <summary>The survivor's carried stack, bottom first.</summary>
     public List<SerilizableItem> playerItems;
 

@@ -6,11 +6,15 @@ namespace CampKeeper.Game;
 public sealed class SettlersGateComponent : Component
 {
     Transform settlersSpawnZone;
+    TriggerListenerComponent gateOpenZone;
     SettlerQueueComponent queue;
     Animator animator;
 
     /// <summary>The point just inside the gate where admitted newcomers become settlers.</summary>
     public Transform SettlersSpawnZone { get => settlersSpawnZone; init => settlersSpawnZone = value; }
+
+    /// <summary>The trigger zone in front of the gate where the survivor opens it.</summary>
+    public TriggerListenerComponent GateOpenZone { get => gateOpenZone; init => gateOpenZone = value; }
 
     /// <summary>The line outside this gate.</summary>
     public SettlerQueueComponent Queue { get => queue; init => queue = value; }

@@ -7,6 +7,8 @@ public class SurvivalTableComponent : Component
 {
     string tableName;
     Transform waitPoint;
+    InteractionZoneComponent interactionZone;
+    TriggerListenerComponent pickupZone;
     WorldLabel settlersCount;
     Transform itemPoint;
     Transform takePoint;
@@ -17,6 +19,12 @@ public class SurvivalTableComponent : Component
 
     /// <summary>Where the table's settlers idle.</summary>
     public Transform WaitPoint { get => waitPoint; init => waitPoint = value; }
+
+    /// <summary>The purchase zone.</summary>
+    public InteractionZoneComponent InteractionZone { get => interactionZone; init => interactionZone = value; }
+
+    /// <summary>The zone in which the survivor unloads dry rations.</summary>
+    public TriggerListenerComponent PickupZone { get => pickupZone; init => pickupZone = value; }
 
     /// <summary>Live settlers against capacity.</summary>
     public WorldLabel SettlersCount { get => settlersCount; init => settlersCount = value; }

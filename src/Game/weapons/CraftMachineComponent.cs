@@ -9,6 +9,7 @@ public sealed class CraftMachineComponent : Component
     WorldLabel cost;
     WorldLabel weaponLevel;
     ProgressBar interactionProgressBar;
+    InteractionZoneComponent interacitonZone;
     Transform weaponPoint;
 
     /// <summary>The point the tutorial camera shows.</summary>
@@ -22,6 +23,9 @@ public sealed class CraftMachineComponent : Component
 
     /// <summary>Fill of the craft timer.</summary>
     public ProgressBar InteractionProgressBar { get => interactionProgressBar; init => interactionProgressBar = value; }
+
+    /// <summary>The zone the survivor stands in; it holds a timed trigger zone as a direct child.</summary>
+    public InteractionZoneComponent InteracitonZone { get => interacitonZone; init => interacitonZone = value; }
 
     /// <summary>Where the craft effect is spawned.</summary>
     public Transform WeaponPoint { get => weaponPoint; init => weaponPoint = value; }
