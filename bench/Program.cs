@@ -4,11 +4,12 @@ using CampKeeper.Bench;
 return args.FirstOrDefault() switch
 {
     "engine-update" => EngineUpdateBench.Run(),
+    "nav" => NavBench.Run(args[1..]),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: bench <engine-update>");
+    Console.Error.WriteLine("usage: bench <engine-update | nav N>");
     return 2;
 }

@@ -90,7 +90,9 @@ public sealed class EngineHost : IDisposable
         if (modulesByType.TryGetValue(typeof(T), out var existing)) return (T)existing;
         var module = new T();
         modulesByType[typeof(T)] = module;
-        int index = modules.FindLastIndex(m => m.Order <= module.Order) + 1;
+        // a loop, not a lambda: a lambda capturing module allocates its closure on every call, even when found above
+        int index = modules.Count;
+        while (index > 0 && modules[index - 1].Order > module.Order) index--;
         modules.Insert(index, module);
         return module;
     }
