@@ -1,0 +1,34 @@
+using System.Numerics;
+using CampKeeper.Engine;
+using CampKeeper.Game.Tests.Framework;
+
+namespace CampKeeper.Game.Tests.Items;
+
+/// <summary>Small item fixtures: items with a stack point on top, and a plain stack root.</summary>
+internal static class ItemsScene
+{
+    /// <summary>The pile spacing of the test items: each one's stack point sits this high above it.</summary>
+    public const float ItemHeight = 0.3f;
+
+    /// <summary>A loose item of <paramref name="type"/> at the scene root.</summary>
+    public static ItemComponent Item(Scene scene, ItemType type, Vector3 position = default, string name = "item")
+    {
+        var item = Detached(type, name);
+        item.Transform.Position = position;
+        scene.Add(item.GameObject);
+        return item;
+    }
+
+    /// <summary>An item tree that is not placed anywhere yet, as a template builds it.</summary>
+    public static ItemComponent Detached(ItemType type, string name = "item")
+    {
+        var root = new GameObject(name);
+        var top = new GameObject("stackPoint", root.Transform);
+        top.Transform.LocalPosition = new Vector3(0, ItemHeight, 0);
+        return root.AddComponent(new ItemComponent { ItemType = type, StackPoint = top.Transform });
+    }
+
+    /// <summary>Steps until <paramref name="seconds"/> of game time have passed, in frames of <paramref name="dt"/>.</summary>
+    public static void Run(this GameTestEngine engine, float seconds, float dt = 0.02f) =>
+        engine.Step((int)MathF.Ceiling(seconds / dt - 1e-3f), dt);
+}
