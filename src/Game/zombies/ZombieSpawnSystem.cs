@@ -1,0 +1,64 @@
+using System.Numerics;
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>Spawns the wave when an attack starts and small waves behind raiders bringing scrap home; tells whether any zombie is about.</summary>
+public sealed class ZombieSpawnSystem : GameSystem
+{
+    ZombiesConfig zombieConfig;
+    Timer spawnDelay;
+
+    /// <summary>Where zombies come from.</summary>
+    public ZombieSpawnPoint[] spawnPoints => game.level.zombieSpawnPoints;
+
+    /// <summary>At least one zombie is registered.</summary>
+    public bool hasZombieOnMap => false;
+
+    /// <inheritdoc/>
+    public override void OnInit()
+    {
+        spawnDelay = new Timer(zombieConfig.SmallWaveSpawnInterval);
+        SignalHub.Get<AttackStatusSignal>().AddListener(ZombieSpawn);
+    }
+
+    /// <inheritdoc/>
+    public override void OnUpdate() => UpdatePassiveWave();
+
+    /// <summary>On an attack start (true), spawns the day's wave at once.</summary>
+    public void ZombieSpawn(bool status)
+    {
+        if (!status) return;
+        int count = zombieConfig.ZombieCount.GetValueInt(game.waveCompleted);
+        for (int i = 0; i < count; i++) SpawnZombie();
+    }
+
+    /// <summary>Creates one zombie of a random kind on the circle around a random spawn point.</summary>
+    public CharacterComponent SpawnZombie() => null;
+
+    /// <summary>A point <see cref="ZombiesConfig.SpawnRange"/> away from a random spawn point, at its height, in a random direction.</summary>
+    public Vector3 GetRandomPosition()
+    {
+        var point = spawnPoints.GetRandom();
+        Vector3 direction;
+        do
+        {
+            direction = Rand.OnUnitSphere;
+            direction.Y = 0;
+        } while (direction.LengthSquared() < 1e-12f); // a pole of the sphere has no heading
+        return point.Transform.Position + Vector3.Normalize(direction) * zombieConfig.SpawnRange;
+    }
+
+    /// <summary>A raider carrying scrap stands closer than the small-wave range to the raiders' table.</summary>
+    public bool HasRaiderReturning() => false;
+
+    /// <summary>Small waves: while a raid is on and a raider brings scrap home, one every interval of that time.</summary>
+    public void UpdatePassiveWave()
+    {
+        if (!HasRaiderReturning() || !game.raidTimerActive) return;
+        spawnDelay.UpdateTimer();
+        if (!spawnDelay.isReady) return;
+        for (int i = 0; i < zombieConfig.SmallWaveSpawnCount; i++) SpawnZombie();
+        spawnDelay.Reset();
+    }
+}

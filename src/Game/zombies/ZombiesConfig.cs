@@ -1,0 +1,32 @@
+namespace CampKeeper.Game;
+
+/// <summary>Tuning of the waves: the zombie kinds, where and how often they come, what they drop and how days grow harder.</summary>
+public sealed class ZombiesConfig
+{
+    /// <summary>The zombie kinds; each spawned zombie is one of them, picked uniformly.</summary>
+    public List<ZombieConfig> ZombiesPrefabs = new();
+
+    /// <summary>Distance from the chosen spawn point at which a zombie appears.</summary>
+    public float SpawnRange;
+
+    /// <summary>Seconds between two small waves.</summary>
+    public float SmallWaveSpawnInterval;
+
+    /// <summary>Zombies per small wave.</summary>
+    public int SmallWaveSpawnCount;
+
+    /// <summary>A returning raider with scrap closer than this to the raiders' table calls small waves.</summary>
+    public float SmallWaveSpawnRange;
+
+    /// <summary>Chance, 0 to 1, that a dead zombie leaves scrap.</summary>
+    public float TrashDropChance;
+
+    /// <summary>Chance, 0 to 1, that a dead zombie that left no scrap leaves a seed bag.</summary>
+    public float SeedDropChance;
+
+    /// <summary>Zombies per wave, by days won.</summary>
+    public Progression ZombieCount;
+
+    /// <summary>Factor on each kind's health, by days won.</summary>
+    public Progression HealthMultiplyerProgression;
+}
