@@ -1,0 +1,143 @@
+using System.Numerics;
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>
+/// Floats numbers over characters on the bubble screen: a rising "-n" for every hit on a zombie, and the
+/// survivor's health bar while he is hurt. Bubbles follow their target's screen point and go with it.
+/// </summary>
+public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
+{
+    const float RiseDuration = 1f;
+    const float RiseScale = 0.25f;
+    const float RiseHeightFactor = 1.2f;
+    const float FillDuration = 1f;
+
+    float speedPosition = 10f;
+    Vector3 adjustPosition;
+    List<Template> bubblePrefabList = new();
+    Camera mainCamera;
+    readonly List<BubbleData> bubbleList = new();
+    RectTransform area;
+
+    /// <summary>How fast a bubble catches up with its target's screen point, per second.</summary>
+    public float SpeedPosition { get => speedPosition; init => speedPosition = value; }
+
+    /// <summary>World offset added to a target's position before it is projected to the screen.</summary>
+    public Vector3 AdjustPosition { get => adjustPosition; init => adjustPosition = value; }
+
+    /// <summary>Bubble templates: 0 the damage number, 1 the health bar.</summary>
+    public List<Template> BubblePrefabList { get => bubblePrefabList; init => bubblePrefabList = value ?? new(); }
+
+    /// <summary>The live bubbles, oldest first.</summary>
+    public IReadOnlyList<BubbleData> BubbleList => bubbleList;
+
+    /// <summary>Listens for bubble requests and takes the main camera.</summary>
+    public override void OnInit()
+    {
+        SignalHub.Get<BubbleUpdateSignal>().AddListener(BubbleUpdate);
+        mainCamera = Camera.Main ?? throw new InvalidOperationException("The bubbles need a main camera in the scene.");
+        area = screen.BubbleTransform.GameObject.GetComponent<RectTransform>()
+               ?? throw new InvalidOperationException($"The bubble area '{screen.BubbleTransform.GameObject.Name}' needs a RectTransform.");
+        bubbleList.Clear();
+    }
+
+    /// <summary>Drops bubbles whose target is gone and eases the others towards their target's screen point.</summary>
+    public override void OnUpdate()
+    {
+        float step = Numbers.Clamp(speedPosition * Time.DeltaTime, 0f, 1f);
+        // backwards, so a bubble can leave the list during the walk
+        for (int i = bubbleList.Count - 1; i >= 0; i--)
+        {
+            var bubble = bubbleList[i];
+            if (bubble.Target == null || bubble.Target.GameObject.IsDestroyed)
+            {
+                DestroyBubble(bubble);
+                continue;
+            }
+            var rect = bubble.Transform.GameObject.GetComponent<RectTransform>();
+            var goal = AnchoredPositionOf(rect, bubble.Target.Position + adjustPosition);
+            rect.AnchoredPosition = Vector2.Lerp(rect.AnchoredPosition, goal, step);
+        }
+    }
+
+    /// <summary>Shows the number a bubble request asks for.</summary>
+    public void BubbleUpdate(BubbleTransferData data)
+    {
+        switch (data.Type)
+        {
+            case BubbleType.EnemyDamage:
+                var damage = CreateBubble(0, data);
+                damage.Component.TextList[0].Value = "-" + data.Amount;
+                Rise(damage);
+                break;
+            case BubbleType.PlayerHealth:
+                bool settled = data.Amount <= 0f || data.Amount >= 1f;
+                var health = Find(data.Target, data.Type);
+                if (health == null)
+                {
+                    if (settled) return;
+                    health = CreateBubble(1, data);
+                }
+                health.Component.ImageList[0].DoFillAmount(data.Amount, FillDuration);
+                // the bar only shows while the survivor is neither dead nor whole
+                if (settled) DestroyBubble(health);
+                break;
+        }
+    }
+
+    BubbleData Find(Transform target, BubbleType type)
+    {
+        foreach (var bubble in bubbleList)
+            if (bubble.Target == target && bubble.Type == type) return bubble;
+        return null;
+    }
+
+    BubbleData CreateBubble(int templateIndex, BubbleTransferData data)
+    {
+        var copy = bubblePrefabList[templateIndex].Instantiate(screen.BubbleTransform);
+        var rect = copy.GetComponent<RectTransform>();
+        rect.AnchoredPosition = AnchoredPositionOf(rect, data.Target.Position);
+        var bubble = new BubbleData
+        {
+            Type = data.Type,
+            Transform = copy.Transform,
+            Component = copy.GetComponent<BubbleComponent>(),
+            Target = data.Target,
+        };
+        bubbleList.Add(bubble);
+        return bubble;
+    }
+
+    void Rise(BubbleData bubble)
+    {
+        var text = bubble.Component.TextList[0].RectTransform;
+        float top = RiseHeightFactor * AreaPointOf(bubble.Target.Position).Y;
+        bubble.Transform.DoScale(RiseScale, RiseDuration);
+        Tweens.To(() => text.AnchoredPosition.Y, y => text.AnchoredPosition = new Vector2(text.AnchoredPosition.X, y), top, RiseDuration)
+            .OnComplete(() => DestroyBubble(bubble));
+    }
+
+    void DestroyBubble(BubbleData bubble)
+    {
+        bubbleList.Remove(bubble);
+        bubble.Transform.GameObject.Destroy();
+    }
+
+    /// <summary>Where a bubble's pivot must sit, relative to its anchor, to be over a world point.</summary>
+    Vector2 AnchoredPositionOf(RectTransform bubble, Vector3 world) =>
+        AreaPointOf(world) - bubble.AnchorMin * area.Size;
+
+    /// <summary>A world point on the bubble area, in its layout units from its bottom-left corner.</summary>
+    Vector2 AreaPointOf(Vector3 world)
+    {
+        var point = mainCamera.WorldToScreenPoint(world);
+        var box = area.GetScreenRect();
+        var size = area.Size;
+        float scaleX = size.X > 0f ? box.Width / size.X : 1f;
+        float scaleY = size.Y > 0f ? box.Height / size.Y : 1f;
+        // screen points grow downward, layouts upward
+        return new Vector2((point.X - box.X) / scaleX, (box.YMax - point.Y) / scaleY);
+    }
+}
