@@ -5,14 +5,19 @@ namespace CampKeeper.Game;
 /// <summary>The sweeps that gather loose loot into the camp at the end of a wave and when the raiders are back.</summary>
 public sealed class SeedSelectionSystem : GameSystem
 {
+    readonly List<ItemComponent> items = new();
     ItemSelectionSystem itemSelectionSystem;
 
     /// <inheritdoc/>
     public override void OnGameStart() => itemSelectionSystem = GetSystem<ItemSelectionSystem>();
 
-    /// <summary>Every loose, unclaimed scrap item hops to the survivor as if he had touched it.</summary>
+    /// <summary>Every active, unclaimed scrap item hops to the survivor as if he had touched it.</summary>
     public void CollectTrash()
     {
+        items.Clear();
+        GameObject.Scene.FindAll(items);
+        foreach (var item in items)
+            if (item.ItemType == ItemType.Trash && !item.collected) CollectTrash(item);
     }
 
     /// <summary>One scrap item of the sweep.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -9,7 +10,10 @@ namespace CampKeeper.Game;
 public sealed class AttackTimerSystem : GameSystemWithScreen<AttackUIScreen>
 {
     const float ForcedCountdown = 3;
+    const float WaveWarningTime = 2;
+    static readonly Vector3 WaveLabelPunch = new(1.25f);
 
+    readonly List<CharacterComponent> characters = new();
     ZombieSpawnSystem zombieSpawnSystem;
     SeedSelectionSystem seedSelectionSystem;
 
@@ -33,6 +37,7 @@ public sealed class AttackTimerSystem : GameSystemWithScreen<AttackUIScreen>
     public override void OnInit()
     {
         SignalHub.Get<AttackStatusSignal>().AddListener(ResetWaveTimer);
+        screen.CompleteButton.OnClick.AddListener(StartNewWave);
         game.raidTimer.Reset();
     }
 
@@ -50,6 +55,7 @@ public sealed class AttackTimerSystem : GameSystemWithScreen<AttackUIScreen>
     {
         QuillonHelper.Instance.LevelComplete();
         game.waveCompleted += 1;
+        // the countdown runs from the length drawn when the wave was won
         game.waveTimerState = WaveTimerState.OnTimer;
         QuillonHelper.Instance.LevelStart(game.waveCompleted + 1);
     }
@@ -81,9 +87,27 @@ public sealed class AttackTimerSystem : GameSystemWithScreen<AttackUIScreen>
     /// <summary>Counts the countdown down while it runs and starts the attack once it is over.</summary>
     public void UpdateWaveTimer()
     {
+        var timer = game.waveTimer;
+        if (game.waveTimerState == WaveTimerState.OnTimer)
+        {
+            timer.UpdateTimer();
+            if (timer.isReady) game.waveTimerState = WaveTimerState.InWave;
+        }
+
+        var waveLabel = screen.WaveLabel;
+        if (timer.isReady)
+        {
+            waveLabel.SetActive(false);
+            if (game.GameState != GameStateType.Protection) StartAttack();
+        }
+        else if (!waveLabel.ActiveSelf && timer.left < WaveWarningTime)
+        {
+            waveLabel.SetActive(true);
+            waveLabel.Transform.DoPunchScale(WaveLabelPunch, 1, 10, 1);
+        }
     }
 
-    /// <summary>Counts the raid timer down while a raid is on.</summary>
+    /// <summary>Counts the raid timer down while a raid is on; running out changes nothing but the bar.</summary>
     public void UpdateRaidTimer()
     {
         if (game.raidTimerActive) game.raidTimer.UpdateTimer();
@@ -92,5 +116,21 @@ public sealed class AttackTimerSystem : GameSystemWithScreen<AttackUIScreen>
     /// <summary>Shows the raid bar, the countdown, the wave-complete panel and the day label.</summary>
     public void UpdateUI()
     {
+        screen.SetRaidTime(game.raidTimer, game.raidTimerActive);
+        screen.SetWaveTime(game.waveTimer.left, game.waveTimerState == WaveTimerState.OnTimer);
+        // the scrap figure is the wallet, not the day's takings
+        screen.SetWaveComplete(game.waveTimerState == WaveTimerState.Completed, game.trash.Ammount, game.zombieKilled, game.waveCompleted + 1);
+        screen.SetDay(game.waveCompleted + 1);
+    }
+
+    // every defender must eat again before it fights
+    void StartAttack()
+    {
+        game.GameState = GameStateType.Protection;
+        characters.Clear();
+        characters.AddRange(CharacterComponent.Hashset);
+        foreach (var character in characters)
+            if (character.CharacterType == CharacterType.Defender) character.HasFood = false;
+        SignalHub.Get<AttackStatusSignal>().Dispatch(true);
     }
 }

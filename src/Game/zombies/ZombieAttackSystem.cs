@@ -1,29 +1,101 @@
+using System.Numerics;
+using CampKeeper.Engine;
+
 namespace CampKeeper.Game;
 
 /// <summary>Drives every zombie each frame: toward the nearest survivor or fed defender, and biting once in reach.</summary>
+/// <remarks>The targets are gathered once per frame, so each zombie scans the few of them rather than the whole registry.</remarks>
 public sealed class ZombieAttackSystem : GameSystem
 {
+    static readonly int AttackAnimationID = Animator.StringToHash("AttackAnimationID");
+
+    readonly List<CharacterComponent> characters = new();
+    readonly List<CharacterComponent> targets = new();
+
     /// <inheritdoc/>
     public override void OnUpdate() => UpdateZombieAttackDelay();
 
     /// <summary>Counts every zombie's bite timer down and lets it act, in registry order.</summary>
     public void UpdateZombieAttackDelay()
     {
+        characters.Clear();
+        characters.AddRange(CharacterComponent.Hashset);
+        targets.Clear();
+        foreach (var character in characters)
+            if (IsTarget(character)) targets.Add(character);
+
+        foreach (var character in characters)
+        {
+            if (character.CharacterType != CharacterType.Zombie) continue;
+            character.AttackDelay.UpdateTimer();
+            ZombieAttack(character);
+        }
     }
 
     /// <summary>Walks <paramref name="zombie"/> toward its target, or stops and bites once strictly within reach.</summary>
     public void ZombieAttack(CharacterComponent zombie)
     {
+        var target = GetTarget(zombie);
+        var agent = zombie.Agent;
+        if (target == null)
+        {
+            agent.ResetPath();
+            return;
+        }
+        var kind = zombie.zombieConfig;
+        if (Vector3.Distance(zombie.Transform.Position, target.Transform.Position) < kind.AttackDistance)
+        {
+            agent.ResetPath();
+            Attack(zombie, target);
+            return;
+        }
+        agent.SetDestination(target.Transform.Position);
+        agent.Speed = kind.MovementSpeed;
+        zombie.CharacterAnimation("Walk", kind.MovementSpeed);
     }
 
-    /// <summary>The nearest survivor or fed defender; ties go to the earlier in registry order.</summary>
-    public CharacterComponent GetTarget(CharacterComponent self) => null;
+    /// <summary>The nearest of this frame's targets (survivor or fed defenders); ties go to the earlier in registry order.</summary>
+    public CharacterComponent GetTarget(CharacterComponent self)
+    {
+        var position = self.Transform.Position;
+        CharacterComponent nearest = null;
+        float best = float.PositiveInfinity;
+        foreach (var target in targets)
+        {
+            if (target.IsDestroyed) continue;
+            float distance = Vector3.Distance(position, target.Transform.Position);
+            if (distance < best)
+            {
+                best = distance;
+                nearest = target;
+            }
+        }
+        return nearest;
+    }
 
-    /// <summary>One bite when the timer allows: damage (spared to the survivor during the tutorial), bubble, hit effect.</summary>
+    /// <summary>One bite when the timer allows: damage (spared to the survivor during the tutorial), his health bubble, the hit effect.</summary>
     public void Attack(CharacterComponent zombie, CharacterComponent target)
     {
+        if (target == null || target.IsDestroyed || zombie == null || zombie.IsDestroyed || !zombie.AttackDelay.isReady) return;
+        var kind = zombie.zombieConfig;
+        zombie.CharacterAnimation("Attack", kind.MovementSpeed);
+        zombie.Animator.SetInteger(AttackAnimationID, Rand.Range(0, 2));
+
+        bool isPlayer = target.CharacterType == CharacterType.Player;
+        if (!isPlayer || game.tutorialProgress.completed)
+        {
+            target.Health.ApplyDamage(kind.Damage);
+            if (isPlayer) Extensions.BubbleUpdate(BubbleType.PlayerHealth, target.HealthPoint, target.Health.normalized);
+        }
+        SignalHub.Get<EffectCreateSignal>().Dispatch(target.Transform, EffectType.Damage, Vector3.Zero);
+        zombie.AttackDelay.Reset();
     }
 
     /// <summary>Zombies go for the survivor and defenders only.</summary>
-    public static bool CorrectType(CharacterComponent character) => false;
+    public static bool CorrectType(CharacterComponent character) =>
+        character.CharacterType is CharacterType.Player or CharacterType.Defender;
+
+    // a defender that has not eaten is no target
+    static bool IsTarget(CharacterComponent character) =>
+        CorrectType(character) && (character.CharacterType != CharacterType.Defender || character.HasFood);
 }

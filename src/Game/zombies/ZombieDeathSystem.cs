@@ -7,7 +7,12 @@ namespace CampKeeper.Game;
 /// <summary>A zombie's death: the kill count, a drop roll, the body sinking away, and the end of the wave with the last one.</summary>
 public sealed class ZombieDeathSystem : GameSystem
 {
+    const float SinkDepth = 2;
+    const float SinkTime = 2;
+    const int DropSeedOffset = 50;
+
     ZombiesConfig zombieConfig;
+    ZombieSpawnSystem zombieSpawnSystem;
     SeedSelectionSystem seedSelectionSystem;
 
     /// <summary>The scrap item a zombie may leave.</summary>
@@ -17,29 +22,48 @@ public sealed class ZombieDeathSystem : GameSystem
     public Template seedPrefab { get; init; }
 
     /// <inheritdoc/>
-    public override void OnGameStart() => seedSelectionSystem = GetSystem<SeedSelectionSystem>();
+    public override void OnGameStart()
+    {
+        zombieSpawnSystem = GetSystem<ZombieSpawnSystem>();
+        seedSelectionSystem = GetSystem<SeedSelectionSystem>();
+    }
 
     /// <inheritdoc/>
     public override void OnInit() => SignalHub.Get<DeathSignal>().AddListener(OnZombieDeath);
 
     /// <summary>Counts a zombie's kill, starts its death and checks whether the wave is over; other roles are left alone.</summary>
+    /// <remarks>A second hit in the frame of the death signals it again; the zombie has already left by then and is not counted twice.</remarks>
     public void OnZombieDeath(CharacterComponent zombie)
     {
+        if (zombie.CharacterType != CharacterType.Zombie || zombie.IsDestroyed) return;
+        game.zombieKilled += 1;
+        // the routine runs to its first wait at once, which takes the zombie out of the registry before the check
+        StartRoutine(DeathRoutine(zombie));
+        CheckDefenceCompletion();
     }
 
     /// <summary>Drop, death animation, leaving the registry, 2 units of sinking over 2 seconds, removal.</summary>
     public IEnumerator DeathRoutine(CharacterComponent zombie)
     {
-        yield break;
+        var body = zombie.Transform;
+        var deathPoint = body.Position;
+        SpawnDrop(deathPoint);
+        zombie.Animator.SetTrigger("Death");
+        // the body stops walking, so it sinks straight down
+        zombie.Agent.Enabled = false;
+        zombie.DestroyComponent();
+        yield return body.DoMove(deathPoint - SinkDepth * Vector3.UnitY, SinkTime);
+        body.GameObject.Destroy();
     }
 
     /// <summary>Rolls the kill's drop at <paramref name="deathPoint"/>.</summary>
     public ItemComponent SpawnDrop(Vector3 deathPoint) => SpawnTrash(deathPoint);
 
     /// <summary>Scrap, else a seed bag, else nothing; the draw is seeded by the kill number, so the k-th kill always drops the same.</summary>
+    /// <remarks>The chances are not clamped: 0 never drops, 1 or more always does.</remarks>
     public ItemComponent SpawnTrash(Vector3 deathPoint)
     {
-        var random = new GameRandom(game.zombieKilled + 50);
+        var random = new GameRandom(game.zombieKilled + DropSeedOffset);
         Template drop = random.Value < zombieConfig.TrashDropChance ? trashPrefab
             : random.Value < zombieConfig.SeedDropChance ? seedPrefab
             : null;
@@ -49,5 +73,10 @@ public sealed class ZombieDeathSystem : GameSystem
     /// <summary>Ends the wave when the survivor lives, no zombie is left and an attack is on.</summary>
     public void CheckDefenceCompletion()
     {
+        if (game.playerDead || zombieSpawnSystem.hasZombieOnMap || game.GameState != GameStateType.Protection) return;
+        game.waveTimerState = WaveTimerState.Completed;
+        seedSelectionSystem.CollectTrash();
+        game.GameState = GameStateType.Preparation;
+        SignalHub.Get<AttackStatusSignal>().Dispatch(false);
     }
 }

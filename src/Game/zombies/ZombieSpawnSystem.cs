@@ -6,6 +6,7 @@ namespace CampKeeper.Game;
 /// <summary>Spawns the wave when an attack starts and small waves behind raiders bringing scrap home; tells whether any zombie is about.</summary>
 public sealed class ZombieSpawnSystem : GameSystem
 {
+    readonly List<CharacterComponent> characters = new();
     ZombiesConfig zombieConfig;
     Timer spawnDelay;
 
@@ -13,11 +14,20 @@ public sealed class ZombieSpawnSystem : GameSystem
     public ZombieSpawnPoint[] spawnPoints => game.level.zombieSpawnPoints;
 
     /// <summary>At least one zombie is registered.</summary>
-    public bool hasZombieOnMap => false;
+    public bool hasZombieOnMap
+    {
+        get
+        {
+            foreach (var character in CharacterComponent.Hashset)
+                if (character.CharacterType == CharacterType.Zombie) return true;
+            return false;
+        }
+    }
 
     /// <inheritdoc/>
     public override void OnInit()
     {
+        // nothing left, so the first small wave comes the first frame a raider brings scrap home
         spawnDelay = new Timer(zombieConfig.SmallWaveSpawnInterval);
         SignalHub.Get<AttackStatusSignal>().AddListener(ZombieSpawn);
     }
@@ -33,8 +43,21 @@ public sealed class ZombieSpawnSystem : GameSystem
         for (int i = 0; i < count; i++) SpawnZombie();
     }
 
-    /// <summary>Creates one zombie of a random kind on the circle around a random spawn point.</summary>
-    public CharacterComponent SpawnZombie() => null;
+    /// <summary>Creates one zombie of a random kind on the circle around a random spawn point, with the day's health.</summary>
+    public CharacterComponent SpawnZombie()
+    {
+        var position = GetRandomPosition();
+        var kind = zombieConfig.ZombiesPrefabs.GetRandom();
+        var zombie = kind.prefab.Instantiate<CharacterComponent>(position, Quaternion.Identity);
+        zombie.zombieConfig = kind;
+        SetHealth(zombie);
+        zombie.SetAttackDelay(kind.AttackDelay);
+        return zombie;
+    }
+
+    /// <summary>The kind's health times the day's multiplier, not rounded.</summary>
+    public void SetHealth(CharacterComponent zombie) =>
+        zombie.SetHealth(zombie.zombieConfig.HealthAmmount * zombieConfig.HealthMultiplyerProgression.GetValue(game.waveCompleted));
 
     /// <summary>A point <see cref="ZombiesConfig.SpawnRange"/> away from a random spawn point, at its height, in a random direction.</summary>
     public Vector3 GetRandomPosition()
@@ -49,13 +72,26 @@ public sealed class ZombieSpawnSystem : GameSystem
         return point.Transform.Position + Vector3.Normalize(direction) * zombieConfig.SpawnRange;
     }
 
-    /// <summary>A raider carrying scrap stands closer than the small-wave range to the raiders' table.</summary>
-    public bool HasRaiderReturning() => false;
+    /// <summary>A raider carrying scrap stands strictly closer than the small-wave range to the raiders' table.</summary>
+    public bool HasRaiderReturning()
+    {
+        var table = game.level.raidersTable.Transform.Position;
+        float range = zombieConfig.SmallWaveSpawnRange;
+        characters.Clear();
+        characters.AddRange(CharacterComponent.Hashset);
+        foreach (var character in characters)
+        {
+            if (character.CharacterType != CharacterType.Raider) continue;
+            if (Extensions.GetItemCountOfType(character.ItemList, ItemType.Trash) == 0) continue;
+            if (Vector3.Distance(character.Transform.Position, table) < range) return true;
+        }
+        return false;
+    }
 
     /// <summary>Small waves: while a raid is on and a raider brings scrap home, one every interval of that time.</summary>
     public void UpdatePassiveWave()
     {
-        if (!HasRaiderReturning() || !game.raidTimerActive) return;
+        if (!game.raidTimerActive || !HasRaiderReturning()) return;
         spawnDelay.UpdateTimer();
         if (!spawnDelay.isReady) return;
         for (int i = 0; i < zombieConfig.SmallWaveSpawnCount; i++) SpawnZombie();

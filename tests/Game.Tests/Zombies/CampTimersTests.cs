@@ -1,0 +1,57 @@
+using System.Numerics;
+using CampKeeper.Game.Tests.Framework;
+using static CampKeeper.Game.Tests.Framework.FrameworkScene;
+
+namespace CampKeeper.Game.Tests.Zombies;
+
+public class CampTimersTests
+{
+    sealed class SaveLoader : GameSystem
+    {
+        public SerializableGame Save;
+
+        public override void OnInit() => game.save = Save;
+    }
+
+    static GameData Load(SerializableGame save)
+    {
+        var engine = new GameTestEngine().Load(scene =>
+        {
+            AddBootstrap(scene, [GameStateID.Loading], new GameConfig { AttackTimer = new Vector2(45, 60) }, [new TentConfig { raidTimer = 30 }]);
+            AddState(scene, GameStateID.Loading, new SaveLoader { Save = save }, new RaiderLoadingSytem());
+        });
+        using (engine)
+        {
+            engine.Step();
+            return Bootstrap.Instance.GameData;
+        }
+    }
+
+    [Fact]
+    public void A_fresh_camp_has_empty_raider_lists_a_full_raid_timer_and_a_drawn_countdown_waiting_on_the_tutorial()
+    {
+        var game = Load(null);
+
+        Assert.Empty(game.RaiderList);
+        Assert.Empty(game.RaiderTrainingList);
+        Assert.False(game.raidTimerActive);
+        Assert.Equal(WaveTimerState.OnTutorial, game.waveTimerState);
+        Assert.InRange(game.waveTimer.left, 45, 60);
+        Assert.Equal(0, game.waveTimer.normalized, 5);
+        game.raidTimer.Reset();
+        Assert.Equal(30, game.raidTimer.left);
+    }
+
+    [Fact]
+    public void A_saved_camp_restores_the_day_state_and_both_timers_from_full_at_their_saved_time_left()
+    {
+        var game = Load(new SerializableGame { waveTimerActive = WaveTimerState.OnTimer, waveTimer = 12.5f, raidTimerActive = true, raidTimer = 7 });
+
+        Assert.Equal(WaveTimerState.OnTimer, game.waveTimerState);
+        Assert.Equal(12.5f, game.waveTimer.left);
+        Assert.Equal(0, game.waveTimer.normalized, 5);
+        Assert.True(game.raidTimerActive);
+        Assert.Equal(7, game.raidTimer.left);
+        Assert.Equal(0, game.raidTimer.normalized, 5);
+    }
+}

@@ -1,0 +1,16 @@
+namespace CampKeeper.Game.Tests.Zombies;
+
+public class CountdownTests
+{
+    [Theory]
+    [InlineData(0f, "0:01")]
+    [InlineData(0.4f, "0:01")]
+    [InlineData(0.99f, "0:01")]
+    [InlineData(1f, "0:02")]
+    [InlineData(58.9f, "0:59")]
+    [InlineData(59.5f, "1:00")]
+    [InlineData(125.2f, "2:06")]
+    [InlineData(600f, "10:01")]
+    public void The_countdown_shows_the_seconds_left_plus_one_as_minutes_and_seconds(float seconds, string shown) =>
+        Assert.Equal(shown, Extensions.FormatSecondsToMinutesAndSeconds(seconds));
+}
