@@ -34,7 +34,7 @@ internal sealed class WorldRenderer : IDisposable
     /// <summary>Draws the scene's shapes as seen by <paramref name="camera"/>.</summary>
     public void Draw(Camera camera)
     {
-        Gather();
+        Gather(new ScreenScale(camera));
         lit.SetViewPosition(camera.Transform.Position);
 
         // BeginMode3D sets up the GL state; the engine camera's matrices then replace Raylib's own.
@@ -46,7 +46,7 @@ internal sealed class WorldRenderer : IDisposable
 
         DrawBatches(opaque);
         Rlgl.DisableDepthMask();
-        shadows.Draw(meshes[ShapeKind.Plane], shadow.Material);
+        shadows.Draw(meshes[(int)ShapeKind.Plane], shadow.Material);
         DrawBatches(seeThrough);
         Rlgl.EnableDepthMask();
 
@@ -62,7 +62,7 @@ internal sealed class WorldRenderer : IDisposable
         shadow.Dispose();
     }
 
-    void Gather()
+    void Gather(in ScreenScale scale)
     {
         int drawn = 0;
         foreach (var shape in ShapeRegistry.All)
@@ -70,25 +70,11 @@ internal sealed class WorldRenderer : IDisposable
             if (!shape.Visible) continue;
             var world = shape.WorldMatrix();
             var batches = shape.Color.A < 255 ? seeThrough : opaque;
-            if (shape.Kind == ShapeKind.Capsule) AddCapsule(batches, world, shape);
-            else batches[(int)shape.Kind].Add(RaylibConvert.ToInstance(world, shape.Color));
+            batches[UnitMeshes.SlotOf(shape, world, scale)].Add(RaylibConvert.ToInstance(world, shape.Color));
             if (shape.CastsShadow) AddShadow(world);
             drawn++;
         }
         ShapesDrawn = drawn;
-    }
-
-    // A cylinder for the middle and a sphere at each end, worked out in the unit box so any transform carries over.
-    static void AddCapsule(InstanceBatch[] batches, in Matrix4x4 world, Shape shape)
-    {
-        float height = Math.Max(shape.Size.Y, 1e-4f);
-        float cap = Math.Min(Math.Max(shape.Size.X, shape.Size.Z) / height, 1f);
-        float reach = 0.5f - cap * 0.5f;
-        var color = shape.Color;
-        batches[(int)ShapeKind.Cylinder].Add(RaylibConvert.ToInstance(Matrix4x4.CreateScale(1f, 1f - cap, 1f) * world, color));
-        var sphere = batches[(int)ShapeKind.Sphere];
-        sphere.Add(RaylibConvert.ToInstance(Matrix4x4.CreateScale(1f, cap, 1f) * Matrix4x4.CreateTranslation(0f, reach, 0f) * world, color));
-        sphere.Add(RaylibConvert.ToInstance(Matrix4x4.CreateScale(1f, cap, 1f) * Matrix4x4.CreateTranslation(0f, -reach, 0f) * world, color));
     }
 
     // A blob straight below the shape on the ground, as wide as the shape and fading as it rises.
@@ -104,13 +90,13 @@ internal sealed class WorldRenderer : IDisposable
 
     void DrawBatches(InstanceBatch[] batches)
     {
-        for (int kind = 0; kind < batches.Length; kind++)
-            batches[kind].Draw(meshes[(ShapeKind)kind], lit.Material);
+        for (int slot = 0; slot < batches.Length; slot++)
+            batches[slot].Draw(meshes[slot], lit.Material);
     }
 
     static InstanceBatch[] NewBatches()
     {
-        var batches = new InstanceBatch[Enum.GetValues<ShapeKind>().Length];
+        var batches = new InstanceBatch[UnitMeshes.SlotCount];
         for (int i = 0; i < batches.Length; i++) batches[i] = new InstanceBatch();
         return batches;
     }
