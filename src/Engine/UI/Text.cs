@@ -1,0 +1,33 @@
+namespace CampKeeper.Engine;
+
+/// <summary>A line or block of text on a canvas, drawn inside its box.</summary>
+public sealed class Text : UIElement
+{
+    /// <summary>A text; unlike images it lets the pointer through unless told otherwise.</summary>
+    public Text() => RaycastTarget = false;
+
+    /// <summary>The text shown.</summary>
+    public string Value { get; set; } = "";
+
+    /// <summary>Height of the letters in canvas units.</summary>
+    public float FontSize { get; set; } = 28f;
+
+    /// <summary>Placement inside the box.</summary>
+    public TextAlignment Alignment { get; set; } = TextAlignment.MiddleCenter;
+
+    /// <summary>True for a heavy weight.</summary>
+    public bool Bold { get; set; }
+
+    /// <summary>Colour of the outline around the letters.</summary>
+    public Color OutlineColor { get; set; } = Color.Charcoal;
+
+    /// <summary>Outline thickness in canvas units; 0 draws none.</summary>
+    public float OutlineWidth { get; set; }
+
+    /// <summary>Letter height in screen pixels (the font size through the canvas scale and the box's scale).</summary>
+    public float GetScreenFontSize()
+    {
+        RectTransform.Resolve(out _, out _, out _, out var scale);
+        return FontSize * scale.Y;
+    }
+}

@@ -1,0 +1,11 @@
+using System.Numerics;
+
+namespace CampKeeper.Engine.Tests;
+
+/// <summary>Equality of 2D vectors within a tolerance per component.</summary>
+public sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
+{
+    public bool Equals(Vector2 a, Vector2 b) => MathF.Abs(a.X - b.X) <= tolerance && MathF.Abs(a.Y - b.Y) <= tolerance;
+
+    public int GetHashCode(Vector2 v) => 0;
+}
