@@ -18,6 +18,8 @@ internal static class DemoScene
         BuildGround(scene);
         BuildFixtures(scene);
         var hero = scene.Add(DemoCharacter.Build("Survivor", Color.Ocean, Color.Charcoal));
+        hero.AddComponent<DemoWalker>().Joystick = DemoHud.Build(scene);
+        Tag(hero, "Survivor", 2.0f, Color.White);
         BuildCamera(scene, hero.Transform);
         for (int i = 0; i < crowd; i++) scene.Add(Wanderer(i));
     };
@@ -36,6 +38,7 @@ internal static class DemoScene
         Crate(fixtures, new Vector3(-3.5f, 0f, 4.5f), 1.0f, 15f);
         Crate(fixtures, new Vector3(-2.4f, 0f, 5.2f), 0.8f, -10f);
         Crate(fixtures, new Vector3(-3.1f, 1.0f, 4.7f), 0.7f, 40f);
+        Tag(fixtures.Transform.GetChild(0).GameObject, "Scrap x3", 1.4f, Color.Sun);
         Barrel(fixtures, new Vector3(3.2f, 0f, 5.0f));
         Barrel(fixtures, new Vector3(4.1f, 0f, 4.4f));
         Tree(fixtures, new Vector3(-7f, 0f, 1f), 1.2f);
@@ -55,8 +58,16 @@ internal static class DemoScene
         var camera = rig.AddComponent<Camera>();
         camera.FieldOfView = 45f;
         camera.BackgroundColor = Color.Sky;
-        rig.Transform.Position = target.Position + new Vector3(0f, 12f, -10f);
-        rig.Transform.LookAt(target.Position + new Vector3(0f, 0.8f, 0f));
+        rig.AddComponent<DemoFollowCamera>().Target = target;
+    }
+
+    static void Tag(GameObject owner, string text, float height, Color color)
+    {
+        var label = new GameObject(text + " Label", owner.Transform).AddComponent<WorldLabel>();
+        label.Value = text;
+        label.Color = color;
+        label.FontSize = 24f;
+        label.Offset = new Vector3(0f, height, 0f);
     }
 
     static GameObject Wanderer(int index)
@@ -111,6 +122,23 @@ internal static class DemoScene
         var log2 = DemoCharacter.Part(parent, "Log", ShapeKind.Cylinder, new Vector3(0.18f, 0.9f, 0.18f), foot + new Vector3(0f, 0.2f, 0f), Color.Wood);
         log2.Transform.LocalRotation = Rotations.Euler(0f, -40f, 90f);
         DemoCharacter.Part(parent, "Flame", ShapeKind.Cone, new Vector3(0.5f, 0.8f, 0.5f), foot + new Vector3(0f, 0.55f, 0f), Color.Sun);
+        DemoCharacter.Part(parent, "Flame Core", ShapeKind.Cone, new Vector3(0.3f, 0.5f, 0.3f), foot + new Vector3(0.05f, 0.85f, 0.05f), Color.Tangerine);
+
+        var embers = new GameObject("Embers", parent.Transform);
+        embers.Transform.LocalPosition = foot + new Vector3(0f, 0.9f, 0f);
+        var emitter = embers.AddComponent<ParticleEmitter>();
+        emitter.PlayOnEnable = false;
+        emitter.StartColor = Color.Sun;
+        emitter.EndColor = Color.Tomato.WithAlpha(0f);
+        emitter.StartSize = 0.14f;
+        emitter.EndSize = 0.04f;
+        emitter.SpeedMin = 0.6f;
+        emitter.SpeedMax = 1.4f;
+        emitter.Spread = 40f;
+        emitter.Gravity = -0.6f;
+        emitter.LifetimeMin = 0.7f;
+        emitter.LifetimeMax = 1.3f;
+        embers.AddComponent<DemoEmbers>();
     }
 
     static void FencePost(GameObject parent, Vector3 foot) =>

@@ -1,3 +1,4 @@
+using CampKeeper.Desktop.Input;
 using CampKeeper.Desktop.Rendering;
 using CampKeeper.Engine;
 using Raylib_cs;
@@ -14,6 +15,7 @@ internal sealed class GameWindow : IDisposable
 
     readonly GameSession session;
     readonly WindowEvents events = new();
+    readonly PlayerInput input = new();
     readonly FrameRenderer renderer;
     bool screenshotWanted;
 
@@ -49,7 +51,10 @@ internal sealed class GameWindow : IDisposable
         HandleHotkeys();
         FollowWindowSize();
         if (events.InForeground || session.Options.AdvancesInBackground)
+        {
+            input.Feed();
             session.Step(Raylib.GetFrameTime());
+        }
         Draw(screenshotWanted ? Screenshot.TimeStampedPath(session.Host.DataFolder) : null);
         screenshotWanted = false;
     }

@@ -1,4 +1,5 @@
 using CampKeeper.Engine;
+using Image = Raylib_cs.Image;
 using Raylib_cs;
 
 namespace CampKeeper.Desktop.Hosting;
@@ -13,6 +14,8 @@ internal static class Screenshot
         {
             string folder = Path.GetDirectoryName(Path.GetFullPath(path));
             Directory.CreateDirectory(folder);
+            // flat drawing waits in Raylib's batch until the frame ends; flush it so the file has it
+            Rlgl.DrawRenderBatchActive();
             Image image = Raylib.LoadImageFromScreen();
             bool written = Raylib.ExportImage(image, path);
             Raylib.UnloadImage(image);

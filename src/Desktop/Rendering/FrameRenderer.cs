@@ -8,6 +8,15 @@ internal sealed class FrameRenderer : IDisposable
 {
     readonly WorldRenderer world = new();
     readonly TextPainter text = new();
+    readonly LabelRenderer labels;
+    readonly CanvasRenderer canvas;
+
+    /// <summary>Loads what the frame is drawn with; needs the GL context.</summary>
+    public FrameRenderer()
+    {
+        labels = new LabelRenderer(text);
+        canvas = new CanvasRenderer(text);
+    }
 
     /// <summary>Shapes drawn in the last frame.</summary>
     public int ShapesDrawn => world.ShapesDrawn;
@@ -17,7 +26,12 @@ internal sealed class FrameRenderer : IDisposable
     {
         var camera = Camera.Main;
         Raylib.ClearBackground(RaylibConvert.ToRaylib(camera?.BackgroundColor ?? Engine.Color.Sky));
-        if (camera != null) world.Draw(camera);
+        if (camera != null)
+        {
+            world.Draw(camera);
+            labels.Draw(camera);
+        }
+        canvas.Draw();
     }
 
     /// <summary>Releases every GPU resource.</summary>

@@ -50,28 +50,22 @@ internal sealed unsafe class TextPainter : IDisposable
         fixed (byte* bytes = Encode(text)) return Raylib.MeasureTextEx(font, (sbyte*)bytes, size, size * Spacing);
     }
 
-    /// <summary>Draws the text with its top-left corner at <paramref name="position"/>.</summary>
-    public void Draw(string text, Vector2 position, float size, RaylibColor color)
+    /// <summary>Draws the text over a ring of copies in the outline colour, <paramref name="thickness"/> pixels wide, so it reads on any background.</summary>
+    public void DrawOutlined(string text, Vector2 position, float size, RaylibColor color, RaylibColor outline, float thickness)
     {
         if (string.IsNullOrEmpty(text)) return;
         Raylib.SetTextLineSpacing((int)(size * LineHeight));
-        fixed (byte* bytes = Encode(text)) Raylib.DrawTextEx(font, (sbyte*)bytes, Snap(position), size, size * Spacing, color);
-    }
-
-    /// <summary>Draws the text over a dark ring of itself, so it reads on any background.</summary>
-    public void DrawOutlined(string text, Vector2 position, float size, RaylibColor color, RaylibColor outline)
-    {
-        if (string.IsNullOrEmpty(text)) return;
-        Raylib.SetTextLineSpacing((int)(size * LineHeight));
-        float r = Math.Max(1.5f, size * 0.08f);
         fixed (byte* bytes = Encode(text))
         {
             var s = (sbyte*)bytes;
-            for (int i = 0; i < 8; i++)
+            if (thickness > 0f && outline.A > 0)
             {
-                float angle = i * MathF.PI / 4f;
-                var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * r;
-                Raylib.DrawTextEx(font, s, Snap(position + offset), size, size * Spacing, outline);
+                for (int i = 0; i < 8; i++)
+                {
+                    float angle = i * MathF.PI / 4f;
+                    var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * thickness;
+                    Raylib.DrawTextEx(font, s, Snap(position + offset), size, size * Spacing, outline);
+                }
             }
             Raylib.DrawTextEx(font, s, Snap(position), size, size * Spacing, color);
         }

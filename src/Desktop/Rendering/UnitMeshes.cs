@@ -36,13 +36,12 @@ internal sealed class UnitMeshes : IDisposable
     /// <summary>The mesh in a slot.</summary>
     public Mesh this[int slot] => meshes[slot];
 
-    /// <summary>The slot a shape is drawn from, given its world matrix and the camera looking at it.</summary>
-    public static int SlotOf(Shape shape, in Matrix4x4 world, in ScreenScale scale)
+    /// <summary>The slot a primitive of a kind and local size is drawn from, given its world matrix and the camera's scale.</summary>
+    public static int SlotOf(ShapeKind kind, Vector3 size, in Matrix4x4 world, in ScreenScale scale)
     {
-        int slot = (int)shape.Kind;
-        if (shape.Kind == ShapeKind.Capsule)
+        int slot = (int)kind;
+        if (kind == ShapeKind.Capsule)
         {
-            var size = shape.Size;
             float cap = size.Y > 0f ? Math.Max(size.X, size.Z) / size.Y : 1f;
             slot = KindCount + Math.Clamp((int)MathF.Round(cap * CapsuleSteps), 1, CapsuleSteps) - 1;
         }

@@ -6,8 +6,8 @@ using Color = CampKeeper.Engine.Color;
 namespace CampKeeper.Desktop.Rendering;
 
 /// <summary>
-/// Draws every visible shape through the main camera, one instanced call per kind, then the soft
-/// round shadows of the shapes that cast one, then see-through shapes over both.
+/// Draws every visible shape and particle through the main camera, one instanced call per mesh, then
+/// the soft round shadows of the shapes that cast one, then see-through shapes over both.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -70,9 +70,21 @@ internal sealed class WorldRenderer : IDisposable
             if (!shape.Visible) continue;
             var world = shape.WorldMatrix();
             var batches = shape.Color.A < 255 ? seeThrough : opaque;
-            batches[UnitMeshes.SlotOf(shape, world, scale)].Add(RaylibConvert.ToInstance(world, shape.Color));
+            batches[UnitMeshes.SlotOf(shape.Kind, shape.Size, world, scale)].Add(RaylibConvert.ToInstance(world, shape.Color));
             if (shape.CastsShadow) AddShadow(world);
             drawn++;
+        }
+        foreach (var emitter in ParticleSimulation.Emitters)
+        {
+            var kind = emitter.ShapeKind;
+            foreach (ref readonly var particle in emitter.Particles)
+            {
+                if (particle.Color.A == 0 || particle.Size <= 0f) continue;
+                var world = Matrix4x4.CreateScale(particle.Size) * Matrix4x4.CreateTranslation(particle.Position);
+                var batches = particle.Color.A < 255 ? seeThrough : opaque;
+                batches[UnitMeshes.SlotOf(kind, Vector3.One, world, scale)].Add(RaylibConvert.ToInstance(world, particle.Color));
+                drawn++;
+            }
         }
         ShapesDrawn = drawn;
     }
