@@ -85,8 +85,17 @@ public sealed class EngineHost : IDisposable
     }
 
     /// <summary>The module of type T, created and joined to the loop on first use.</summary>
-    public T GetModule<T>() where T : EngineModule, new() =>
-        modulesByType.TryGetValue(typeof(T), out var existing) ? (T)existing : AddModule(new T());
+    public T GetModule<T>() where T : EngineModule, new()
+    {
+        if (modulesByType.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        var module = new T();
+        modulesByType[typeof(T)] = module;
+        // a loop, not a lambda: a lambda capturing module allocates its closure on every call, even when found above
+        int index = modules.Count;
+        while (index > 0 && modules[index - 1].Order > module.Order) index--;
+        modules.Insert(index, module);
+        return module;
+    }
 
     /// <summary>The module of type T if it has been created, else null.</summary>
     public T FindModule<T>() where T : EngineModule =>
@@ -145,15 +154,6 @@ public sealed class EngineHost : IDisposable
         log.Dispose();
         Log.Sink = null;
         Current = null;
-    }
-
-    // apart from GetModule so the lambda's closure is only allocated when a module is created
-    T AddModule<T>(T module) where T : EngineModule
-    {
-        modulesByType[typeof(T)] = module;
-        int index = modules.FindLastIndex(m => m.Order <= module.Order) + 1;
-        modules.Insert(index, module);
-        return module;
     }
 
     internal void Register(Component component)

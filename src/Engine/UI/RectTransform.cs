@@ -56,6 +56,16 @@ public sealed class RectTransform : Component
         AnchorMax = max;
     }
 
+    /// <summary>The box's width and height in layout units, anchors and parents resolved.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            Resolve(out _, out var size, out _, out _);
+            return size;
+        }
+    }
+
     /// <summary>The box on screen in pixels: top-left corner (y down) and size.</summary>
     public Rect GetScreenRect()
     {

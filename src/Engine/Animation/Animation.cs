@@ -1,0 +1,35 @@
+namespace CampKeeper.Engine;
+
+/// <summary>
+/// The animation step: advances animators' state time and runs pose drivers in the frame step,
+/// then settles aim constraints in the late step, after game code has moved the targets.
+/// Components join in OnEnable and leave in OnDisable, so only live ones are stepped.
+/// </summary>
+internal sealed class Animation : EngineModule
+{
+    /// <summary>The running engine's animation step.</summary>
+    internal static Animation Current => EngineHost.Current.GetModule<Animation>();
+
+    internal List<Animator> Animators { get; } = new();
+    internal List<IPoseDriver> PoseDrivers { get; } = new();
+    internal List<AimConstraint> AimConstraints { get; } = new();
+
+    protected internal override void FrameStep(float dt)
+    {
+        // animators first, so drivers see this frame's state time
+        for (int i = 0; i < Animators.Count; i++) Animators[i].Advance(dt);
+        for (int i = 0; i < PoseDrivers.Count; i++) PoseDrivers[i].Animate(dt);
+    }
+
+    protected internal override void LateStep(float dt)
+    {
+        for (int i = 0; i < AimConstraints.Count; i++) AimConstraints[i].Apply();
+    }
+
+    protected internal override void SceneUnloaded()
+    {
+        Animators.Clear();
+        PoseDrivers.Clear();
+        AimConstraints.Clear();
+    }
+}

@@ -1,0 +1,32 @@
+namespace CampKeeper.Engine;
+
+/// <summary>
+/// The states an animator can be in, built in code by content. The first state is where an animator starts;
+/// a trigger of the same name as a state moves the animator there.
+/// </summary>
+public sealed class AnimatorController
+{
+    readonly string[] states;
+    readonly Dictionary<int, string> statesByHash = new();
+
+    /// <summary>Creates a controller with these states; the first is the default.</summary>
+    public AnimatorController(params string[] states)
+    {
+        if (states == null || states.Length == 0) throw new ArgumentException("A controller needs at least one state.");
+        this.states = (string[])states.Clone();
+        foreach (var state in states)
+            if (!statesByHash.TryAdd(Animator.StringToHash(state), state))
+                throw new ArgumentException($"State '{state}' is listed twice.");
+    }
+
+    /// <summary>The state an animator enters first.</summary>
+    public string DefaultState => states[0];
+
+    /// <summary>Every state name, the default first.</summary>
+    public IReadOnlyList<string> States => states;
+
+    /// <summary>True when the controller has a state of that name.</summary>
+    public bool HasState(string name) => name != null && statesByHash.ContainsKey(Animator.StringToHash(name));
+
+    internal bool TryGetState(int hash, out string name) => statesByHash.TryGetValue(hash, out name);
+}

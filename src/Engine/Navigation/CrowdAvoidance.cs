@@ -1,0 +1,158 @@
+using System.Numerics;
+
+namespace CampKeeper.Engine;
+
+/// <summary>
+/// Keeps agents apart. Each frame the agents are sorted into a uniform grid of buckets (copied into one array in
+/// bucket order, so neighbours lie side by side in memory), and each agent looks only at the buckets around its own.
+/// Toward another agent it is about to run into, it steers aside (each to its own right when head-on, so two walkers
+/// pass); it does not walk into one it touches, and agents that overlap are pushed apart. The agent with the higher
+/// avoidance number does all of the giving way, the more important one keeps its line; equal numbers share it.
+/// </summary>
+internal sealed class CrowdAvoidance
+{
+    // how far beyond touching an agent starts to steer around another
+    const float WatchRange = 1f;
+    // only meetings this close in time are steered around
+    const float LookAhead = 1f;
+    // gap under which two agents count as touching and stop walking into each other
+    const float ContactMargin = 0.05f;
+    const int MostContacts = 8;
+
+    struct Body
+    {
+        public Vector2 Position, Velocity;
+        public float Radius, Speed;
+        public int Priority, Agent;
+    }
+
+    Body[] bodies = [];
+    int[] bucketStart = [], bucketOf = [];
+    float bucketSize;
+    int columns, rows;
+    Vector2 origin;
+
+    /// <summary>Sets every agent's <see cref="NavAgent.Move"/> for a frame from its desired velocity.</summary>
+    public void Resolve(List<NavAgent> agents, NavGrid grid, float dt)
+    {
+        Sort(agents, grid);
+        for (int i = 0; i < agents.Count; i++) agents[bodies[i].Agent].Move = Avoid(i, dt);
+    }
+
+    void Sort(List<NavAgent> agents, NavGrid grid)
+    {
+        int count = agents.Count;
+        float widest = 0f;
+        foreach (var agent in agents) widest = MathF.Max(widest, agent.Radius);
+        bucketSize = 2f * widest + WatchRange;
+        origin = grid.Origin;
+        columns = Math.Max(1, (int)MathF.Ceiling(grid.Width * grid.CellSize / bucketSize));
+        rows = Math.Max(1, (int)MathF.Ceiling(grid.Depth * grid.CellSize / bucketSize));
+        int buckets = columns * rows;
+        if (bucketStart.Length < buckets + 1) bucketStart = new int[buckets + 1];
+        if (bodies.Length < count)
+        {
+            bodies = new Body[Math.Max(count, 2 * bodies.Length)];
+            bucketOf = new int[bodies.Length];
+        }
+
+        // counting sort by bucket: count, sum up to starts, place
+        Array.Clear(bucketStart, 0, buckets + 1);
+        for (int i = 0; i < count; i++)
+        {
+            bucketOf[i] = BucketOf(agents[i].FlatPosition);
+            bucketStart[bucketOf[i] + 1]++;
+        }
+        for (int b = 0; b < buckets; b++) bucketStart[b + 1] += bucketStart[b];
+        for (int i = 0; i < count; i++)
+        {
+            var agent = agents[i];
+            int slot = bucketStart[bucketOf[i]]++;
+            bodies[slot] = new Body
+            {
+                Position = agent.FlatPosition, Velocity = agent.DesiredVelocity, Radius = agent.Radius,
+                Speed = agent.Speed, Priority = agent.AvoidancePriority, Agent = i,
+            };
+        }
+        // placing moved each start to the next bucket's start: shift back
+        for (int b = buckets; b > 0; b--) bucketStart[b] = bucketStart[b - 1];
+        bucketStart[0] = 0;
+    }
+
+    Vector2 Avoid(int self, float dt)
+    {
+        ref readonly var body = ref bodies[self];
+        var velocity = body.Velocity;
+        // an agent under way may swerve at its own speed; one standing still is only pushed
+        float swerve = velocity == Vector2.Zero ? 0f : body.Speed;
+        Vector2 steer = Vector2.Zero, push = Vector2.Zero;
+        Span<Vector3> contacts = stackalloc Vector3[MostContacts];
+        int contactCount = 0;
+
+        int column = ColumnOf(body.Position.X), row = RowOf(body.Position.Y);
+        int first = Math.Max(column - 1, 0), last = Math.Min(column + 1, columns - 1);
+        for (int r = Math.Max(row - 1, 0); r <= Math.Min(row + 1, rows - 1); r++)
+        {
+            // the buckets of one row lie next to each other in the sorted array
+            int end = bucketStart[r * columns + last + 1];
+            for (int j = bucketStart[r * columns + first]; j < end; j++)
+            {
+                if (j == self) continue;
+                ref readonly var other = ref bodies[j];
+                float share = body.Priority > other.Priority ? 1f : body.Priority < other.Priority ? 0f : 0.5f;
+                if (share == 0f) continue;
+
+                var offset = other.Position - body.Position;
+                float touching = body.Radius + other.Radius;
+                float reach = touching + WatchRange;
+                float distanceSq = offset.LengthSquared();
+                if (distanceSq >= reach * reach) continue;
+                float distance = MathF.Sqrt(distanceSq);
+
+                if (distance < touching + ContactMargin)
+                {
+                    // on top of each other: part by index so the two go opposite ways
+                    var away = distance > 1e-5f ? offset / distance : (self < j ? Vector2.UnitX : -Vector2.UnitX);
+                    if (distance < touching) push -= away * ((touching - distance) * share);
+                    if (contactCount < MostContacts) contacts[contactCount++] = new Vector3(away, share);
+                }
+
+                if (swerve == 0f) continue;
+                var closing = velocity - other.Velocity;
+                float closingSq = closing.LengthSquared();
+                float approach = Vector2.Dot(offset, closing);
+                if (closingSq < 1e-6f || approach <= 0f) continue;
+                float meetIn = approach / closingSq;
+                if (meetIn > LookAhead) continue;
+                var ahead = closing / MathF.Sqrt(closingSq);
+                var right = new Vector2(ahead.Y, -ahead.X);
+                float miss = Vector2.Dot(offset, right);
+                if (MathF.Abs(miss) >= touching) continue;
+                // pass on the side the other is not on; dead ahead, keep right
+                var side = miss > 1e-4f ? -right : right;
+                float urgency = (1f - meetIn / LookAhead) * (1f - MathF.Abs(miss) / touching);
+                steer += side * (swerve * share * urgency);
+            }
+        }
+
+        var final = velocity + steer;
+        float top = MathF.Max(body.Speed, velocity.Length());
+        if (final.LengthSquared() > top * top) final = Vector2.Normalize(final) * top;
+        // do not walk into an agent already touched: a crowd stands instead of squeezing itself
+        for (int c = 0; c < contactCount; c++)
+        {
+            var toward = new Vector2(contacts[c].X, contacts[c].Y);
+            float into = Vector2.Dot(final, toward);
+            if (into > 0f) final -= toward * (into * contacts[c].Z);
+        }
+        float pushLength = push.Length();
+        if (pushLength > body.Radius) push *= body.Radius / pushLength;
+        return final * dt + push;
+    }
+
+    int BucketOf(Vector2 position) => RowOf(position.Y) * columns + ColumnOf(position.X);
+
+    int ColumnOf(float x) => Math.Clamp((int)((x - origin.X) / bucketSize), 0, columns - 1);
+
+    int RowOf(float z) => Math.Clamp((int)((z - origin.Y) / bucketSize), 0, rows - 1);
+}

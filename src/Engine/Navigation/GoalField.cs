@@ -1,0 +1,105 @@
+namespace CampKeeper.Engine;
+
+/// <summary>
+/// Path distances from one goal cell to every cell of its region, shared by all agents heading for that cell.
+/// It is a Dijkstra search run backwards from the goal and paused between queries: asking for a cell expands the
+/// search only until that cell is settled, so the first agent pays for its own distance and the rest mostly reuse it.
+/// Each settled cell also gets a corner, the farthest cell up its chain toward the goal that is still in sight
+/// (a cell takes its parent's corner when it can see it, else the parent itself), so agents steer in straight lines.
+/// </summary>
+internal sealed class GoalField
+{
+    const byte Reached = 1, Settled = 2;
+
+    readonly float[] distance;
+    readonly int[] parent;
+    readonly byte[] state;
+    readonly int[] corner;
+    readonly float[] pathLength;
+    readonly CellHeap open = new();
+    readonly List<int> unresolved = new();
+    NavGrid grid;
+
+    public GoalField(int cellCount)
+    {
+        distance = new float[cellCount];
+        parent = new int[cellCount];
+        state = new byte[cellCount];
+        corner = new int[cellCount];
+        pathLength = new float[cellCount];
+    }
+
+    /// <summary>The cell the field leads to.</summary>
+    public int Goal { get; private set; }
+
+    /// <summary>The region of the goal; only cells of this region are ever settled.</summary>
+    public int Region { get; private set; }
+
+    /// <summary>Agents that follow this field now; at zero the field goes back to the pool.</summary>
+    public int Users { get; set; }
+
+    /// <summary>Starts over for a new goal cell (an open cell of <paramref name="grid"/>).</summary>
+    public void Reset(NavGrid grid, int goal)
+    {
+        this.grid = grid;
+        Goal = goal;
+        Region = grid.RegionOf(goal);
+        Users = 0;
+        Array.Fill(distance, float.PositiveInfinity);
+        Array.Clear(state);
+        Array.Fill(corner, -1);
+        open.Clear();
+        distance[goal] = 0f;
+        state[goal] = Reached;
+        corner[goal] = goal;
+        pathLength[goal] = 0f;
+        open.Push(0f, goal);
+    }
+
+    /// <summary>
+    /// The next corner from a cell toward the goal (the goal itself once it is in sight), or -1 for a cell outside
+    /// the goal's region.
+    /// </summary>
+    public int CornerOf(int cell)
+    {
+        if (corner[cell] >= 0) return corner[cell];
+        if (grid.RegionOf(cell) != Region || !Settle(cell)) return -1;
+
+        // resolve the chain from the nearest resolved ancestor back down to this cell
+        unresolved.Clear();
+        for (int c = cell; corner[c] < 0; c = parent[c]) unresolved.Add(c);
+        for (int i = unresolved.Count - 1; i >= 0; i--)
+        {
+            int c = unresolved[i], up = parent[c], candidate = corner[up];
+            int chosen = grid.LineOfSight(c, candidate) ? candidate : up;
+            corner[c] = chosen;
+            pathLength[c] = Flat.Distance(grid.CenterOf(c), grid.CenterOf(chosen)) + pathLength[chosen];
+        }
+        return corner[cell];
+    }
+
+    /// <summary>Length of the cornered path from a resolved cell's centre to the goal cell's centre.</summary>
+    public float PathLength(int cell) => pathLength[cell];
+
+    bool Settle(int cell)
+    {
+        while (state[cell] != Settled)
+        {
+            if (open.Count == 0) return false;
+            int next = open.Pop(out float d);
+            if (state[next] == Settled) continue;
+            state[next] = Settled;
+            for (int dir = 0; dir < 8; dir++)
+            {
+                if (!grid.TryStep(next, dir, out int neighbour) || state[neighbour] == Settled) continue;
+                float nd = d + grid.StepCost(dir);
+                if (nd >= distance[neighbour]) continue;
+                distance[neighbour] = nd;
+                parent[neighbour] = next;
+                state[neighbour] = Reached;
+                open.Push(nd, neighbour);
+            }
+        }
+        return true;
+    }
+}

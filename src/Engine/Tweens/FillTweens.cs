@@ -1,0 +1,9 @@
+namespace CampKeeper.Engine;
+
+/// <summary>Tweens of fill amounts, bound to their fill target.</summary>
+public static class FillTweens
+{
+    /// <summary>Tweens the fill amount to <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
+    public static Tween DoFillAmount(this IFillTarget target, float end, float duration) =>
+        Tweens.Float(target, () => target.FillAmount, value => target.FillAmount = value, end, duration);
+}

@@ -1,0 +1,30 @@
+namespace CampKeeper.Game;
+
+/// <summary>Loads the persisted <see cref="PlayerData"/>, offers it for injection and writes it back on every save.</summary>
+public sealed class PlayerDataInstaller : Installer
+{
+    /// <summary>Storage key of the player record.</summary>
+    public const string saveKey = "saveKey";
+
+    PlayerData data;
+
+    /// <summary>The loaded record.</summary>
+    public PlayerData Data => data;
+
+    /// <inheritdoc/>
+    public override int Order => 2;
+
+    /// <summary>Loads the record, offers it for injection and subscribes <see cref="Save"/> to the bootstrap's saves.</summary>
+    public override void Process()
+    {
+        data = Load();
+        Bootstrap.Instance.itemsToInject.Add(data);
+        Bootstrap.Instance.SaveEvent += Save;
+    }
+
+    /// <summary>The stored record, or a new one when storage holds none (or none that can be read).</summary>
+    public PlayerData Load() => SaveExtension.Load(saveKey, new PlayerData());
+
+    /// <summary>Stores the loaded record under <see cref="saveKey"/>.</summary>
+    public void Save() => SaveExtension.Save(data, saveKey);
+}

@@ -1,0 +1,43 @@
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>A component of which the scene holds one: the newest one removes the others when it is created.</summary>
+public abstract class Singleton<T> : Component where T : Singleton<T>
+{
+    /// <summary>The live instance, or null before creation and after quit.</summary>
+    public static T Instance { get; protected set; }
+
+    /// <summary>Removes every other switched-on instance of the scene and takes their place.</summary>
+    /// <remarks>
+    /// Runs while the scene is still coming alive, so objects later in the scene are not active yet:
+    /// their own switches decide whether they count.
+    /// </remarks>
+    protected override void Awake()
+    {
+        foreach (var other in GameObject.Scene.FindAll<T>(includeInactive: true))
+        {
+            if (other == this || !IsSwitchedOn(other.GameObject)) continue;
+            Log.Error("Found duplicate Singleton in scene hierarchy. Type of: " + typeof(T).Name
+                      + " and GO name: " + other.Name + "!");
+            other.GameObject.Destroy();
+        }
+        Instance = (T)this;
+    }
+
+    /// <summary>Forgets the instance when the application quits.</summary>
+    protected override void OnApplicationQuit() => Instance = null;
+
+    /// <summary>Forgets the instance with its scene, so nothing reaches into an unloaded scene.</summary>
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    static bool IsSwitchedOn(GameObject gameObject)
+    {
+        for (var t = gameObject.Transform; t != null; t = t.Parent)
+            if (!t.GameObject.ActiveSelf || t.GameObject.IsDestroyed) return false;
+        return true;
+    }
+}

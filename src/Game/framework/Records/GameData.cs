@@ -1,0 +1,85 @@
+using System.Numerics;
+
+namespace CampKeeper.Game;
+
+/// <summary>The run's live state: created fresh at every scene start, filled by the loading systems.</summary>
+public class GameData
+{
+    /// <summary>The snapshot this run was loaded from; null on a fresh game.</summary>
+    public SerializableGame save;
+
+    /// <summary>Which virtual camera is live.</summary>
+    public ControllerType CameraController;
+
+    /// <summary>This frame's joystick input: x horizontal, y 0, z vertical.</summary>
+    public Vector3 Direction;
+
+    /// <summary>Between waves or during one.</summary>
+    public GameStateType GameState;
+
+    /// <summary>The weapon levels in craft order.</summary>
+    public List<WeaponData> WeaponList;
+
+    /// <summary>The level's camera rig.</summary>
+    public LevelCamera camera;
+
+    /// <summary>The player's survivor.</summary>
+    public CharacterComponent Player;
+
+    /// <summary>The survivor has died this run; never cleared.</summary>
+    public bool playerDead;
+
+    /// <summary>Current movement speed in units per second.</summary>
+    public float PlayerSpeed;
+
+    /// <summary>Zombies killed in total.</summary>
+    public int zombieKilled;
+
+    /// <summary>The scrap wallet.</summary>
+    public TrashWalletModel trash;
+
+    /// <summary>Seed bags left in the seed warehouse.</summary>
+    public int waveHouseSeedsLeft;
+
+    /// <summary>Index of the crafted weapon in <see cref="WeaponList"/>.</summary>
+    public int weaponLevel;
+
+    /// <summary>The level layout.</summary>
+    public LevelComponent level;
+
+    /// <summary>Waves survived; the current wave is this + 1.</summary>
+    public int waveCompleted;
+
+    /// <summary>Raiders away or returning.</summary>
+    public List<CharacterComponent> RaiderList;
+
+    /// <summary>Settlers being trained as raiders.</summary>
+    public List<CharacterComponent> RaiderTrainingList;
+
+    /// <summary>Bullets in flight.</summary>
+    public List<BulletComponent> bullets;
+
+    /// <summary>Tutorial completion and step.</summary>
+    public TutorialProgress tutorialProgress;
+
+    /// <summary>Phase of the wave timer.</summary>
+    public WaveTimerState waveTimerState;
+
+    /// <summary>Countdown to the next wave.</summary>
+    public Timer waveTimer;
+
+    /// <summary>A raid is under way.</summary>
+    public bool raidTimerActive;
+
+    /// <summary>Countdown of the current raid.</summary>
+    public Timer raidTimer;
+
+    /// <summary>The raiders' table may receive dry rations; true unless the tutorial holds it.</summary>
+    public bool raiderTableEnabled = true;
+
+    /// <summary>The first-launch sequence has already run for this save.</summary>
+    public bool isGameLaunch;
+
+    /// <summary>True when the run was loaded from a snapshot.</summary>
+    public bool hasSave => save != null;
+}

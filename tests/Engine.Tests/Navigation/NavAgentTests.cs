@@ -1,0 +1,148 @@
+using System.Numerics;
+
+namespace CampKeeper.Engine.Tests.Navigation;
+
+public class NavAgentTests
+{
+    [Fact]
+    public void Agent_walks_around_an_obstacle_to_the_far_side()
+    {
+        using var world = new NavWorld();
+        var wallSize = new Vector3(1f, 1f, 8f);
+        world.AddBox(Vector3.Zero, wallSize);
+        world.Build();
+        var agent = world.AddAgent(new Vector3(-5f, 0f, 0f));
+        var goal = new Vector3(5f, 0f, 0f);
+        Assert.True(agent.SetDestination(goal));
+
+        var trail = new List<Vector3> { agent.Transform.Position };
+        for (int frame = 0; frame < 600 && agent.RemainingDistance > 0f; frame++)
+        {
+            world.Step();
+            trail.Add(agent.Transform.Position);
+        }
+
+        Assert.True(Vector3.Distance(goal, agent.Transform.Position) < 1e-3f, $"ended at {agent.Transform.Position}");
+        Assert.True(NavWorld.StaysOutOf(trail, Vector3.Zero, wallSize));
+    }
+
+    [Fact]
+    public void Agent_shut_out_of_the_goal_walks_to_the_nearest_point_it_can_reach()
+    {
+        using var world = new NavWorld();
+        // a closed pen around the goal
+        world.AddBox(new Vector3(0f, 0f, 3f), new Vector3(6f, 1f, 0.5f));
+        world.AddBox(new Vector3(0f, 0f, -3f), new Vector3(6f, 1f, 0.5f));
+        world.AddBox(new Vector3(3f, 0f, 0f), new Vector3(0.5f, 1f, 6f));
+        world.AddBox(new Vector3(-3f, 0f, 0f), new Vector3(0.5f, 1f, 6f));
+        world.Build();
+        var agent = world.AddAgent(new Vector3(-8f, 0f, 0f));
+
+        Assert.True(agent.SetDestination(new Vector3(-1f, 0f, 0f)));
+        // the pen's west wall, grown by the agent radius, ends at x = -3.65: the first cell past it
+        Assert.Equal(-3.875f, agent.Destination.X, 0.01f);
+        Assert.Equal(0f, agent.Destination.Z, 0.15f);
+        world.Step(200);
+
+        Assert.Equal(0f, agent.RemainingDistance, 0.01f);
+        Assert.True(Vector3.Distance(agent.Destination, agent.Transform.Position) < 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1.5f)]
+    public void Agent_stops_once_within_the_stopping_distance(float stoppingDistance)
+    {
+        using var world = new NavWorld();
+        world.Build();
+        var agent = world.AddAgent(new Vector3(-6f, 0f, 1f));
+        agent.StoppingDistance = stoppingDistance;
+
+        agent.SetDestination(new Vector3(6f, 0f, 1f));
+        Assert.True(agent.HasPath);
+        Assert.Equal(12f, agent.RemainingDistance, 0.01f);
+
+        world.Step(300);
+        var stoppedAt = agent.Transform.Position;
+        world.Step(30);
+
+        Assert.InRange(agent.RemainingDistance, stoppingDistance - 0.06f, stoppingDistance);
+        Assert.Equal(stoppedAt, agent.Transform.Position);
+        Assert.Equal(Vector3.Zero, agent.Velocity);
+        Assert.Equal(0f, Rotations.Angle(Rotations.Euler(0f, 90f, 0f), agent.Transform.Rotation), 0.5f);
+
+        agent.ResetPath();
+        Assert.False(agent.HasPath);
+        Assert.Equal(0f, agent.RemainingDistance);
+    }
+
+    [Theory]
+    [InlineData(10, 60)]
+    [InlineData(60, 10)]
+    [InlineData(50, 50)]
+    public void Agents_walking_head_on_get_past_and_the_less_important_gives_way(int priorityA, int priorityB)
+    {
+        using var world = new NavWorld();
+        world.Build();
+        var a = world.AddAgent(new Vector3(-6f, 0f, 0f), priorityA);
+        var b = world.AddAgent(new Vector3(6f, 0f, 0f), priorityB);
+        var goalA = new Vector3(6f, 0f, 0f);
+        var goalB = new Vector3(-6f, 0f, 0f);
+        a.SetDestination(goalA);
+        b.SetDestination(goalB);
+
+        float swerveA = 0f, swerveB = 0f, closest = float.MaxValue;
+        for (int frame = 0; frame < 600; frame++)
+        {
+            world.Step();
+            swerveA = MathF.Max(swerveA, MathF.Abs(a.Transform.Position.Z));
+            swerveB = MathF.Max(swerveB, MathF.Abs(b.Transform.Position.Z));
+            closest = MathF.Min(closest, Vector3.Distance(a.Transform.Position, b.Transform.Position));
+        }
+
+        Assert.True(Vector3.Distance(goalA, a.Transform.Position) < 0.05f, $"A ended at {a.Transform.Position}");
+        Assert.True(Vector3.Distance(goalB, b.Transform.Position) < 0.05f, $"B ended at {b.Transform.Position}");
+        Assert.True(closest > 0.5f, $"they came within {closest}");
+        if (priorityA == priorityB) Assert.Equal(swerveA, swerveB, 0.2f);
+        else
+        {
+            float yielder = priorityA > priorityB ? swerveA : swerveB, keeper = priorityA > priorityB ? swerveB : swerveA;
+            Assert.True(yielder > keeper + 0.4f, $"the one giving way swerved {yielder}, the other {keeper}");
+        }
+    }
+
+    [Fact]
+    public void A_crowd_chasing_one_point_runs_one_search_per_goal_cell()
+    {
+        using var world = new NavWorld();
+        world.AddBox(new Vector3(0f, 0f, 3f), new Vector3(6f, 1f, 1f));
+        world.Build();
+        var crowd = new List<NavAgent>();
+        for (int i = 0; i < 40; i++)
+        {
+            float angle = i * MathF.Tau / 40f;
+            crowd.Add(world.AddAgent(new Vector3(8f * MathF.Cos(angle), 0f, 8f * MathF.Sin(angle))));
+        }
+        var goalCells = new HashSet<int>();
+        var startingDistance = new float[crowd.Count];
+        int searchesBefore = world.Nav.SearchCount;
+
+        for (int frame = 0; frame < 60; frame++)
+        {
+            var goal = new Vector3(-1f + frame / 60f, 0f, 0.1f);
+            goalCells.Add(world.Nav.Grid.CellAt(goal));
+            for (int i = 0; i < crowd.Count; i++)
+            {
+                crowd[i].SetDestination(goal);
+                if (frame == 0) startingDistance[i] = crowd[i].RemainingDistance;
+            }
+            world.Step();
+        }
+
+        Assert.Equal(4, goalCells.Count);
+        Assert.Equal(goalCells.Count, world.Nav.SearchCount - searchesBefore);
+        // a second of walking at 3 units per second brings everyone closer, those behind the box and in the crush too
+        for (int i = 0; i < crowd.Count; i++)
+            Assert.True(crowd[i].RemainingDistance < startingDistance[i] - 1.5f, $"agent {i}: {startingDistance[i]} then {crowd[i].RemainingDistance}");
+    }
+}

@@ -1,0 +1,260 @@
+using CampKeeper.Engine;
+using static CampKeeper.Game.Tests.Framework.FrameworkScene;
+
+namespace CampKeeper.Game.Tests.Framework;
+
+public class BootstrapLifecycleTests
+{
+    sealed class Loader : Probe
+    {
+        public override void OnGameStart() => Note("OnGameStart");
+        public override void OnInit() => Note("OnInit");
+        public override void OnStateEnter() => Note("OnStateEnter");
+        public override void OnStateExit() => Note("OnStateExit");
+        public override void OnSave() => Note("OnSave");
+    }
+
+    sealed class Player : Probe
+    {
+        public override void OnGameStart() => Note("OnGameStart");
+        public override void OnInit() => Note("OnInit");
+        public override void OnStateEnter() => Note("OnStateEnter");
+        public override void OnStateExit() => Note("OnStateExit");
+        public override void OnUpdate() => Note("OnUpdate");
+        public override void OnLateUpdate() => Note("OnLateUpdate");
+        public override void OnSave() => Note("OnSave");
+    }
+
+    sealed class Stray : Probe
+    {
+        public override void OnInit() => Note("OnInit");
+        public override void OnUpdate() => Note("OnUpdate");
+        public override void OnSave() => Note("OnSave");
+    }
+
+    sealed class Faulty : Probe
+    {
+        public override void OnUpdate()
+        {
+            Note("OnUpdate");
+            throw new InvalidOperationException("hook failed");
+        }
+    }
+
+    sealed class After : Probe
+    {
+        public override void OnUpdate() => Note("OnUpdate");
+    }
+
+    sealed class Ender : Probe
+    {
+        public override void OnGameEnd() => Note("OnGameEnd");
+        public override void OnSave() => Note("OnSave");
+    }
+
+    sealed class OrderedInstaller : Installer
+    {
+        public int Value { get; init; }
+        public List<string> Calls { get; init; }
+        public override int Order => Value;
+        public override void Process() => Calls.Add(Name);
+    }
+
+    static GameTestEngine LoadingThenGame(List<string> calls, Action<Scene> extra = null) =>
+        new GameTestEngine().Load(scene =>
+        {
+            AddBootstrap(scene, [GameStateID.Loading, GameStateID.Game]);
+            AddState(scene, GameStateID.Loading, new Loader { Calls = calls });
+            AddState(scene, GameStateID.Game, new Player { Calls = calls });
+            extra?.Invoke(scene);
+        });
+
+    [Fact]
+    public void Start_up_runs_every_game_start_before_any_init_then_enters_the_launch_states_in_order()
+    {
+        var calls = new List<string>();
+        using var engine = LoadingThenGame(calls);
+        engine.Step();
+
+        Assert.Equal(
+        [
+            "Loader.OnGameStart", "Player.OnGameStart",
+            "Loader.OnInit", "Loader.OnStateEnter", "Loader.OnStateExit",
+            "Player.OnInit", "Player.OnStateEnter",
+        ], calls.Where(c => !c.EndsWith("Update")));
+        Assert.Equal(GameStateID.Game, Bootstrap.Instance.GetCurrentGamestateID());
+        Assert.Equal(GameStateID.Loading, Bootstrap.Instance.GetLastGamestateID());
+#if DEBUG // the state-change line is a debug-build line
+        Assert.Contains("State changed to <color=orange>Loading</color>", engine.Lines.Select(l => l.Line));
+        Assert.Contains("State changed to <color=orange>Game</color>", engine.Lines.Select(l => l.Line));
+#endif
+    }
+
+    [Fact]
+    public void The_start_up_frame_updates_no_system_and_the_next_frame_does()
+    {
+        var calls = new List<string>();
+        using var engine = LoadingThenGame(calls);
+
+        engine.Step();
+        Assert.DoesNotContain("Player.OnUpdate", calls);
+
+        calls.Clear();
+        engine.Step();
+        Assert.Equal(["Player.OnUpdate", "Player.OnLateUpdate"], calls);
+    }
+
+    [Fact]
+    public void Save_game_reaches_systems_of_every_state_and_those_under_no_state()
+    {
+        var calls = new List<string>();
+        using var engine = LoadingThenGame(calls, scene => scene.Create("loose").AddComponent(new Stray { Calls = calls }));
+        engine.Step(2);
+        calls.Clear();
+
+        Bootstrap.Instance.SaveGame();
+
+        Assert.Equal(["Loader.OnSave", "Player.OnSave", "Stray.OnSave"], calls);
+        Assert.NotNull(Bootstrap.Instance.GetSystem<Stray>());
+    }
+
+    [Fact]
+    public void A_system_under_no_state_is_registered_but_gets_no_state_hooks()
+    {
+        var calls = new List<string>();
+        using var engine = LoadingThenGame(calls, scene => scene.Create("loose").AddComponent(new Stray { Calls = calls }));
+        engine.Step(3);
+
+        Assert.DoesNotContain(calls, c => c.StartsWith("Stray."));
+    }
+
+    [Fact]
+    public void Systems_on_switched_off_objects_are_in_no_state_and_not_registered()
+    {
+        var calls = new List<string>();
+        using var engine = new GameTestEngine().Load(scene =>
+        {
+            AddBootstrap(scene, [GameStateID.Game]);
+            var state = AddState(scene, GameStateID.Game, new Player { Calls = calls });
+            var off = new GameObject("off", state.Transform);
+            off.SetActive(false);
+            new GameObject("below off", off.Transform).AddComponent(new Stray { Calls = calls });
+        });
+        engine.Step(3);
+
+        Assert.Throws<KeyNotFoundException>(() => Bootstrap.Instance.GetSystem<Stray>());
+        Assert.DoesNotContain(calls, c => c.StartsWith("Stray."));
+        Assert.Contains("Player.OnUpdate", calls);
+    }
+
+    [Fact]
+    public void Get_system_finds_the_exact_class_only()
+    {
+        using var engine = LoadingThenGame(new List<string>());
+        engine.Step();
+
+        Assert.NotNull(Bootstrap.Instance.GetSystem<Player>());
+        var error = Assert.Throws<KeyNotFoundException>(() => Bootstrap.Instance.GetSystem<Probe>());
+        Assert.Contains(nameof(Probe), error.Message);
+    }
+
+    [Fact]
+    public void Re_entering_the_current_state_runs_exit_and_enter_again_but_not_init()
+    {
+        var calls = new List<string>();
+        using var engine = LoadingThenGame(calls);
+        engine.Step();
+        calls.Clear();
+
+        Bootstrap.Instance.ChangeGameState(GameStateID.Game);
+
+        Assert.Equal(["Player.OnStateExit", "Player.OnStateEnter"], calls);
+        Assert.Equal(GameStateID.Game, Bootstrap.Instance.GetLastGamestateID());
+    }
+
+    [Fact]
+    public void With_two_bootstraps_the_first_removes_the_second_before_any_start()
+    {
+        var calls = new List<string>();
+        using var engine = new GameTestEngine().Load(scene =>
+        {
+            AddBootstrap(scene, [GameStateID.Game]);
+            scene.Create("Second bootstrap").AddComponent(new Bootstrap());
+            AddState(scene, GameStateID.Game, new Player { Calls = calls });
+        });
+        var first = Bootstrap.Instance;
+        engine.Step(2);
+
+        Assert.Equal(
+            ["Found duplicate Singleton in scene hierarchy. Type of: Bootstrap and GO name: Second bootstrap!"],
+            engine.Errors.Select(e => e[e.IndexOf("Found", StringComparison.Ordinal)..]));
+        Assert.Null(engine.Host.Scene.FindRoot("Second bootstrap"));
+        Assert.Same(first, Bootstrap.Instance);
+        Assert.Equal(1, calls.Count(c => c == "Player.OnInit"));
+    }
+
+    [Fact]
+    public void Quitting_forgets_the_instance()
+    {
+        using var engine = LoadingThenGame(new List<string>());
+        engine.Step();
+
+        engine.Host.RaiseQuit();
+
+        Assert.Null(Bootstrap.Instance);
+    }
+
+    [Fact]
+    public void Installers_run_by_order_and_equal_orders_keep_scene_order()
+    {
+        var calls = new List<string>();
+        using var engine = new GameTestEngine().Load(scene =>
+        {
+            foreach (var (name, order) in new[] { ("late", 500), ("early", 0), ("middle a", 50), ("middle b", 50) })
+                scene.Create(name).AddComponent(new OrderedInstaller { Value = order, Calls = calls });
+            AddBootstrap(scene, [GameStateID.Game]);
+            AddState(scene, GameStateID.Game);
+        });
+        engine.Step();
+
+        Assert.Equal(["early", "middle a", "middle b", "late"], calls);
+    }
+
+    [Fact]
+    public void A_hook_error_ends_that_frames_walk_and_the_next_frame_starts_from_the_first_system()
+    {
+        var calls = new List<string>();
+        using var engine = new GameTestEngine().Load(scene =>
+        {
+            AddBootstrap(scene, [GameStateID.Game]);
+            AddState(scene, GameStateID.Game, new Faulty { Calls = calls }, new After { Calls = calls });
+        });
+        engine.Step();
+
+        engine.Step(2);
+
+        Assert.Equal(["Faulty.OnUpdate", "Faulty.OnUpdate"], calls);
+        Assert.Equal(2, engine.Errors.Count(e => e.Contains("hook failed")));
+    }
+
+    [Fact]
+    public void Restarting_ends_the_game_saves_and_builds_the_scene_afresh()
+    {
+        var calls = new List<string>();
+        using var engine = new GameTestEngine().Load(scene =>
+        {
+            AddBootstrap(scene, [GameStateID.Game]);
+            AddState(scene, GameStateID.Game, new Ender { Calls = calls });
+        });
+        engine.Step();
+        var first = Bootstrap.Instance;
+
+        first.GameRestart(0);
+        engine.Step();
+
+        Assert.Equal(["Ender.OnGameEnd", "Ender.OnSave"], calls);
+        Assert.True(Prefs.HasKey(PlayerDataInstaller.saveKey));
+        Assert.NotSame(first, Bootstrap.Instance);
+        Assert.Equal(GameStateID.Game, Bootstrap.Instance.GetCurrentGamestateID());
+    }
+}

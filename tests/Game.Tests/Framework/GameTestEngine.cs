@@ -1,0 +1,38 @@
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game.Tests.Framework;
+
+/// <summary>A fresh engine on a temporary data folder with a fixed seed; the test builds and loads the scene.</summary>
+public sealed class GameTestEngine : IDisposable
+{
+    public GameTestEngine(int seed = 1)
+    {
+        DataFolder = Path.Combine(Path.GetTempPath(), "campkeeper-game-tests", Guid.NewGuid().ToString("N"));
+        Host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = DataFolder, LogToConsole = false });
+        Log.Sink.Written += (level, line) => Lines.Add((level, line));
+    }
+
+    public EngineHost Host { get; }
+    public string DataFolder { get; }
+
+    /// <summary>Every log line written since the engine was created.</summary>
+    public List<(LogLevel Level, string Line)> Lines { get; } = new();
+
+    public IEnumerable<string> Errors => Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Line);
+
+    /// <summary>Builds the scene and brings it to life (creation callbacks run now, starts in the first step).</summary>
+    public GameTestEngine Load(Action<Scene> build)
+    {
+        Host.RegisterScene(0, build);
+        Host.LoadScene(0);
+        return this;
+    }
+
+    public void Step(int frames = 1, float dt = 1f / 60f) => Host.Step(frames, dt);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try { Directory.Delete(DataFolder, true); } catch (IOException) { }
+    }
+}

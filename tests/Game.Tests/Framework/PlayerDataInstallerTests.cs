@@ -1,0 +1,78 @@
+using CampKeeper.Engine;
+using static CampKeeper.Game.Tests.Framework.FrameworkScene;
+
+namespace CampKeeper.Game.Tests.Framework;
+
+public class PlayerDataInstallerTests
+{
+    sealed class Player : Probe
+    {
+        public override void OnStateEnter() => Note("OnStateEnter");
+        public PlayerData Data => player;
+    }
+
+    static GameTestEngine Start(string stored, Player system)
+    {
+        var engine = new GameTestEngine();
+        if (stored != null) Prefs.SetString(PlayerDataInstaller.saveKey, stored);
+        engine.Load(scene =>
+        {
+            AddBootstrap(scene, [GameStateID.Game]);
+            AddState(scene, GameStateID.Game, system);
+        });
+        engine.Step();
+        return engine;
+    }
+
+    [Fact]
+    public void Without_a_stored_record_the_run_gets_a_new_one()
+    {
+        var system = new Player();
+        using var engine = Start(null, system);
+
+        Assert.Same(Bootstrap.Instance.PlayerData, system.Data);
+        Assert.Null(system.Data.save);
+        Assert.Null(system.Data.lastWaveSave);
+        Assert.False(system.Data.shouldLoadLastWave);
+        Assert.False(Prefs.HasKey("saveKey"));
+    }
+
+    [Fact]
+    public void A_stored_record_loads_with_missing_fields_at_their_defaults_and_unknown_ones_ignored()
+    {
+        var system = new Player();
+        using var engine = Start("""{"shouldLoadLastWave":true,"fromAnOlderBuild":5}""", system);
+
+        Assert.True(system.Data.shouldLoadLastWave);
+        Assert.Null(system.Data.save);
+    }
+
+    [Theory]
+    [InlineData("{\"save\":")]
+    [InlineData("not json at all")]
+    [InlineData("[1, 2]")]
+    public void An_unreadable_stored_record_is_kept_aside_and_the_game_starts_with_a_new_one(string stored)
+    {
+        var system = new Player();
+        using var engine = Start(stored, system);
+
+        Assert.Equal(["Player.OnStateEnter"], system.Calls);
+        Assert.False(system.Data.shouldLoadLastWave);
+        Assert.Equal(stored, Prefs.GetString("saveKey" + SaveExtension.UnreadableSuffix));
+        Assert.Single(engine.Errors, line => line.Contains("'saveKey' cannot be read"));
+    }
+
+    [Fact]
+    public void Every_save_writes_the_record_as_json_under_the_save_key()
+    {
+        var system = new Player();
+        using var engine = Start(null, system);
+        system.Data.shouldLoadLastWave = true;
+
+        Bootstrap.Instance.SaveGame();
+
+        Assert.Equal("""{"save":null,"lastWaveSave":null,"shouldLoadLastWave":true}""", Prefs.GetString("saveKey"));
+        var reopened = new PrefsStore(engine.DataFolder);
+        Assert.Equal(Prefs.GetString("saveKey"), reopened.GetString("saveKey"));
+    }
+}
