@@ -13,6 +13,7 @@ public class CharacterComponent : Component
     CharacterType characterType;
     Animator animator;
     TriggerListenerComponent trigger;
+    NavAgent agent;
     List<AimConstraint> aimConstraint = new();
     Transform backpack;
     Transform stackPoint;
@@ -39,6 +40,9 @@ public class CharacterComponent : Component
 
     /// <summary>The character's own trigger listener; the survivor's reports what he walks into.</summary>
     public TriggerListenerComponent Trigger { get => trigger; init => trigger = value; }
+
+    /// <summary>Navigation agent of settlers and zombies; the survivor has none.</summary>
+    public NavAgent Agent { get => agent; init => agent = value; }
 
     /// <summary>Bones that turn toward <see cref="target"/>.</summary>
     public List<AimConstraint> AimConstraint { get => aimConstraint; init => aimConstraint = value ?? new(); }
@@ -118,9 +122,11 @@ public class CharacterComponent : Component
         backpack?.GameObject.SetActive(false);
     }
 
+    // each character enabled later yields to the ones before it
     protected override void OnEnable()
     {
         Hashset.Add(this);
+        if (agent != null) agent.AvoidancePriority = Hashset.Count;
     }
 
     protected override void OnDisable() => Hashset.Remove(this);
