@@ -4,12 +4,13 @@ using CampKeeper.Bench;
 return args.FirstOrDefault() switch
 {
     "engine-update" => EngineUpdateBench.Run(),
+    "triggers" => TriggersBench.Run(args[1..]),
     "nav" => NavBench.Run(args[1..]),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: bench <engine-update | nav N>");
+    Console.Error.WriteLine("usage: bench <engine-update | triggers N | nav N>");
     return 2;
 }

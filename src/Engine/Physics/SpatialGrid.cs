@@ -1,0 +1,181 @@
+namespace CampKeeper.Engine;
+
+/// <summary>
+/// Uniform grid over the ground plane (X and Z; the camp is flat), hashed into a table so its size follows
+/// the colliders, not the world. Rebuilt every step by a counting sort into reused arrays, so a steady
+/// scene allocates nothing. A collider spanning several cells sits in each; a pair is reported only in the
+/// cell that holds the low corner of the overlap of the two boxes, so it is reported once.
+/// Colliders far larger than a cell (a ground plate) are kept aside and tested against everything.
+/// </summary>
+internal sealed class SpatialGrid
+{
+    const int MaxCellsPerCollider = 64;
+    const int CellLimit = 1 << 20;
+    const int SampleSize = 64;
+    const int Oversized = int.MaxValue;
+
+    struct Entry
+    {
+        public int X, Z, Item, Bucket;
+        /// <summary>The item's lowest cell, for finding a pair's reporting cell without touching its bounds.</summary>
+        public int LowX, LowZ;
+    }
+
+    struct CellRange
+    {
+        public int X0, X1, Z0, Z1;
+        public readonly long Cells => (long)(X1 - X0 + 1) * (Z1 - Z0 + 1);
+    }
+
+    int itemCount = -1;
+    float inverseCell = 1f;
+    int mask;
+    int[] bucketStart = new int[17], cursor = new int[16];
+    Entry[] entries = new Entry[64], sorted = new Entry[64];
+    CellRange[] ranges = new CellRange[64];
+    Bounds[] boxes = new Bounds[64];
+    int entryCount;
+    int[] seen = new int[64];
+    int seenStamp;
+    readonly List<int> oversized = new();
+
+    /// <summary>Sorts the first <paramref name="count"/> placements' broad bounds into cells; results are indices into them.</summary>
+    public void Build(Placement[] placements, int count)
+    {
+        itemCount = count;
+        ChooseCellSize(placements, count);
+        Grow(ref ranges, count);
+        Grow(ref boxes, count);
+        Grow(ref seen, count);
+        oversized.Clear();
+
+        int total = 0;
+        for (int i = 0; i < count; i++)
+        {
+            // a packed copy of the boxes keeps the pair walk in cache
+            boxes[i] = placements[i].Broad;
+            ranges[i] = RangeOf(boxes[i]);
+            long cells = ranges[i].Cells;
+            if (cells > MaxCellsPerCollider) { oversized.Add(i); ranges[i].X0 = Oversized; }
+            else total += (int)cells;
+        }
+
+        Grow(ref entries, total);
+        Grow(ref sorted, total);
+        int buckets = 16;
+        while (buckets < total) buckets <<= 1;
+        mask = buckets - 1;
+        Grow(ref bucketStart, buckets + 1);
+        Grow(ref cursor, buckets);
+        Array.Clear(bucketStart, 0, buckets + 1);
+
+        int n = 0;
+        for (int i = 0; i < count; i++)
+        {
+            var range = ranges[i];
+            if (range.X0 == Oversized) continue;
+            for (int x = range.X0; x <= range.X1; x++)
+            for (int z = range.Z0; z <= range.Z1; z++)
+            {
+                int bucket = Hash(x, z) & mask;
+                entries[n++] = new Entry { X = x, Z = z, Item = i, Bucket = bucket, LowX = range.X0, LowZ = range.Z0 };
+                bucketStart[bucket + 1]++;
+            }
+        }
+        for (int b = 0; b < buckets; b++)
+        {
+            bucketStart[b + 1] += bucketStart[b];
+            cursor[b] = bucketStart[b];
+        }
+        for (int e = 0; e < n; e++) sorted[cursor[entries[e].Bucket]++] = entries[e];
+        entryCount = n;
+    }
+
+    /// <summary>Appends every pair (indices into the built placements) whose broad bounds overlap.</summary>
+    public void FindPairs(List<(int A, int B)> pairs)
+    {
+        var sorted = this.sorted;
+        var boxes = this.boxes;
+        int n = entryCount;
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly var first = ref sorted[i];
+            int end = bucketStart[first.Bucket + 1];
+            for (int j = i + 1; j < end; j++)
+            {
+                ref readonly var second = ref sorted[j];
+                if (second.X != first.X || second.Z != first.Z) continue;
+                // the cell of the overlap's low corner is the larger of the two lowest cells
+                if (Math.Max(first.LowX, second.LowX) != first.X || Math.Max(first.LowZ, second.LowZ) != first.Z) continue;
+                if (boxes[first.Item].Intersects(boxes[second.Item])) pairs.Add((first.Item, second.Item));
+            }
+        }
+        foreach (int big in oversized)
+        {
+            ref readonly var bounds = ref boxes[big];
+            for (int other = 0; other < itemCount; other++)
+            {
+                if (other == big || (ranges[other].X0 == Oversized && other < big)) continue;
+                if (bounds.Intersects(boxes[other])) pairs.Add((big, other));
+            }
+        }
+    }
+
+    /// <summary>Fills <paramref name="results"/> with the indices of the colliders whose broad bounds overlap the box, each once.</summary>
+    public void Query(in Bounds area, List<int> results)
+    {
+        results.Clear();
+        if (itemCount < 0) return;
+        seenStamp++;
+        var range = RangeOf(area);
+        if (range.Cells > MaxCellsPerCollider)
+        {
+            for (int i = 0; i < itemCount; i++)
+                if (area.Intersects(boxes[i])) results.Add(i);
+            return;
+        }
+        for (int x = range.X0; x <= range.X1; x++)
+        for (int z = range.Z0; z <= range.Z1; z++)
+        {
+            int bucket = Hash(x, z) & mask, end = bucketStart[bucket + 1];
+            for (int e = bucketStart[bucket]; e < end; e++)
+            {
+                ref readonly var entry = ref sorted[e];
+                if (entry.X != x || entry.Z != z || seen[entry.Item] == seenStamp) continue;
+                seen[entry.Item] = seenStamp;
+                if (area.Intersects(boxes[entry.Item])) results.Add(entry.Item);
+            }
+        }
+        foreach (int big in oversized)
+            if (area.Intersects(boxes[big])) results.Add(big);
+    }
+
+    /// <summary>Cells about twice the typical collider across: most colliders then touch one to four cells.</summary>
+    void ChooseCellSize(Placement[] placements, int count)
+    {
+        if (count == 0) return;
+        Span<float> sample = stackalloc float[Math.Min(count, SampleSize)];
+        for (int i = 0; i < sample.Length; i++)
+        {
+            var size = placements[(int)((long)i * count / sample.Length)].Broad.Size;
+            sample[i] = MathF.Max(size.X, size.Z);
+        }
+        sample.Sort();
+        inverseCell = 1f / Math.Clamp(sample[sample.Length / 2] * 2f, 0.25f, 64f);
+    }
+
+    CellRange RangeOf(in Bounds bounds) => new()
+    {
+        X0 = Cell(bounds.Min.X), X1 = Cell(bounds.Max.X),
+        Z0 = Cell(bounds.Min.Z), Z1 = Cell(bounds.Max.Z),
+    };
+
+    int Cell(float coordinate) => (int)Math.Clamp(MathF.Floor(coordinate * inverseCell), -CellLimit, CellLimit);
+
+    static int Hash(int x, int z) => unchecked(x * 73856093 ^ z * 19349663);
+
+    static void Grow<T>(ref T[] array, int needed)
+    {
+        if (array.Length < needed) array = new T[Math.Max(needed, array.Length * 2)];
+    }
+}
