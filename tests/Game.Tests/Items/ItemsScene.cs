@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using CampKeeper.Engine;
 using CampKeeper.Game.Tests.Framework;
@@ -31,4 +32,17 @@ internal static class ItemsScene
     /// <summary>Steps until <paramref name="seconds"/> of game time have passed, in frames of <paramref name="dt"/>.</summary>
     public static void Run(this GameTestEngine engine, float seconds, float dt = 0.02f) =>
         engine.Step((int)MathF.Ceiling(seconds / dt - 1e-3f), dt);
+
+    /// <summary>Formats numbers the invariant way until disposed, so texts read the same on every machine.</summary>
+    public static IDisposable InvariantCulture()
+    {
+        var previous = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        return new Restore(() => CultureInfo.CurrentCulture = previous);
+    }
+
+    sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
 }

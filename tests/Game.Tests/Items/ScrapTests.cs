@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using CampKeeper.Engine;
 using static CampKeeper.Game.Tests.Items.ItemsScene;
@@ -33,44 +32,36 @@ public class ScrapTests
     [Fact]
     public void Touching_scrap_pops_plus_one_at_once_and_the_counter_changes_and_punches_half_a_second_later()
     {
-        var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        try
-        {
-            using var camp = new ItemsCamp(Tuning(1, 1), scrap: 12344);
-            camp.Engine.Run(1.2f); // the start-up punch settles
-            var scrap = Item(camp.Scene, ItemType.Trash, new Vector3(3, 0, 1));
-            Assert.Equal("12,344", camp.Counter.Value);
+        using var _ = InvariantCulture();
+        using var camp = new ItemsCamp(Tuning(1, 1), scrap: 12344);
+        camp.Engine.Run(1.2f); // the start-up punch settles
+        var scrap = Item(camp.Scene, ItemType.Trash, new Vector3(3, 0, 1));
+        Assert.Equal("12,344", camp.Counter.Value);
 
-            camp.Touch(scrap);
+        camp.Touch(scrap);
 
-            var popup = Assert.Single(camp.Scene.FindAll<PopupComponnet>());
-            Assert.Equal("+1", popup.PayAmmount.Value);
-            var offset = popup.Transform.Position - camp.Survivor.Transform.Position;
-            Assert.Equal(2.5f, offset.Y, 3);
-            Assert.Equal(0.5f, new Vector2(offset.X, offset.Z).Length(), 3);
-            Assert.True(scrap.collected);
-            Assert.Same(camp.Survivor.Transform, scrap.Transform.Parent);
+        var popup = Assert.Single(camp.Scene.FindAll<PopupComponnet>());
+        Assert.Equal("+1", popup.PayAmmount.Value);
+        var offset = popup.Transform.Position - camp.Survivor.Transform.Position;
+        Assert.Equal(2.5f, offset.Y, 3);
+        Assert.Equal(0.5f, new Vector2(offset.X, offset.Z).Length(), 3);
+        Assert.True(scrap.collected);
+        Assert.Same(camp.Survivor.Transform, scrap.Transform.Parent);
 
-            camp.Touch(scrap); // already in flight
-            Assert.Single(camp.Scene.FindAll<PopupComponnet>());
+        camp.Touch(scrap); // already in flight
+        Assert.Single(camp.Scene.FindAll<PopupComponnet>());
 
-            camp.Engine.Run(0.46f);
-            Assert.Equal(12344, camp.Game.trash.Ammount);
-            camp.Engine.Run(0.08f);
-            Assert.Equal(12345, camp.Game.trash.Ammount);
-            Assert.Equal("12,345", camp.Counter.Value);
-            Assert.True(scrap.GameObject.IsDestroyed);
-            camp.Engine.Run(0.1f);
-            Assert.NotEqual(Vector3.One, camp.Counter.Transform.LocalScale);
+        camp.Engine.Run(0.46f);
+        Assert.Equal(12344, camp.Game.trash.Ammount);
+        camp.Engine.Run(0.08f);
+        Assert.Equal(12345, camp.Game.trash.Ammount);
+        Assert.Equal("12,345", camp.Counter.Value);
+        Assert.True(scrap.GameObject.IsDestroyed);
+        camp.Engine.Run(0.1f);
+        Assert.NotEqual(Vector3.One, camp.Counter.Transform.LocalScale);
 
-            camp.Engine.Run(ItemsCamp.PopupLife);
-            Assert.Empty(camp.Scene.FindAll<PopupComponnet>());
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = culture;
-        }
+        camp.Engine.Run(ItemsCamp.PopupLife);
+        Assert.Empty(camp.Scene.FindAll<PopupComponnet>());
     }
 
     [Fact]
