@@ -11,6 +11,7 @@ namespace CampKeeper.Game;
 public class CharacterComponent : Component
 {
     CharacterType characterType;
+    Rigidbody rb;
     Animator animator;
     TriggerListenerComponent trigger;
     NavAgent agent;
@@ -34,6 +35,9 @@ public class CharacterComponent : Component
 
     /// <summary>The character's role.</summary>
     public CharacterType CharacterType { get => characterType; init => characterType = value; }
+
+    /// <summary>The body the survivor's movement drives; its velocity tells whether he stands still.</summary>
+    public Rigidbody Rb { get => rb; init => rb = value; }
 
     /// <summary>Driven through <see cref="Extensions.CharacterAnimation"/>.</summary>
     public Animator Animator { get => animator; init => animator = value; }

@@ -11,17 +11,19 @@ internal static class PlayerScene
     /// <summary>The states the survivor's animator moves between.</summary>
     public static readonly AnimatorController SurvivorAnimations = new("None", "Run", "Pistol", "PistolRun", "Death");
 
-    /// <summary>A character at the scene root with an animator, a stack point and a weapon point; settlers get an agent.</summary>
+    /// <summary>A character at the scene root with a body, an animator, a stack point and a weapon point; settlers may get an agent.</summary>
     public static CharacterComponent Character(Scene scene, CharacterType type = CharacterType.Player, bool withAgent = false, string name = null)
     {
         var root = new GameObject(name ?? type.ToString());
         var stack = new GameObject("stackPoint", root.Transform);
         var weapon = new GameObject("weaponPoint", root.Transform);
+        var body = root.AddComponent(new Rigidbody());
         var animator = root.AddComponent(new Animator { Controller = SurvivorAnimations });
         var agent = withAgent ? root.AddComponent(new NavAgent()) : null;
         var character = root.AddComponent(new CharacterComponent
         {
             CharacterType = type,
+            Rb = body,
             Animator = animator,
             Agent = agent,
             StackPoint = stack.Transform,
