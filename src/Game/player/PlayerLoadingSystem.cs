@@ -5,7 +5,9 @@ namespace CampKeeper.Game;
 /// <summary>Prepares the survivor at the start of a run: the scrap wallet, his health and, from a save, his place and stack.</summary>
 public sealed class PlayerLoadingSystem : GameSystem
 {
+#pragma warning disable CS0649 // filled by injection
     PlayerConfig playerConfig;
+#pragma warning restore CS0649
 
     /// <summary>Creates the wallet, then loads the survivor.</summary>
     public override void OnInit()

@@ -15,10 +15,8 @@ public sealed class VirtualCameraComponent : Component
     public ControllerType Type { get => type; init => type = value; }
 
     /// <summary>The rig's virtual camera on the same object.</summary>
-    public VirtualCamera VirtualCamera => virtualCamera;
-
-    // Looked up on creation rather than at start, so systems starting earlier in the same frame already see it.
-    protected override void Awake() => virtualCamera = GetComponent<VirtualCamera>();
+    // Looked up on first use rather than at start, so systems that start earlier in the same frame already see it.
+    public VirtualCamera VirtualCamera => virtualCamera ??= GetComponent<VirtualCamera>();
 
     protected override void OnEnable() => Hashset.Add(this);
 
