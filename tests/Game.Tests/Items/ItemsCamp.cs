@@ -70,6 +70,8 @@ internal sealed class ItemsCamp : IDisposable
         stackPoint.LocalPosition = new Vector3(0, 1, -0.4f);
         var weaponPoint = new GameObject("weaponPoint", root.Transform);
         weaponPoint.SetActive(false);
+        root.AddComponent(new Rigidbody());
+        root.AddComponent(new SphereCollider { Radius = 0.5f, Center = new Vector3(0, 0.5f, 0) });
         var survivor = root.AddComponent(new CharacterComponent
         {
             CharacterType = CharacterType.Player,

@@ -12,9 +12,10 @@ internal static class ItemsScene
     public const float ItemHeight = 0.3f;
 
     /// <summary>A loose item of <paramref name="type"/> at the scene root.</summary>
-    public static ItemComponent Item(Scene scene, ItemType type, Vector3 position = default, string name = "item")
+    public static ItemComponent Item(Scene scene, ItemType type, Vector3 position = default, string name = "item", bool sensor = false)
     {
         var item = Detached(type, name);
+        if (sensor) item.GameObject.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(0.8f), Center = new Vector3(0, 0.4f, 0) });
         item.Transform.Position = position;
         scene.Add(item.GameObject);
         return item;

@@ -84,6 +84,27 @@ public class ScrapTests
         Assert.Same(rations[3], stack[^1]);
     }
 
+    [Fact]
+    public void Walking_over_loose_items_takes_each_once_and_what_he_carries_touches_nothing()
+    {
+        using var camp = new ItemsCamp(Tuning(1, 1), enabledBeds: 3);
+        var scrap = Item(camp.Scene, ItemType.Trash, new Vector3(0, 0, 0), sensor: true);
+        var ration = Item(camp.Scene, ItemType.DryRation, new Vector3(2, 0, 0), sensor: true);
+        var body = camp.Survivor.GetComponent<Rigidbody>();
+        camp.Survivor.Transform.Position = new Vector3(-2, 0, 0);
+
+        body.Velocity = new Vector3(3, 0, 0);
+        camp.Engine.Run(1.5f);
+        body.Velocity = Vector3.Zero;
+        camp.Engine.Run(0.6f);
+
+        Assert.Equal(1, camp.Game.trash.Ammount);
+        Assert.Equal([ration], camp.Survivor.ItemList);
+        var beside = Item(camp.Scene, ItemType.DryRation, ration.Transform.Position + new Vector3(0.3f, 0.5f, 0), sensor: true);
+        camp.Engine.Run(0.2f);
+        Assert.False(beside.collected);
+    }
+
     public enum Drop { WeaponShown, WeaponHidden, CopyAlreadyTaken }
 
     [Theory]

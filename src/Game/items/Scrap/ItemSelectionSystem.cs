@@ -24,14 +24,12 @@ public sealed class ItemSelectionSystem : GameSystem
         if (item == null || item.collected) return;
         // loose seed bags go to the seed warehouse, which does not exist yet: they stay where they lie
         if (item.ItemType == ItemType.BagSeeds) return;
+        // a ration without room is left lying unclaimed (claiming and releasing it would re-touch it every step)
+        if (item.ItemType == ItemType.DryRation && !IsPlaceInHand(ItemType.DryRation)) return;
         item.collected = true;
         var survivor = game.Player;
         switch (item.ItemType)
         {
-            case ItemType.DryRation:
-                if (IsPlaceInHand(ItemType.DryRation)) Extensions.AddItemToList(survivor.StackPoint, survivor.ItemList, item);
-                else item.collected = false;
-                break;
             case ItemType.Trash:
                 other.SetParent(survivor.Transform, true);
                 Extensions.ItemMove(other, Extensions.HighArc(other), () => TrashSelection(item), TrashHopTime);

@@ -5,9 +5,12 @@ namespace CampKeeper.Game;
 /// <summary>A carriable item: its kind, its visual, and the point on top of it where the next item of a stack hangs.</summary>
 public sealed class ItemComponent : Component
 {
+    static readonly List<Collider> sensors = new();
+
     ItemType itemType;
     Transform model;
     Transform stackPoint;
+    bool isCollected;
 
     /// <summary>The item's kind, from its template.</summary>
     public ItemType ItemType { get => itemType; init => itemType = value; }
@@ -19,5 +22,20 @@ public sealed class ItemComponent : Component
     public Transform StackPoint { get => stackPoint; init => stackPoint = value; }
 
     /// <summary>The item is claimed: it lies in a stack or is on its way to one or to a destination.</summary>
-    public bool collected { get; set; }
+    /// <remarks>
+    /// A claimed item's own colliders are off: carried under a body they would count as part of it, so a stack
+    /// would reach for loose items and speed up the timed zones it stands in. A loose item touches again.
+    /// </remarks>
+    public bool collected
+    {
+        get => isCollected;
+        set
+        {
+            if (isCollected == value) return;
+            isCollected = value;
+            GameObject.GetComponents(sensors);
+            foreach (var sensor in sensors) sensor.Enabled = !value;
+            sensors.Clear();
+        }
+    }
 }
