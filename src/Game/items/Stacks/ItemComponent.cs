@@ -5,8 +5,6 @@ namespace CampKeeper.Game;
 /// <summary>A carriable item: its kind, its visual, and the point on top of it where the next item of a stack hangs.</summary>
 public sealed class ItemComponent : Component
 {
-    static readonly List<Collider> sensors = new();
-
     ItemType itemType;
     Transform model;
     Transform stackPoint;
@@ -33,9 +31,10 @@ public sealed class ItemComponent : Component
         {
             if (isCollected == value) return;
             isCollected = value;
+            // a fresh list: switching a collider off delivers its exits at once, and a handler may claim another item
+            var sensors = new List<Collider>();
             GameObject.GetComponents(sensors);
             foreach (var sensor in sensors) sensor.Enabled = !value;
-            sensors.Clear();
         }
     }
 }
