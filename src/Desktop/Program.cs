@@ -1,1 +1,65 @@
-return 0;
+using CampKeeper.Desktop.Demo;
+using CampKeeper.Desktop.Hosting;
+using CampKeeper.Engine;
+
+namespace CampKeeper.Desktop;
+
+/// <summary>Starts CampKeeper: reads the command line, then runs the game in a window or headless.</summary>
+internal static class Program
+{
+    /// <summary>
+    /// The one seam between the executable and the game: the scene a player gets.
+    /// The camp content replaces the demo here.
+    /// </summary>
+    static readonly SceneSource PlayScene = (host, options) => DemoScene.Builder(crowd: 0);
+
+    /// <summary>Runs the game; returns 0 on a normal quit, 2 for a bad command line, 1 when the game failed.</summary>
+    static int Main(string[] args)
+    {
+        LaunchOptions options;
+        try { options = CommandLine.Parse(args); }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"campkeeper: {e.Message} (see --help)");
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.Out.Write(CommandLine.Usage);
+            return 0;
+        }
+
+        using var quit = new QuitSignal();
+        SceneSource source = options.BenchRender is int crowd ? (_, _) => DemoScene.Builder(crowd) : PlayScene;
+        GameSession session;
+        try { session = GameSession.Start(options, source); }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            return 1;
+        }
+        using (session)
+        {
+            try
+            {
+                if (options.BenchRender != null) RenderBenchmark.Run(session, quit);
+                else if (options.Headless) RunHeadless(session, quit);
+                else WindowedLoop.Run(session, quit);
+                return 0;
+            }
+            catch (Exception e)
+            {
+                // the quit handling still runs as the session closes, so progress is saved
+                Log.Exception(e);
+                return 1;
+            }
+        }
+    }
+
+    static void RunHeadless(GameSession session, QuitSignal quit)
+    {
+        if (session.Options.ScreenshotPath != null)
+            Log.Warning("--screenshot is ignored with --headless: nothing is drawn");
+        HeadlessLoop.Run(session, quit);
+    }
+}
