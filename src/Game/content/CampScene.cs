@@ -12,15 +12,14 @@ public static class CampScene
     /// <summary>Build index of the camp.</summary>
     public const int BuildIndex = 0;
 
-    /// <summary>Registers the camp with <paramref name="host"/> under <see cref="BuildIndex"/>, built from <paramref name="tuning"/>.</summary>
-    public static void Register(EngineHost host, CampTuning tuning)
+    /// <summary>The builder of the camp from <paramref name="tuning"/>, to register under <see cref="BuildIndex"/>; every reload builds it afresh.</summary>
+    public static Action<Scene> Builder(CampTuning tuning)
     {
         tuning.Game.Items = ItemTemplates.All.ToList();
-        host.RegisterScene(BuildIndex, scene => Build(scene, tuning));
+        return scene => Build(scene, tuning);
     }
 
-    /// <summary>Builds the whole camp into <paramref name="scene"/>.</summary>
-    public static void Build(Scene scene, CampTuning tuning)
+    static void Build(Scene scene, CampTuning tuning)
     {
         HudBuilder.Build(scene);
         SystemsBuilder.Build(scene, tuning);

@@ -9,7 +9,7 @@ internal sealed class CampRun : IDisposable
     public CampRun(int seed = 1)
     {
         Engine = new GameTestEngine(seed);
-        CampScene.Register(Engine.Host, CampTuning.Load(CampTuning.DefaultFolder));
+        Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder)));
         Engine.Host.LoadScene(CampScene.BuildIndex);
     }
 

@@ -23,8 +23,8 @@ internal static class GateBuilder
             Props.Solid(tower, new Vector3(0, 1.6f, 0), new Vector3(0.6f, 3.2f, 0.6f));
         }
         Props.Box(t, "Beam", new Vector3(0, 2.9f, 0), new Vector3(x * 2, 0.3f, 0.35f), CampPalette.LightWood);
-        Props.Box(t, "Sign", new Vector3(0, 2.9f, -0.22f), new Vector3(2.6f, 0.6f, 0.08f), Color.Cream);
-        Props.Label(t, "Sign Text", new Vector3(0, 2.9f, -0.3f), "CAMP", 26, CampPalette.DarkWood).OutlineWidth = 0;
+        Props.Box(t, "Sign", new Vector3(0, 2.45f, -0.2f), new Vector3(2f, 0.5f, 0.08f), Color.Cream);
+        Props.Label(t, "Sign Text", new Vector3(0, 2.45f, -0.3f), "CAMP", 24, CampPalette.DarkWood).OutlineWidth = 0;
 
         var animator = gate.AddComponent<Animator>();
         Door(t, "Door West", -CampLayout.GateHalfWidth, -1, animator);

@@ -4,23 +4,25 @@ using CampKeeper.Engine;
 namespace CampKeeper.Game;
 
 /// <summary>
-/// The day's panel at the top centre: the "DAY" pill, the countdown under it, the raid bar, the wave warning
-/// and the wave-complete summary in the middle. Only the day pill shows at first; the day cycle shows the rest.
+/// The day's panel in the top-right corner (the top centre is kept clear for the gate): the "DAY" pill, the
+/// countdown and the raid bar under it, the wave warning and the wave-complete summary in the middle. Only the
+/// day pill shows at first; the day cycle shows the rest.
 /// </summary>
 internal static class DayHud
 {
     static readonly Vector2 Top = new(0.5f, 1);
+    static readonly Vector2 Corner = new(1, 1);
 
     /// <summary>Builds the attack screen on <paramref name="canvas"/>.</summary>
     public static AttackUIScreen Build(Transform canvas)
     {
         var root = UiKit.ScreenRoot(canvas, "Attack Screen", out var panel);
-        var day = UiKit.Panel(panel, "Day", UiKit.Box.At(Top, new Vector2(0, -16), new Vector2(190, 50)), Color.Sun);
-        var dayText = UiKit.Label(day.Transform, "Day Text", UiKit.Stretch, "DAY 1", 30, Color.Charcoal);
+        var day = UiKit.Panel(panel, "Day", UiKit.Box.At(Corner, new Vector2(-24, -22), new Vector2(190, 66)), Color.Sun);
+        var dayText = UiKit.Label(day.Transform, "Day Text", UiKit.Stretch, "DAY 1", 36, Color.Charcoal);
 
-        var timerRoot = UiKit.Panel(panel, "Attack Timer", UiKit.Box.At(Top, new Vector2(0, -86), new Vector2(220, 64)), CampPalette.HudPanel);
-        UiKit.Label(timerRoot.Transform, "Caption", UiKit.Box.At(Top, new Vector2(0, -4), new Vector2(220, 22)), "NEXT WAVE IN", 16, Color.Cream);
-        var attackTime = UiKit.Label(timerRoot.Transform, "Time", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(220, 38)), "", 32, Color.Cream);
+        var timerRoot = UiKit.Panel(panel, "Attack Timer", UiKit.Box.At(Corner, new Vector2(-24, -98), new Vector2(190, 64)), CampPalette.HudPanel);
+        UiKit.Label(timerRoot.Transform, "Caption", UiKit.Box.At(Top, new Vector2(0, -4), new Vector2(190, 22)), "NEXT WAVE IN", 16, Color.Cream);
+        var attackTime = UiKit.Label(timerRoot.Transform, "Time", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(190, 38)), "", 32, Color.Cream);
         timerRoot.GameObject.SetActive(false);
 
         var raid = RaidBar(panel);
@@ -40,7 +42,7 @@ internal static class DayHud
     /// <summary>The raid progress bar under the day pill, hidden until a raid is on.</summary>
     static RectProgressBar RaidBar(Transform panel)
     {
-        var frame = UiKit.Panel(panel, "Raid Timer", UiKit.Box.At(Top, new Vector2(0, -160), new Vector2(260, 40)), CampPalette.HudPanel);
+        var frame = UiKit.Panel(panel, "Raid Timer", UiKit.Box.At(Corner, new Vector2(-24, -172), new Vector2(260, 40)), CampPalette.HudPanel);
         UiKit.Label(frame.Transform, "Caption", UiKit.Box.At(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(70, 30)), "RAID", 18, Color.Cream, TextAlignment.MiddleLeft);
         var track = UiKit.Panel(frame.Transform, "Track", new UiKit.Box(Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(32, 0), new Vector2(-84, -16)), Color.Charcoal);
         var fill = UiKit.Panel(track.Transform, "Fill", UiKit.Stretch, Color.Tangerine);

@@ -1,10 +1,10 @@
 using System.Numerics;
 using CampKeeper.Engine;
 
-namespace CampKeeper.Desktop.Demo;
+namespace CampKeeper.Desktop.Benchmark;
 
-/// <summary>Walks its object round a circle, facing the way it goes: the benchmark's moving crowd.</summary>
-internal sealed class DemoWanderer : Component
+/// <summary>Walks its object round a circle, facing the way it goes: the render benchmark's moving crowd.</summary>
+internal sealed class BenchWanderer : Component
 {
     /// <summary>Centre of the circle on the ground.</summary>
     public Vector3 Centre { get; set; }
