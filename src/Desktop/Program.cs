@@ -30,6 +30,12 @@ internal static class Program
             return 0;
         }
 
+        if (!options.Headless && !GameWindow.HasDisplay)
+        {
+            Console.Error.WriteLine("campkeeper: there is no display to open a window on (--headless runs without one)");
+            return 1;
+        }
+
         using var quit = new QuitSignal();
         SceneSource source = options.BenchRender is int crowd ? (host, o) => BenchCrowd.Around(PlayScene(host, o), crowd) : PlayScene;
         GameSession session;

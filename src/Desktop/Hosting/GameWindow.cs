@@ -29,12 +29,21 @@ internal sealed class GameWindow : IDisposable
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, Title);
-        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened (is a display available? --headless runs without one)");
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened");
         Raylib.SetTargetFPS(vsync ? 60 : 0);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         renderer = new FrameRenderer();
         FollowWindowSize();
     }
+
+    /// <summary>
+    /// True when a window can be tried here: Raylib crashes inside InitWindow when there is no display,
+    /// so the executable asks first.
+    /// </summary>
+    public static bool HasDisplay =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>True when the player closed the window, pressed Esc or Ctrl+C in it.</summary>
     public bool CloseRequested =>

@@ -16,6 +16,7 @@ internal static class RenderBenchmark
         for (int i = 0; i < WarmUpFrames && !quit.Requested; i++) window.Frame();
 
         var frameMs = new double[MeasuredFrames];
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp(), last = start;
         int measured = 0;
         for (; measured < MeasuredFrames && !quit.Requested && !window.CloseRequested; measured++)
@@ -26,6 +27,7 @@ internal static class RenderBenchmark
             last = now;
         }
         if (measured == 0) return;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
 
         double seconds = Stopwatch.GetElapsedTime(start, last).TotalSeconds;
         Array.Sort(frameMs, 0, measured);
@@ -35,5 +37,6 @@ internal static class RenderBenchmark
         Console.WriteLine($"render.shapes: {window.ShapesDrawn}");
         Console.WriteLine(string.Create(invariant, $"render.fps: {measured / seconds:F1}"));
         Console.WriteLine(string.Create(invariant, $"render.frame.ms.p99: {p99:F2}"));
+        Console.WriteLine(string.Create(invariant, $"render.alloc.bytes.per.frame: {allocated / (double)measured:F0}"));
     }
 }

@@ -6,6 +6,9 @@ namespace CampKeeper.Desktop.Rendering;
 /// <summary>Draws the world labels at their projected anchors, far ones first, each centred and outlined.</summary>
 internal sealed class LabelRenderer
 {
+    // a cached delegate: sorting through an IComparer would wrap it in a new one every frame
+    static readonly Comparison<(Vector3 point, WorldLabel label)> FarFirst = (a, b) => b.point.Z.CompareTo(a.point.Z);
+
     readonly TextPainter text;
     (Vector3 point, WorldLabel label)[] visible = new (Vector3, WorldLabel)[32];
 
@@ -24,7 +27,7 @@ internal sealed class LabelRenderer
             if (count == visible.Length) Array.Resize(ref visible, count * 2);
             visible[count++] = (point, label);
         }
-        Array.Sort(visible, 0, count, FarFirst.Instance);
+        visible.AsSpan(0, count).Sort(FarFirst);
 
         float unit = Screen.Height / WorldLabel.ReferenceScreenHeight;
         for (int i = 0; i < count; i++)
@@ -38,12 +41,5 @@ internal sealed class LabelRenderer
                 RaylibConvert.ToRaylib(label.OutlineColor), label.OutlineWidth * unit);
         }
         Array.Clear(visible, 0, count);
-    }
-
-    sealed class FarFirst : IComparer<(Vector3 point, WorldLabel label)>
-    {
-        public static readonly FarFirst Instance = new();
-
-        public int Compare((Vector3 point, WorldLabel label) a, (Vector3 point, WorldLabel label) b) => b.point.Z.CompareTo(a.point.Z);
     }
 }
