@@ -57,12 +57,18 @@ internal static class GardenBuilder
         });
     }
 
-    /// <summary>A knee-high border of planks around the beds, open on the west side where the pad is.</summary>
+    /// <summary>A knee-high border of planks around the beds, open on the west side where the pad is; the survivor goes in there.</summary>
     static void Border(Transform garden, float width, float depth)
     {
-        var color = CampPalette.LightWood;
-        Props.Box(garden, "Border North", new Vector3(0, 0.2f, depth / 2), new Vector3(width, 0.4f, 0.12f), color);
-        Props.Box(garden, "Border South", new Vector3(0, 0.2f, -depth / 2), new Vector3(width, 0.4f, 0.12f), color);
-        Props.Box(garden, "Border East", new Vector3(width / 2, 0.2f, 0), new Vector3(0.12f, 0.4f, depth), color);
+        Plank(garden, "Border North", new Vector3(0, 0, depth / 2), new Vector3(width, 0.4f, 0.12f));
+        Plank(garden, "Border South", new Vector3(0, 0, -depth / 2), new Vector3(width, 0.4f, 0.12f));
+        Plank(garden, "Border East", new Vector3(width / 2, 0, 0), new Vector3(0.12f, 0.4f, depth));
+    }
+
+    static void Plank(Transform garden, string name, Vector3 position, Vector3 size)
+    {
+        var plank = Props.Node(name, garden, position);
+        Props.Box(plank.Transform, "Board", new Vector3(0, size.Y / 2, 0), size, CampPalette.LightWood);
+        Props.Solid(plank, new Vector3(0, size.Y / 2, 0), size + new Vector3(0.1f, 0, 0.1f));
     }
 }

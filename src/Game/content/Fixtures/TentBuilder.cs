@@ -22,7 +22,7 @@ internal static class TentBuilder
         foreach (float x in (ReadOnlySpan<float>)[-1.9f, 1.9f])
         foreach (float z in (ReadOnlySpan<float>)[-1.3f, 1.3f])
             Props.Box(t, "Peg", new Vector3(x, 0.12f, z), new Vector3(0.1f, 0.24f, 0.1f), CampPalette.DarkWood);
-        Props.Solid(tent, Vector3.Zero, new Vector3(3.2f, 2f, 3.2f));
+        Props.Solid(tent, new Vector3(0, 1, 0), new Vector3(3.2f, 2f, 3.2f));
         var front = Props.Node("Front", t, new Vector3(0, 0, 2.4f));
         return tent.AddComponent(new TentComponent { PlayerSpawnPosition = front.Transform });
     }

@@ -7,7 +7,7 @@ namespace CampKeeper.Game;
 internal static class WeaponModels
 {
     /// <summary>How many weapon models a stand place holds, one per weapon level.</summary>
-    public const int LevelCount = 4;
+    const int LevelCount = 4;
 
     /// <summary>One model per weapon level under <paramref name="place"/>, hung upright on the board; only the first is shown.</summary>
     public static List<GameObject> Rack(Transform place)

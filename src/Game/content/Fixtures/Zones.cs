@@ -17,11 +17,11 @@ internal static class Zones
     }
 
     /// <summary>A timed zone: fires while the survivor stands in it; its parent is the thing it belongs to.</summary>
-    public static TriggerZoneComponent Timed(Transform parent, string name, Vector3 position, Vector2 size, float timeout = 0.75f)
+    public static TriggerZoneComponent Timed(Transform parent, string name, Vector3 position, Vector2 size)
     {
         var node = Props.Node(name, parent, position);
         Props.Sensor(node, new Vector3(size.X, Height, size.Y));
-        return node.AddComponent(new TriggerZoneComponent { Timeout = timeout });
+        return node.AddComponent<TriggerZoneComponent>();
     }
 
     /// <summary>

@@ -6,6 +6,9 @@ namespace CampKeeper.Game;
 /// <summary>The item templates, one per kind that can lie in the world, and the "+1" popup.</summary>
 internal static class ItemTemplates
 {
+    /// <summary>The item models are drawn a little larger than they are built, to read well from the follow camera.</summary>
+    const float ModelScale = 1.2f;
+
     /// <summary>A bag of seeds.</summary>
     public static readonly Template Seeds = Item("Seed Bag", ItemType.BagSeeds, 0.62f, t => ItemModels.SeedSack(t, Vector3.Zero));
 
@@ -28,13 +31,13 @@ internal static class ItemTemplates
         return root;
     });
 
-    /// <summary>An item of <paramref name="type"/>: its model, a touch sensor, and the point <paramref name="height"/> up where the next item of a stack hangs.</summary>
+    /// <summary>An item of <paramref name="type"/>: its model, a touch sensor, and the point on top of the model (<paramref name="height"/> as built) where the next item of a stack hangs.</summary>
     static Template Item(string name, ItemType type, float height, Func<Transform, GameObject> model) => new(name, () =>
     {
         var root = new GameObject(name);
         var look = model(root.Transform);
-        look.Transform.LocalScale = new Vector3(1.2f);
-        var top = Props.Node("Stack Point", root.Transform, new Vector3(0, height, 0));
+        look.Transform.LocalScale = new Vector3(ModelScale);
+        var top = Props.Node("Stack Point", root.Transform, new Vector3(0, height * ModelScale, 0));
         Props.Sensor(root, new Vector3(0.8f, 1f, 0.8f));
         root.AddComponent(new ItemComponent { ItemType = type, Model = look.Transform, StackPoint = top.Transform });
         return root;
