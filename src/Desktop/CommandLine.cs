@@ -21,7 +21,7 @@ internal static class CommandLine
           --reset               start with no saved game
           --run-in-background   keep playing while the window is minimised or unfocused
           --verbose             show the window library's informational log lines
-          --bench-render N      draw N moving characters for 600 frames and print frame figures
+          --bench-render N      draw the camp with N moving characters for 600 frames and print frame figures
           --help                show this text
 
         """;

@@ -1,6 +1,7 @@
-using CampKeeper.Desktop.Demo;
+using CampKeeper.Desktop.Benchmark;
 using CampKeeper.Desktop.Hosting;
 using CampKeeper.Engine;
+using CampKeeper.Game;
 
 namespace CampKeeper.Desktop;
 
@@ -8,10 +9,10 @@ namespace CampKeeper.Desktop;
 internal static class Program
 {
     /// <summary>
-    /// The one seam between the executable and the game: the scene a player gets.
-    /// The camp content replaces the demo here.
+    /// The one seam between the executable and the game: the scene a player gets, the camp built from the
+    /// tuning shipped beside the executable. A bad tuning file stops the start with a <see cref="TuningException"/>.
     /// </summary>
-    static readonly SceneSource PlayScene = (host, options) => DemoScene.Builder(crowd: 0);
+    static readonly SceneSource PlayScene = (_, _) => CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder));
 
     /// <summary>Runs the game; returns 0 on a normal quit, 2 for a bad command line, 1 when the game failed.</summary>
     static int Main(string[] args)
@@ -36,9 +37,15 @@ internal static class Program
         }
 
         using var quit = new QuitSignal();
-        SceneSource source = options.BenchRender is int crowd ? (_, _) => DemoScene.Builder(crowd) : PlayScene;
+        SceneSource source = options.BenchRender is int crowd ? (host, o) => BenchCrowd.Around(PlayScene(host, o), crowd) : PlayScene;
         GameSession session;
         try { session = GameSession.Start(options, source); }
+        catch (TuningException e)
+        {
+            // one line that names the file and the field is all the player needs to fix it
+            Log.Error(e.Message);
+            return 1;
+        }
         catch (Exception e)
         {
             Log.Exception(e);

@@ -1,0 +1,53 @@
+namespace CampKeeper.Game;
+
+/// <summary>The camp's tuning records, read from the tuning folder at start and checked before the camp is built.</summary>
+public sealed class CampTuning
+{
+    /// <summary>The tuning folder shipped beside the game.</summary>
+    public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "assets");
+
+    /// <summary>Game-wide tuning; its item templates are set by the content.</summary>
+    public GameConfig Game { get; private init; }
+
+    /// <summary>The survivor's tuning.</summary>
+    public PlayerConfig Player { get; private init; }
+
+    /// <summary>The records offered to the systems besides <see cref="Game"/>.</summary>
+    public object[] Injections => [Player];
+
+    /// <summary>Reads and checks every record of <paramref name="folder"/>.</summary>
+    /// <exception cref="TuningException">A file is missing or bad; the message names the file and the field.</exception>
+    public static CampTuning Load(string folder)
+    {
+        var tuning = new CampTuning { Game = TuningFile.Load<GameConfig>(folder), Player = TuningFile.Load<PlayerConfig>(folder) };
+        Check(tuning.Game, TuningFile.ShownPath(folder, typeof(GameConfig)));
+        Check(tuning.Player, TuningFile.ShownPath(folder, typeof(PlayerConfig)));
+        return tuning;
+    }
+
+    static void Check(GameConfig config, string file)
+    {
+        // whole numbers are drawn from round(x) up to round(y) excluded, so the rounded ends must differ
+        if (MathF.Round(config.TrashAmount.X, MidpointRounding.ToEven) >= MathF.Round(config.TrashAmount.Y, MidpointRounding.ToEven))
+            throw new TuningException(file, nameof(config.TrashAmount), "x and y must round to different whole numbers, x the smaller.");
+        new TuningRules(file)
+            .Positive(nameof(config.HealingTime), config.HealingTime)
+            .Positive(nameof(config.GrowingTime), config.GrowingTime)
+            .AtLeast(nameof(config.SurvivalTableCapacity), config.SurvivalTableCapacity, 2)
+            .Span(nameof(config.TrashAmount), config.TrashAmount)
+            .AtLeast(nameof(config.baseTrashAmmount), config.baseTrashAmmount, 0)
+            .Positive(nameof(config.RaiderSpeed), config.RaiderSpeed)
+            .Span(nameof(config.RaiderDistance), config.RaiderDistance)
+            .Positive(nameof(config.BulletSpeed), config.BulletSpeed)
+            .Positive(nameof(config.BulletLifeTime), config.BulletLifeTime)
+            .Span(nameof(config.AttackTimer), config.AttackTimer);
+    }
+
+    static void Check(PlayerConfig config, string file) =>
+        new TuningRules(file)
+            .Positive(nameof(config.MovementSpeed), config.MovementSpeed)
+            // a divisor of the speed: below 1 a stack would speed him up
+            .AtLeast(nameof(config.PlayerDecelerationFactor), config.PlayerDecelerationFactor, 1)
+            .Positive(nameof(config.AttackDistance), config.AttackDistance)
+            .Positive(nameof(config.HealthAmmount), config.HealthAmmount);
+}

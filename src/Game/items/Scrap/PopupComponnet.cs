@@ -1,0 +1,49 @@
+using System.Collections;
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>A floating amount over the survivor's head: grows in, rises, shrinks out and is gone.</summary>
+public sealed class PopupComponnet : Component
+{
+    const float ScatterRadius = 0.5f;
+
+    WorldLabel _payAmmount;
+    float _movementY = 1f;
+    float _movemetDuration = 0.5f;
+    float _appearsDuration = 0.15f;
+    float _disappeasDuration = 0.15f;
+
+    /// <summary>The label that shows the amount.</summary>
+    public WorldLabel PayAmmount { get => _payAmmount; init => _payAmmount = value; }
+
+    /// <summary>How far the popup rises, in units.</summary>
+    public float MovementY { get => _movementY; init => _movementY = value; }
+
+    /// <summary>Seconds of the rise.</summary>
+    public float MovemetDuration { get => _movemetDuration; init => _movemetDuration = value; }
+
+    /// <summary>Seconds of the grow-in.</summary>
+    public float AppearsDuration { get => _appearsDuration; init => _appearsDuration = value; }
+
+    /// <summary>Seconds of the shrink-out.</summary>
+    public float DisappeasDuration { get => _disappeasDuration; init => _disappeasDuration = value; }
+
+    /// <summary>Shows <paramref name="ammount"/> ("+n", or red when 0 or less) and plays the popup out.</summary>
+    public void Show(int ammount)
+    {
+        Transform.Position += RandomVectors.GetRandomVector3XZ() * ScatterRadius;
+        _payAmmount.Value = ammount < 0 ? string.Format("{0}", ammount) : string.Format("+{0}", ammount);
+        if (ammount <= 0) _payAmmount.Color = Color.Tomato;
+        Transform.LocalScale = TweenShortcuts.zeroSize;
+        StartRoutine(Play());
+    }
+
+    IEnumerator Play()
+    {
+        yield return Transform.DoScale(1f, _appearsDuration);
+        yield return Transform.DoMoveY(Transform.Position.Y + _movementY, _movemetDuration);
+        yield return Transform.DoScale(TweenShortcuts.zeroSize, _disappeasDuration);
+        GameObject.Destroy();
+    }
+}

@@ -1,0 +1,37 @@
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>
+/// A timed zone: while the survivor stands inside, <see cref="TriggerZoneLoadingSystem"/> fires a
+/// <see cref="TriggerZoneSignal"/> with the zone's parent at once and then every <see cref="Timeout"/> seconds.
+/// </summary>
+public sealed class TriggerZoneComponent : Component
+{
+    /// <summary>Every enabled zone.</summary>
+    public static readonly HashSet<TriggerZoneComponent> Hashset = new();
+
+    float timeout = 0.75f;
+    float timer;
+    TriggerListenerComponent trigger;
+
+    /// <summary>Seconds between two firings while the survivor stays.</summary>
+    public float Timeout { get => timeout; init => timeout = value; }
+
+    /// <summary>Seconds left before the next firing; 0 or less fires at the next stay notification.</summary>
+    public float Timer => timer;
+
+    /// <summary>The listener on the zone's own object, added when the zone is created.</summary>
+    /// <remarks>Also made on first request, so zones that were never switched on can be wired at load.</remarks>
+    public TriggerListenerComponent Trigger =>
+        trigger ??= GetComponent<TriggerListenerComponent>() ?? GameObject.AddComponent<TriggerListenerComponent>();
+
+    /// <summary>Sets the seconds left before the next firing.</summary>
+    public void UpdateTimer(float time) => timer = time;
+
+    protected override void Awake() => _ = Trigger;
+
+    protected override void OnEnable() => Hashset.Add(this);
+
+    protected override void OnDisable() => Hashset.Remove(this);
+}

@@ -1,0 +1,47 @@
+using System.Collections;
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>
+/// The first loading step after the save has been chosen: publishes the level and its camera, restores the
+/// wave count and the loose world items, runs the once-per-save first-launch sequence and reports the level start.
+/// </summary>
+public sealed class LevelLoadingSytem : GameSystem
+{
+    /// <summary>Seconds between the first start of a save and its "first_game_launch" event.</summary>
+    public const float FirstLaunchDelay = 1f;
+
+    /// <inheritdoc/>
+    public override void OnInit()
+    {
+        game.camera = GameObject.Scene.FindFirst<LevelCamera>();
+        game.level = GameObject.Scene.FindFirst<LevelComponent>();
+        if (game.save != null)
+        {
+            game.waveCompleted = game.save.waveCompleted;
+            foreach (var entry in game.save.worldItems ?? []) RestoreWorldItem(entry);
+            game.isGameLaunch = game.save.isGameLaunch;
+        }
+        if (!game.isGameLaunch) StartRoutine(FirstLaunch());
+        QuillonHelper.Instance.LevelStart(game.waveCompleted + 1);
+    }
+
+    /// <summary>A copy of the item kind's template where the item lay, turned as it lay, at the template's own scale.</summary>
+    void RestoreWorldItem(SerilizableItem entry)
+    {
+        var template = config.Items.FirstOrDefault(item => item.Get<ItemComponent>().ItemType == entry.type)
+                       ?? throw new InvalidOperationException(
+                           $"A saved world item is of kind {entry.type}, but the game config's Items hold no template of that kind.");
+        var copy = template.Instantiate(entry.position, Rotations.Euler(entry.rotation));
+        copy.GetComponent<ItemComponent>().collected = entry.collected;
+    }
+
+    IEnumerator FirstLaunch()
+    {
+        // set at once, so every save written from now on carries it
+        game.isGameLaunch = true;
+        yield return new WaitSeconds(FirstLaunchDelay);
+        QuillonHelper.Instance.CustomEvent("first_game_launch");
+    }
+}

@@ -1,0 +1,6 @@
+namespace CampKeeper.Game;
+
+/// <summary>The table the defenders eat from.</summary>
+public sealed class DefendersTableComponent : SurvivalTableComponent
+{
+}

@@ -1,0 +1,12 @@
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>The hint of the current tutorial step.</summary>
+public sealed class TutorialScreen : UIScreen
+{
+    Text text;
+
+    /// <summary>The hint label.</summary>
+    public Text Text { get => text; init => text = value; }
+}

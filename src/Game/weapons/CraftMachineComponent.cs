@@ -1,0 +1,32 @@
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>The craft machine: the next weapon's level and price, the craft progress and where the craft effect shows.</summary>
+public sealed class CraftMachineComponent : Component
+{
+    Transform cameraPoint;
+    WorldLabel cost;
+    WorldLabel weaponLevel;
+    ProgressBar interactionProgressBar;
+    InteractionZoneComponent interacitonZone;
+    Transform weaponPoint;
+
+    /// <summary>The point the tutorial camera shows.</summary>
+    public Transform CameraPoint { get => cameraPoint; init => cameraPoint = value; }
+
+    /// <summary>Price of the next weapon.</summary>
+    public WorldLabel Cost { get => cost; init => cost = value; }
+
+    /// <summary>"Lv {0}" or "Lv MAX".</summary>
+    public WorldLabel WeaponLevel { get => weaponLevel; init => weaponLevel = value; }
+
+    /// <summary>Fill of the craft timer.</summary>
+    public ProgressBar InteractionProgressBar { get => interactionProgressBar; init => interactionProgressBar = value; }
+
+    /// <summary>The zone the survivor stands in; it holds a timed trigger zone as a direct child.</summary>
+    public InteractionZoneComponent InteracitonZone { get => interacitonZone; init => interacitonZone = value; }
+
+    /// <summary>Where the craft effect is spawned.</summary>
+    public Transform WeaponPoint { get => weaponPoint; init => weaponPoint = value; }
+}

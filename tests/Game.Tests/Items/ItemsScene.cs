@@ -1,0 +1,49 @@
+using System.Globalization;
+using System.Numerics;
+using CampKeeper.Engine;
+using CampKeeper.Game.Tests.Framework;
+
+namespace CampKeeper.Game.Tests.Items;
+
+/// <summary>Small item fixtures: items with a stack point on top, and a plain stack root.</summary>
+internal static class ItemsScene
+{
+    /// <summary>The pile spacing of the test items: each one's stack point sits this high above it.</summary>
+    public const float ItemHeight = 0.3f;
+
+    /// <summary>A loose item of <paramref name="type"/> at the scene root.</summary>
+    public static ItemComponent Item(Scene scene, ItemType type, Vector3 position = default, string name = "item", bool sensor = false)
+    {
+        var item = Detached(type, name);
+        if (sensor) item.GameObject.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(0.8f), Center = new Vector3(0, 0.4f, 0) });
+        item.Transform.Position = position;
+        scene.Add(item.GameObject);
+        return item;
+    }
+
+    /// <summary>An item tree that is not placed anywhere yet, as a template builds it.</summary>
+    public static ItemComponent Detached(ItemType type, string name = "item")
+    {
+        var root = new GameObject(name);
+        var top = new GameObject("stackPoint", root.Transform);
+        top.Transform.LocalPosition = new Vector3(0, ItemHeight, 0);
+        return root.AddComponent(new ItemComponent { ItemType = type, StackPoint = top.Transform });
+    }
+
+    /// <summary>Steps until <paramref name="seconds"/> of game time have passed, in frames of <paramref name="dt"/>.</summary>
+    public static void Run(this GameTestEngine engine, float seconds, float dt = 0.02f) =>
+        engine.Step((int)MathF.Ceiling(seconds / dt - 1e-3f), dt);
+
+    /// <summary>Formats numbers the invariant way until disposed, so texts read the same on every machine.</summary>
+    public static IDisposable InvariantCulture()
+    {
+        var previous = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        return new Restore(() => CultureInfo.CurrentCulture = previous);
+    }
+
+    sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
+}
