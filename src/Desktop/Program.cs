@@ -1,1 +1,78 @@
-return 0;
+using CampKeeper.Desktop.Benchmark;
+using CampKeeper.Desktop.Hosting;
+using CampKeeper.Engine;
+using CampKeeper.Game;
+
+namespace CampKeeper.Desktop;
+
+/// <summary>Starts CampKeeper: reads the command line, then runs the game in a window or headless.</summary>
+internal static class Program
+{
+    /// <summary>
+    /// The one seam between the executable and the game: the scene a player gets, the camp built from the
+    /// tuning shipped beside the executable. A bad tuning file stops the start with a <see cref="TuningException"/>.
+    /// </summary>
+    static readonly SceneSource PlayScene = (_, _) => CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder));
+
+    /// <summary>Runs the game; returns 0 on a normal quit, 2 for a bad command line, 1 when the game failed.</summary>
+    static int Main(string[] args)
+    {
+        LaunchOptions options;
+        try { options = CommandLine.Parse(args); }
+        catch (CommandLineException e)
+        {
+            Console.Error.WriteLine($"campkeeper: {e.Message} (see --help)");
+            return 2;
+        }
+        if (options.Help)
+        {
+            Console.Out.Write(CommandLine.Usage);
+            return 0;
+        }
+
+        if (!options.Headless && !GameWindow.HasDisplay)
+        {
+            Console.Error.WriteLine("campkeeper: there is no display to open a window on (--headless runs without one)");
+            return 1;
+        }
+
+        using var quit = new QuitSignal();
+        SceneSource source = options.BenchRender is int crowd ? (host, o) => BenchCrowd.Around(PlayScene(host, o), crowd) : PlayScene;
+        GameSession session;
+        try { session = GameSession.Start(options, source); }
+        catch (TuningException e)
+        {
+            // one line that names the file and the field is all the player needs to fix it
+            Log.Error(e.Message);
+            return 1;
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            return 1;
+        }
+        using (session)
+        {
+            try
+            {
+                if (options.BenchRender != null) RenderBenchmark.Run(session, quit);
+                else if (options.Headless) RunHeadless(session, quit);
+                else WindowedLoop.Run(session, quit);
+                return 0;
+            }
+            catch (Exception e)
+            {
+                // the quit handling still runs as the session closes, so progress is saved
+                Log.Exception(e);
+                return 1;
+            }
+        }
+    }
+
+    static void RunHeadless(GameSession session, QuitSignal quit)
+    {
+        if (session.Options.ScreenshotPath != null)
+            Log.Warning("--screenshot is ignored with --headless: nothing is drawn");
+        HeadlessLoop.Run(session, quit);
+    }
+}

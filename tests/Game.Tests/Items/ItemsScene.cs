@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using CampKeeper.Engine;
 using CampKeeper.Game.Tests.Framework;
@@ -11,9 +12,10 @@ internal static class ItemsScene
     public const float ItemHeight = 0.3f;
 
     /// <summary>A loose item of <paramref name="type"/> at the scene root.</summary>
-    public static ItemComponent Item(Scene scene, ItemType type, Vector3 position = default, string name = "item")
+    public static ItemComponent Item(Scene scene, ItemType type, Vector3 position = default, string name = "item", bool sensor = false)
     {
         var item = Detached(type, name);
+        if (sensor) item.GameObject.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector3(0.8f), Center = new Vector3(0, 0.4f, 0) });
         item.Transform.Position = position;
         scene.Add(item.GameObject);
         return item;
@@ -31,4 +33,17 @@ internal static class ItemsScene
     /// <summary>Steps until <paramref name="seconds"/> of game time have passed, in frames of <paramref name="dt"/>.</summary>
     public static void Run(this GameTestEngine engine, float seconds, float dt = 0.02f) =>
         engine.Step((int)MathF.Ceiling(seconds / dt - 1e-3f), dt);
+
+    /// <summary>Formats numbers the invariant way until disposed, so texts read the same on every machine.</summary>
+    public static IDisposable InvariantCulture()
+    {
+        var previous = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        return new Restore(() => CultureInfo.CurrentCulture = previous);
+    }
+
+    sealed class Restore(Action undo) : IDisposable
+    {
+        public void Dispose() => undo();
+    }
 }

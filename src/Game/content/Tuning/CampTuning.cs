@@ -9,12 +9,19 @@ public sealed class CampTuning
     /// <summary>Game-wide tuning; its item templates are set by the content.</summary>
     public GameConfig Game { get; private init; }
 
+    /// <summary>The survivor's tuning.</summary>
+    public PlayerConfig Player { get; private init; }
+
+    /// <summary>The records offered to the systems besides <see cref="Game"/>.</summary>
+    public object[] Injections => [Player];
+
     /// <summary>Reads and checks every record of <paramref name="folder"/>.</summary>
     /// <exception cref="TuningException">A file is missing or bad; the message names the file and the field.</exception>
     public static CampTuning Load(string folder)
     {
-        var tuning = new CampTuning { Game = TuningFile.Load<GameConfig>(folder) };
+        var tuning = new CampTuning { Game = TuningFile.Load<GameConfig>(folder), Player = TuningFile.Load<PlayerConfig>(folder) };
         Check(tuning.Game, TuningFile.ShownPath(folder, typeof(GameConfig)));
+        Check(tuning.Player, TuningFile.ShownPath(folder, typeof(PlayerConfig)));
         return tuning;
     }
 
@@ -35,4 +42,12 @@ public sealed class CampTuning
             .Positive(nameof(config.BulletLifeTime), config.BulletLifeTime)
             .Span(nameof(config.AttackTimer), config.AttackTimer);
     }
+
+    static void Check(PlayerConfig config, string file) =>
+        new TuningRules(file)
+            .Positive(nameof(config.MovementSpeed), config.MovementSpeed)
+            // a divisor of the speed: below 1 a stack would speed him up
+            .AtLeast(nameof(config.PlayerDecelerationFactor), config.PlayerDecelerationFactor, 1)
+            .Positive(nameof(config.AttackDistance), config.AttackDistance)
+            .Positive(nameof(config.HealthAmmount), config.HealthAmmount);
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -5,26 +6,53 @@ namespace CampKeeper.Game;
 /// <summary>The survivor's touch pickup of loose items: scrap hops into the wallet, rations and others onto his stack.</summary>
 public sealed class ItemSelectionSystem : GameSystem
 {
+    const float PopupHeight = 2.5f;
+    const float TrashHopTime = 0.25f;
+
     Template popupComponent;
 
     /// <summary>The popup template (its root carries a <see cref="PopupComponnet"/>).</summary>
     public Template PopupComponent { get => popupComponent; init => popupComponent = value; }
 
     /// <summary>Listens to what the survivor walks into.</summary>
-    public override void OnInit()
-    {
-    }
+    public override void OnInit() => game.Player.Trigger.TriggerEnter += TriggerEnterCheck;
 
     /// <summary>The survivor touched <paramref name="other"/>; also called by the loose-scrap sweep with no zone.</summary>
     public void TriggerEnterCheck(Transform other, Transform zone)
     {
+        var item = other.GameObject.GetComponent<ItemComponent>();
+        if (item == null || item.collected) return;
+        // loose seed bags go to the seed warehouse, which does not exist yet: they stay where they lie
+        if (item.ItemType == ItemType.BagSeeds) return;
+        // a ration without room is left lying unclaimed (claiming and releasing it would re-touch it every step)
+        if (item.ItemType == ItemType.DryRation && !IsPlaceInHand(ItemType.DryRation)) return;
+        item.collected = true;
+        var survivor = game.Player;
+        switch (item.ItemType)
+        {
+            case ItemType.Trash:
+                other.SetParent(survivor.Transform, true);
+                Extensions.ItemMove(other, Extensions.HighArc(other), () => TrashSelection(item), TrashHopTime);
+                var popup = popupComponent.Instantiate<PopupComponnet>(survivor.Transform.Position + Vector3.UnitY * PopupHeight, Quaternion.Identity);
+                popup.Show(1);
+                break;
+            default:
+                Extensions.AddItemToList(survivor.StackPoint, survivor.ItemList, item);
+                break;
+        }
     }
 
     /// <summary>True while the survivor carries fewer items of <paramref name="type"/> than there are enabled garden beds.</summary>
-    public bool IsPlaceInHand(ItemType type) => false;
+    public bool IsPlaceInHand(ItemType type) =>
+        Extensions.GetItemCountOfType(game.Player.ItemList, type) < GardenBedComponent.Hashset.Count;
 
     /// <summary>A scrap item's hop has ended: adds a random amount to the wallet and removes the item.</summary>
+    /// <remarks>Both ends of the tuning are rounded (halves to even); the upper one is never drawn unless both are equal.</remarks>
     public void TrashSelection(ItemComponent item)
     {
+        int low = (int)MathF.Round(config.TrashAmount.X);
+        int high = (int)MathF.Round(config.TrashAmount.Y);
+        game.trash.Add(Rand.Range(low, high));
+        item.GameObject.Destroy();
     }
 }

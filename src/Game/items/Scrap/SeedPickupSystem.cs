@@ -1,3 +1,4 @@
+using System.Numerics;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -6,12 +7,21 @@ namespace CampKeeper.Game;
 public sealed class SeedPickupSystem : GameSystem
 {
     /// <summary>Listens to what the survivor walks into.</summary>
-    public override void OnInit()
-    {
-    }
+    public override void OnInit() => game.Player.Trigger.TriggerEnter += TriggerEnterCheck;
 
-    /// <summary>The survivor touched <paramref name="other"/>: a drop there becomes an item on his stack.</summary>
+    /// <summary>The survivor touched <paramref name="other"/>: a drop there becomes a fresh item on his stack.</summary>
     public void TriggerEnterCheck(Transform other, Transform zone)
     {
+        var drop = other.GameObject.GetComponent<DropedItem>();
+        if (drop == null) return;
+        var survivor = game.Player;
+        if (survivor.WeaponPoint.GameObject.ActiveSelf) return;
+        // the visible copy is a loose item of its own; once it was taken, the drop has nothing left to give
+        if (drop.HasLoot)
+        {
+            var item = drop.OriginalItem.Instantiate<ItemComponent>(drop.Transform.Position, Quaternion.Identity);
+            Extensions.AddItemToList(survivor.StackPoint, survivor.ItemList, item);
+        }
+        drop.GameObject.Destroy();
     }
 }

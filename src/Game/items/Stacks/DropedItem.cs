@@ -1,3 +1,4 @@
+using System.Numerics;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -13,11 +14,14 @@ public sealed class DropedItem : Component
     /// <summary>The visible copy made when the drop was created.</summary>
     public ItemComponent Item { get; private set; }
 
+    /// <summary>True while the visible copy still lies in the drop, unclaimed.</summary>
+    public bool HasLoot => Item != null && !Item.IsDestroyed && !Item.collected && Item.Transform.Parent == Transform;
+
     protected override void Awake()
     {
         var copy = originalItem.Instantiate(Transform);
-        copy.Transform.LocalPosition = System.Numerics.Vector3.Zero;
-        copy.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        copy.Transform.LocalPosition = Vector3.Zero;
+        copy.Transform.LocalRotation = Quaternion.Identity;
         Item = copy.GetComponent<ItemComponent>();
     }
 }

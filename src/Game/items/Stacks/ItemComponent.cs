@@ -8,6 +8,7 @@ public sealed class ItemComponent : Component
     ItemType itemType;
     Transform model;
     Transform stackPoint;
+    bool isCollected;
 
     /// <summary>The item's kind, from its template.</summary>
     public ItemType ItemType { get => itemType; init => itemType = value; }
@@ -19,5 +20,21 @@ public sealed class ItemComponent : Component
     public Transform StackPoint { get => stackPoint; init => stackPoint = value; }
 
     /// <summary>The item is claimed: it lies in a stack or is on its way to one or to a destination.</summary>
-    public bool collected { get; set; }
+    /// <remarks>
+    /// A claimed item's own colliders are off: carried under a body they would count as part of it, so a stack
+    /// would reach for loose items and speed up the timed zones it stands in. A loose item touches again.
+    /// </remarks>
+    public bool collected
+    {
+        get => isCollected;
+        set
+        {
+            if (isCollected == value) return;
+            isCollected = value;
+            // a fresh list: switching a collider off delivers its exits at once, and a handler may claim another item
+            var sensors = new List<Collider>();
+            GameObject.GetComponents(sensors);
+            foreach (var sensor in sensors) sensor.Enabled = !value;
+        }
+    }
 }

@@ -25,4 +25,16 @@ public sealed class TriggerListenerComponent : Component
 
     /// <summary>A solid contact ended.</summary>
     public event Action<Transform, Transform> CollisionExit;
+
+    protected override void OnTriggerEnter(Collider other) => TriggerEnter?.Invoke(other.Transform, Transform);
+
+    protected override void OnTriggerStay(Collider other) => TriggerStay?.Invoke(other.Transform, Transform);
+
+    protected override void OnTriggerExit(Collider other) => TriggerExit?.Invoke(other.Transform, Transform);
+
+    protected override void OnCollisionEnter(Collision collision) => CollisionEnter?.Invoke(collision.Transform, Transform);
+
+    protected override void OnCollisionStay(Collision collision) => CollisionStay?.Invoke(collision.Transform, Transform);
+
+    protected override void OnCollisionExit(Collision collision) => CollisionExit?.Invoke(collision.Transform, Transform);
 }

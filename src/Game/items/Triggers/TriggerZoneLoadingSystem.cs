@@ -45,7 +45,7 @@ public sealed class TriggerZoneLoadingSystem : GameSystem
     /// </remarks>
     public void TriggerStayCheck(Transform other, Transform zone)
     {
-        // by index: a listener of the signal may walk the survivor out of a zone
+        // by index: a listener that switches a zone off delivers its exit at once, which shortens the list
         for (int i = 0; i < triggerList.Count; i++)
         {
             var active = triggerList[i];

@@ -1,0 +1,91 @@
+using System.Globalization;
+
+namespace CampKeeper.Desktop;
+
+/// <summary>Turns the executable's arguments into <see cref="LaunchOptions"/>; touches nothing else.</summary>
+internal static class CommandLine
+{
+    /// <summary>Text printed by --help.</summary>
+    public const string Usage = """
+        Usage: campkeeper [options]
+
+          --headless            run without a window: fixed 1/60 s frames, as fast as possible
+          --frames N            quit normally after N frames
+          --seed N              seed of the random numbers (one seed makes a run repeatable)
+          --data-dir DIR        folder for saves, the log and screenshots
+                                (default: ~/.local/share/campkeeper)
+          --screenshot PATH     write the last frame as a PNG (ignored with --headless)
+          --width N             window width in pixels (default 1280)
+          --height N            window height in pixels (default 720)
+          --fullscreen          cover the whole monitor (F11 toggles it while playing)
+          --reset               start with no saved game
+          --run-in-background   keep playing while the window is minimised or unfocused
+          --verbose             show the window library's informational log lines
+          --bench-render N      draw the camp with N moving characters for 600 frames and print frame figures
+          --help                show this text
+
+        """;
+
+    /// <summary>Parses the arguments; throws <see cref="CommandLineException"/> with one clear line when they are wrong.</summary>
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string inlineValue = null;
+            int equals = arg.IndexOf('=');
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 0)
+            {
+                inlineValue = arg[(equals + 1)..];
+                arg = arg[..equals];
+            }
+
+            string Value()
+            {
+                if (inlineValue != null) return inlineValue;
+                if (i + 1 >= args.Count) throw new CommandLineException($"{arg} needs a value");
+                return args[++i];
+            }
+
+            int Number(int min, int max)
+            {
+                string text = Value();
+                if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= min && n <= max)
+                    return n;
+                throw new CommandLineException($"{arg} needs a whole number from {min} to {max}, not '{text}'");
+            }
+
+            string Text()
+            {
+                string text = Value();
+                if (text.Length == 0) throw new CommandLineException($"{arg} needs a non-empty value");
+                return text;
+            }
+
+            options = arg switch
+            {
+                "--headless" => options with { Headless = Flag(arg, inlineValue) },
+                "--frames" => options with { Frames = Number(1, int.MaxValue) },
+                "--seed" => options with { Seed = Number(int.MinValue, int.MaxValue) },
+                "--data-dir" => options with { DataDir = Text() },
+                "--screenshot" => options with { ScreenshotPath = Text() },
+                "--width" => options with { Width = Number(320, 16384) },
+                "--height" => options with { Height = Number(240, 16384) },
+                "--fullscreen" => options with { Fullscreen = Flag(arg, inlineValue) },
+                "--reset" => options with { Reset = Flag(arg, inlineValue) },
+                "--run-in-background" => options with { RunInBackground = Flag(arg, inlineValue) },
+                "--verbose" => options with { Verbose = Flag(arg, inlineValue) },
+                "--help" or "-h" => options with { Help = Flag(arg, inlineValue) },
+                "--bench-render" => options with { BenchRender = Number(1, 100_000) },
+                _ => throw new CommandLineException($"unknown option '{args[i]}'"),
+            };
+        }
+        if (options.Headless && options.BenchRender != null)
+            throw new CommandLineException("--bench-render draws frames and cannot run with --headless");
+        return options;
+    }
+
+    static bool Flag(string arg, string inlineValue) =>
+        inlineValue == null ? true : throw new CommandLineException($"{arg} takes no value");
+}

@@ -1,0 +1,62 @@
+using CampKeeper.Engine;
+
+namespace CampKeeper.Desktop.Hosting;
+
+/// <summary>
+/// One run of the engine from start-up to quit, shared by the window and the headless loop:
+/// creates the engine, applies --reset, loads the scene, counts frames and runs the quit handling.
+/// </summary>
+internal sealed class GameSession : IDisposable
+{
+    /// <summary>Key of the saved game in the preference store.</summary>
+    public const string SaveKey = "saveKey";
+
+    GameSession(EngineHost host, LaunchOptions options)
+    {
+        Host = host;
+        Options = options;
+    }
+
+    /// <summary>The running engine.</summary>
+    public EngineHost Host { get; }
+
+    /// <summary>How the game was started.</summary>
+    public LaunchOptions Options { get; }
+
+    /// <summary>Frames stepped so far.</summary>
+    public int FramesStepped { get; private set; }
+
+    /// <summary>True when the run should end: --frames reached or the game quit by itself.</summary>
+    public bool IsFinished => Host.IsQuitting || (Options.Frames is int frames && FramesStepped >= frames);
+
+    /// <summary>Creates the engine and loads the scene from <paramref name="source"/>.</summary>
+    public static GameSession Start(LaunchOptions options, SceneSource source)
+    {
+        int seed = options.Seed ?? Environment.TickCount;
+        var host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = options.DataDir });
+        Log.Info($"CampKeeper starting: seed {seed}, data folder {host.DataFolder}");
+        if (options.Reset && Prefs.HasKey(SaveKey))
+        {
+            Prefs.DeleteKey(SaveKey);
+            Log.Info("Saved game deleted (--reset)");
+        }
+        host.RegisterScene(0, source(host, options));
+        host.LoadScene(0);
+        return new GameSession(host, options);
+    }
+
+    /// <summary>Steps one frame of <paramref name="dt"/> seconds.</summary>
+    public void Step(float dt)
+    {
+        Host.Step(dt);
+        FramesStepped++;
+    }
+
+    /// <summary>Runs the game's quit handling (progress is saved there), then shuts the engine down.</summary>
+    public void Dispose()
+    {
+        Host.RaiseQuit();
+        Log.Info($"CampKeeper quit after {FramesStepped} frames");
+        Host.Dispose();
+    }
+}

@@ -1,0 +1,99 @@
+using CampKeeper.Desktop.Input;
+using CampKeeper.Desktop.Rendering;
+using CampKeeper.Engine;
+using Raylib_cs;
+
+namespace CampKeeper.Desktop.Hosting;
+
+/// <summary>
+/// The native window: set-up, one frame at a time (window events, hotkeys, input, a step of the
+/// engine, drawing), teardown. It holds no game rules.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    const string Title = "CampKeeper";
+
+    readonly GameSession session;
+    readonly WindowEvents events = new();
+    readonly PlayerInput input = new();
+    readonly FrameRenderer renderer;
+    bool screenshotWanted;
+
+    /// <summary>Opens the window for the session; the benchmark passes <paramref name="vsync"/> false.</summary>
+    public GameWindow(GameSession session, bool vsync = true)
+    {
+        this.session = session;
+        var options = session.Options;
+        RaylibLog.Attach(options.Verbose);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (vsync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, Title);
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened");
+        Raylib.SetTargetFPS(vsync ? 60 : 0);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        renderer = new FrameRenderer();
+        FollowWindowSize();
+    }
+
+    /// <summary>
+    /// True when a window can be tried here: Raylib crashes inside InitWindow when there is no display,
+    /// so the executable asks first.
+    /// </summary>
+    public static bool HasDisplay =>
+        !OperatingSystem.IsLinux()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    /// <summary>True when the player closed the window, pressed Esc or Ctrl+C in it.</summary>
+    public bool CloseRequested =>
+        Raylib.WindowShouldClose()
+        || ((Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)) && Raylib.IsKeyPressed(KeyboardKey.C));
+
+    /// <summary>Shapes drawn in the last frame.</summary>
+    public int ShapesDrawn => renderer.ShapesDrawn;
+
+    /// <summary>Runs one displayed frame: events, hotkeys, input and a step of the engine, then the drawing.</summary>
+    public void Frame()
+    {
+        events.Poll(session.Host);
+        HandleHotkeys();
+        FollowWindowSize();
+        if (events.InForeground || session.Options.AdvancesInBackground)
+        {
+            input.Feed();
+            session.Step(Raylib.GetFrameTime());
+        }
+        Draw(screenshotWanted ? Screenshot.TimeStampedPath(session.Host.DataFolder) : null);
+        screenshotWanted = false;
+    }
+
+    /// <summary>Draws the scene as it stands and, when a path is given, writes that frame as a PNG.</summary>
+    public void Draw(string screenshotPath)
+    {
+        Raylib.BeginDrawing();
+        renderer.Draw();
+        if (screenshotPath != null) Screenshot.Write(screenshotPath);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Releases the GPU resources and closes the window.</summary>
+    public void Dispose()
+    {
+        renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    void HandleHotkeys()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F2) || Raylib.IsKeyPressed(KeyboardKey.PrintScreen)) screenshotWanted = true;
+    }
+
+    // the canvas and the cameras follow the window
+    static void FollowWindowSize()
+    {
+        Screen.Width = Math.Max(1, Raylib.GetRenderWidth());
+        Screen.Height = Math.Max(1, Raylib.GetRenderHeight());
+    }
+}

@@ -1,0 +1,42 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace CampKeeper.Desktop.Hosting;
+
+/// <summary>Times whole frames (step, draw, swap) of the window with vsync off and prints the figures.</summary>
+internal static class RenderBenchmark
+{
+    const int WarmUpFrames = 60;
+    const int MeasuredFrames = 600;
+
+    /// <summary>Runs the warm-up and the measured frames, then prints render.fps and render.frame.ms.p99.</summary>
+    public static void Run(GameSession session, QuitSignal quit)
+    {
+        using var window = new GameWindow(session, vsync: false);
+        for (int i = 0; i < WarmUpFrames && !quit.Requested; i++) window.Frame();
+
+        var frameMs = new double[MeasuredFrames];
+        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp(), last = start;
+        int measured = 0;
+        for (; measured < MeasuredFrames && !quit.Requested && !window.CloseRequested; measured++)
+        {
+            window.Frame();
+            long now = Stopwatch.GetTimestamp();
+            frameMs[measured] = Stopwatch.GetElapsedTime(last, now).TotalMilliseconds;
+            last = now;
+        }
+        if (measured == 0) return;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+
+        double seconds = Stopwatch.GetElapsedTime(start, last).TotalSeconds;
+        Array.Sort(frameMs, 0, measured);
+        double p99 = frameMs[Math.Min(measured - 1, (int)Math.Ceiling(measured * 0.99) - 1)];
+        var invariant = CultureInfo.InvariantCulture;
+        Console.WriteLine($"render.characters: {session.Options.BenchRender}");
+        Console.WriteLine($"render.shapes: {window.ShapesDrawn}");
+        Console.WriteLine(string.Create(invariant, $"render.fps: {measured / seconds:F1}"));
+        Console.WriteLine(string.Create(invariant, $"render.frame.ms.p99: {p99:F2}"));
+        Console.WriteLine(string.Create(invariant, $"render.alloc.bytes.per.frame: {allocated / (double)measured:F0}"));
+    }
+}

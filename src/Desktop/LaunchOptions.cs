@@ -1,0 +1,47 @@
+namespace CampKeeper.Desktop;
+
+/// <summary>How the player started the game: everything the command line can set.</summary>
+internal sealed record LaunchOptions
+{
+    /// <summary>Runs without a window or GL context, with fixed 1/60 s frames as fast as possible.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Quits normally after this many frames; null runs until the player quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Seed of the engine's random numbers; null picks one from the clock.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Folder for saves, the log and screenshots; null uses the platform's per-user folder.</summary>
+    public string DataDir { get; init; }
+
+    /// <summary>Where to write the last frame as a PNG; null writes nothing.</summary>
+    public string ScreenshotPath { get; init; }
+
+    /// <summary>Window width in pixels.</summary>
+    public int Width { get; init; } = 1280;
+
+    /// <summary>Window height in pixels.</summary>
+    public int Height { get; init; } = 720;
+
+    /// <summary>Starts covering the whole monitor.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Starts with no saved game: the save entry is deleted before the scene loads.</summary>
+    public bool Reset { get; init; }
+
+    /// <summary>Keeps the game running while the window is minimised or unfocused.</summary>
+    public bool RunInBackground { get; init; }
+
+    /// <summary>Lets the window library's informational lines through to the log.</summary>
+    public bool Verbose { get; init; }
+
+    /// <summary>Prints the usage text and exits.</summary>
+    public bool Help { get; init; }
+
+    /// <summary>Runs the render benchmark with this many moving characters; null plays normally.</summary>
+    public int? BenchRender { get; init; }
+
+    /// <summary>True when the game keeps stepping while the window is in the background.</summary>
+    public bool AdvancesInBackground => RunInBackground || Frames != null || BenchRender != null;
+}

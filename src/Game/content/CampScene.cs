@@ -1,0 +1,34 @@
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>
+/// Builds the camp scene: the UI (its manager must start before the bootstrap), the bootstrap and the state
+/// objects, the cameras, the level with every fixture, the survivor, the scrap lying about, and the zombie
+/// spawn points out in the meadow.
+/// </summary>
+public static class CampScene
+{
+    /// <summary>Build index of the camp.</summary>
+    public const int BuildIndex = 0;
+
+    /// <summary>The builder of the camp from <paramref name="tuning"/>, to register under <see cref="BuildIndex"/>; every reload builds it afresh.</summary>
+    public static Action<Scene> Builder(CampTuning tuning)
+    {
+        tuning.Game.Items = ItemTemplates.All.ToList();
+        return scene => Build(scene, tuning);
+    }
+
+    static void Build(Scene scene, CampTuning tuning)
+    {
+        HudBuilder.Build(scene);
+        SystemsBuilder.Build(scene, tuning);
+        CameraBuilder.Build(scene);
+        LevelBuilder.Build(scene);
+        SurvivorBuilder.Build(scene);
+        var loose = scene.Create("Loose Scrap");
+        foreach (var position in CampLayout.LooseScrap)
+            ItemTemplates.Scrap.Instantiate(position, Rotations.Euler(0, position.X * 47f, 0), loose.Transform);
+        MarkerBuilder.ZombieSpawnPoints(scene);
+    }
+}

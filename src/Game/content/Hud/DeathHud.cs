@@ -1,0 +1,23 @@
+using System.Numerics;
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>The death screen: a dark veil, a card with the day the survivor fell on and the button that tries again.</summary>
+internal static class DeathHud
+{
+    /// <summary>Builds the death screen on <paramref name="canvas"/>; the death handling opens it.</summary>
+    public static DeathScreen Build(Transform canvas)
+    {
+        var root = UiKit.ScreenRoot(canvas, "Death Screen", out var panel);
+        var show = UiKit.Panel(panel, "Veil", UiKit.Stretch, Color.Charcoal.WithAlpha(0.6f), blocks: true);
+        var card = UiKit.Panel(show.Transform, "Card", UiKit.Box.At(new Vector2(0.5f), Vector2.Zero, new Vector2(480, 320)), CampPalette.HudLight, blocks: true);
+        var c = card.Transform;
+        UiKit.Label(c, "Title", UiKit.Box.At(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(440, 60)), "YOU FELL", 44, Color.Tomato);
+        UiKit.Label(c, "Caption", UiKit.Box.At(new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(440, 36)), "on day", 24, Color.Charcoal, bold: false);
+        var days = UiKit.Label(c, "Days", UiKit.Box.At(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(440, 60)), "1", 52, Color.Charcoal);
+        var accept = UiKit.Button(c, "Try Again", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(280, 70)), "TRY AGAIN", Color.Ocean, Color.White, 30);
+        show.GameObject.SetActive(false);
+        return root.AddComponent(new DeathScreen { AcceptButton = accept, ShowRoot = show.GameObject, ScaleRoot = card.GameObject, DaysLabel = days });
+    }
+}

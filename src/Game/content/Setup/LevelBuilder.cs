@@ -1,0 +1,30 @@
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>The level root with every fixture below it, as the level component finds them when it is created.</summary>
+internal static class LevelBuilder
+{
+    /// <summary>Builds the level as a scene root.</summary>
+    public static LevelComponent Build(Scene scene)
+    {
+        var level = scene.Create("Level");
+        var t = level.Transform;
+        GroundBuilder.Build(t);
+        FenceBuilder.Build(t);
+        GateBuilder.Build(t);
+        for (int i = 0; i < CampLayout.Tents.Length; i++)
+        {
+            var (position, yaw, name) = CampLayout.Tents[i];
+            TentBuilder.Build(t, name, position, yaw, i);
+        }
+        TableBuilder.Build<DefendersTableComponent>(t, "Defenders Table", "defenders", "DEFENDERS", CampLayout.DefendersTable, Color.Ocean);
+        TableBuilder.Build<RaidersTableComponent>(t, "Raiders Table", "raiders", "RAIDERS", CampLayout.RaidersTable, Color.Tangerine);
+        CraftMachineBuilder.Build(t);
+        GardenBuilder.Build(t);
+        WarehouseBuilder.Build(t);
+        MarkerBuilder.PatrolPoints(t);
+        DecorBuilder.Build(t);
+        return level.AddComponent<LevelComponent>();
+    }
+}

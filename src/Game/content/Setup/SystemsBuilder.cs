@@ -1,0 +1,44 @@
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>
+/// The bootstrap with its four installers and the two state objects. Start-up enters <c>Loading</c>, whose
+/// systems prepare the run in the order each needs what the previous ones published, then <c>Game</c>, which
+/// holds every system that runs per frame.
+/// </summary>
+internal static class SystemsBuilder
+{
+    /// <summary>Builds the bootstrap root and the two state roots; they must come after the UI root.</summary>
+    public static void Build(Scene scene, CampTuning tuning)
+    {
+        var root = scene.Create("Bootstrap");
+        root.AddComponent(new Bootstrap { gameConfig = tuning.Game });
+        root.AddComponent(new GameStateInstaller { UseArray = true, GameStatesOrder = [GameStateID.Loading, GameStateID.Game] });
+        root.AddComponent<PlayerDataInstaller>();
+        root.AddComponent(new InjectionsInstaller { AdditionalInjections = tuning.Injections });
+        // the follow camera's field of view drives the main camera every frame, so there is nothing to rescale
+        root.AddComponent(new CameraInstaller { ScaleFOV = false });
+
+        State(scene, GameStateID.Loading,
+            new LevelLoadingSytem(),
+            new PlayerLoadingSystem(),
+            new ResourceLoadingSystem(),
+            new ControllerLoadingSystem(),
+            new TriggerZoneLoadingSystem { PlayerTag = SurvivorBuilder.PlayerTag },
+            new NavigationLoadingSystem());
+        State(scene, GameStateID.Game,
+            new PlayerInputSystem(),
+            new PlayerMovementSystem(),
+            new ItemSelectionSystem { PopupComponent = ItemTemplates.Popup },
+            new SeedPickupSystem());
+    }
+
+    /// <summary>A state object with each system on its own child, in order.</summary>
+    static void State(Scene scene, GameStateID id, params GameSystem[] systems)
+    {
+        var state = scene.Create(id + " State");
+        state.AddComponent(new GameStateComponent { ID = id });
+        foreach (var system in systems) new GameObject(system.GetType().Name, state.Transform).AddComponent(system);
+    }
+}

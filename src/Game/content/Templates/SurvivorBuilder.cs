@@ -1,0 +1,32 @@
+using System.Numerics;
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>The survivor the player steers: his figure, animator and pose driver, his touch listener and his character record.</summary>
+internal static class SurvivorBuilder
+{
+    /// <summary>The tag of the survivor's collider, which the timed zones look for.</summary>
+    public const string PlayerTag = "Player";
+
+    /// <summary>Animator states the survivor moves between; the movement fires them by name.</summary>
+    static readonly AnimatorController Controller = new("None", "Run", "Pistol", "PistolRun", "Death");
+
+    /// <summary>Builds the survivor as a scene root at his start.</summary>
+    public static CharacterComponent Build(Scene scene)
+    {
+        var root = scene.Add(new GameObject("Survivor") { Tag = PlayerTag });
+        root.Transform.Position = CampLayout.SurvivorStart;
+        var figure = new CharacterBody(root.Transform, CampPalette.Shirt, CampPalette.Trousers, Color.Skin, CampPalette.DarkWood);
+        var animator = root.AddComponent(new Animator { Controller = Controller });
+        root.AddComponent(figure.Driver(animator));
+        var body = root.AddComponent<Rigidbody>();
+        root.AddComponent(new CapsuleCollider { Radius = 0.35f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
+        var listener = root.AddComponent<TriggerListenerComponent>();
+        return root.AddComponent(new CharacterComponent
+        {
+            CharacterType = CharacterType.Player, Rb = body, Animator = animator, Trigger = listener,
+            StackPoint = figure.StackPoint, WeaponPoint = figure.WeaponPoint, AttackPoint = figure.AttackPoint, HealthPoint = figure.HealthPoint,
+        });
+    }
+}

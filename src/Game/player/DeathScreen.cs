@@ -1,0 +1,24 @@
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>The screen shown when the survivor has fallen: the day he fell on and the button that restarts from the last won day.</summary>
+public sealed class DeathScreen : UIScreen
+{
+    Button acceptButton;
+    GameObject _showRoot;
+    GameObject _scaleRoot;
+    Text _daysLabel;
+
+    /// <summary>Restarts from the last won day.</summary>
+    public Button AcceptButton { get => acceptButton; init => acceptButton = value; }
+
+    /// <summary>Shown when the screen opens.</summary>
+    public GameObject ShowRoot { get => _showRoot; init => _showRoot = value; }
+
+    /// <summary>Punched when the screen opens.</summary>
+    public GameObject ScaleRoot { get => _scaleRoot; init => _scaleRoot = value; }
+
+    /// <summary>The day count.</summary>
+    public Text DaysLabel { get => _daysLabel; init => _daysLabel = value; }
+}

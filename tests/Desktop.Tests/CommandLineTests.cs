@@ -1,0 +1,78 @@
+namespace CampKeeper.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void NoArgumentsPlaysInAWindowWithTheDefaults()
+    {
+        var options = CommandLine.Parse([]);
+
+        Assert.Equal(new LaunchOptions(), options);
+        Assert.False(options.Headless);
+        Assert.Null(options.Frames);
+        Assert.Equal((1280, 720), (options.Width, options.Height));
+        Assert.False(options.AdvancesInBackground);
+    }
+
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var options = CommandLine.Parse([
+            "--headless", "--frames", "300", "--seed=-7", "--data-dir", "/tmp/camp", "--screenshot", "shot.png",
+            "--width", "1600", "--height=900", "--fullscreen", "--reset", "--run-in-background", "--verbose",
+        ]);
+
+        Assert.Equal(new LaunchOptions
+        {
+            Headless = true, Frames = 300, Seed = -7, DataDir = "/tmp/camp", ScreenshotPath = "shot.png",
+            Width = 1600, Height = 900, Fullscreen = true, Reset = true, RunInBackground = true, Verbose = true,
+        }, options);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--help" }, true, null)]
+    [InlineData(new[] { "-h" }, true, null)]
+    [InlineData(new[] { "--bench-render", "300" }, false, 300)]
+    public void HelpAndBenchmarkAreRead(string[] args, bool help, int? benchRender)
+    {
+        var options = CommandLine.Parse(args);
+
+        Assert.Equal(help, options.Help);
+        Assert.Equal(benchRender, options.BenchRender);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--frames", "10" }, true)]
+    [InlineData(new[] { "--run-in-background" }, true)]
+    [InlineData(new[] { "--bench-render", "5" }, true)]
+    [InlineData(new[] { "--verbose" }, false)]
+    public void RunsGivenFramesKeepGoingInTheBackground(string[] args, bool advances) =>
+        Assert.Equal(advances, CommandLine.Parse(args).AdvancesInBackground);
+
+    [Theory]
+    [InlineData(new[] { "--fly" }, "unknown option '--fly'")]
+    [InlineData(new[] { "frames" }, "unknown option 'frames'")]
+    [InlineData(new[] { "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames needs a whole number from 1 to 2147483647, not 'ten'")]
+    [InlineData(new[] { "--frames", "0" }, "--frames needs a whole number from 1 to 2147483647, not '0'")]
+    [InlineData(new[] { "--width", "100" }, "--width needs a whole number from 320 to 16384, not '100'")]
+    [InlineData(new[] { "--seed", "1.5" }, "--seed needs a whole number from -2147483648 to 2147483647, not '1.5'")]
+    [InlineData(new[] { "--data-dir=" }, "--data-dir needs a non-empty value")]
+    [InlineData(new[] { "--headless=yes" }, "--headless takes no value")]
+    [InlineData(new[] { "--headless", "--bench-render", "10" }, "--bench-render draws frames and cannot run with --headless")]
+    public void BadArgumentsGiveOneClearLine(string[] args, string message)
+    {
+        var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));
+
+        Assert.Equal(message, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void UsageNamesEveryOption()
+    {
+        foreach (var flag in new[] { "--headless", "--frames", "--seed", "--data-dir", "--screenshot", "--width", "--height",
+                     "--fullscreen", "--reset", "--run-in-background", "--verbose", "--bench-render", "--help" })
+            Assert.Contains(flag, CommandLine.Usage);
+    }
+}

@@ -1,0 +1,84 @@
+using CampKeeper.Desktop.Hosting;
+using CampKeeper.Engine;
+
+namespace CampKeeper.Desktop.Tests;
+
+public sealed class GameSessionTests : IDisposable
+{
+    readonly string dataFolder = Path.Combine(Path.GetTempPath(), "campkeeper-tests", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dataFolder, true); } catch (IOException) { }
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ResetDeletesTheSaveBeforeTheSceneLoads(bool reset, bool saveSeenBySceneBuilder)
+    {
+        new PrefsStore(dataFolder).SetString(GameSession.SaveKey, "{\"day\":3}");
+        new PrefsStore(dataFolder).SetInt("musicVolume", 4);
+        bool? sawSave = null;
+
+        using (GameSession.Start(Options(reset: reset), (_, _) => _ => sawSave = Prefs.HasKey(GameSession.SaveKey)))
+        {
+            Assert.Equal(saveSeenBySceneBuilder, sawSave);
+            Assert.Equal(4, Prefs.GetInt("musicVolume"));
+        }
+    }
+
+    [Fact]
+    public void HeadlessRunStepsTheGivenFramesThenRunsTheQuitHandlingOnce()
+    {
+        QuitProbe probe = null;
+        using var quit = new QuitSignal();
+        var session = GameSession.Start(Options(frames: 90), (_, _) => scene => probe = scene.Create("Probe").AddComponent<QuitProbe>());
+
+        HeadlessLoop.Run(session, quit);
+        Assert.Equal(0, probe.Quits);
+        session.Dispose();
+
+        Assert.Equal(90, session.FramesStepped);
+        Assert.Equal(90, probe.UpdatesBeforeQuit);
+        Assert.Equal(1, probe.Quits);
+    }
+
+    [Fact]
+    public void AQuitRequestEndsTheHeadlessRunAtTheNextFrame()
+    {
+        using var quit = new QuitSignal();
+        using var session = GameSession.Start(Options(), (_, _) => scene => scene.Create("Quitter").AddComponent<QuitAfter>().Quit = quit);
+
+        HeadlessLoop.Run(session, quit);
+
+        Assert.Equal(QuitAfter.Frames, session.FramesStepped);
+    }
+
+    LaunchOptions Options(bool reset = false, int? frames = null) =>
+        new() { Headless = true, DataDir = dataFolder, Seed = 1, Reset = reset, Frames = frames };
+
+    sealed class QuitProbe : Component
+    {
+        public int Updates, UpdatesBeforeQuit, Quits;
+
+        protected override void Update() => Updates++;
+
+        protected override void OnApplicationQuit()
+        {
+            UpdatesBeforeQuit = Updates;
+            Quits++;
+        }
+    }
+
+    sealed class QuitAfter : Component
+    {
+        public const int Frames = 12;
+        public QuitSignal Quit;
+
+        protected override void Update()
+        {
+            if (Time.FrameCount == Frames) Quit.Request();
+        }
+    }
+}

@@ -1,0 +1,77 @@
+namespace CampKeeper.Game.Tests.Content;
+
+public sealed class TuningFileTests : IDisposable
+{
+    readonly string root = Path.Combine(Path.GetTempPath(), "campkeeper-tuning-tests", Guid.NewGuid().ToString("N"));
+    readonly string folder;
+
+    public TuningFileTests()
+    {
+        folder = Path.Combine(root, "assets");
+        Directory.CreateDirectory(folder);
+        foreach (var file in Directory.GetFiles(CampTuning.DefaultFolder, "*.json"))
+            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+    }
+
+    [Fact]
+    public void The_shipped_tuning_loads()
+    {
+        var tuning = CampTuning.Load(folder);
+        Assert.True(tuning.Player.MovementSpeed > 0);
+        Assert.True(tuning.Game.TrashAmount.Y > tuning.Game.TrashAmount.X);
+    }
+
+    [Theory]
+    [InlineData("PlayerConfig", "\"MovementSpeed\": 6", "\"MovementSpeed\": \"fast\"", "MovementSpeed", "expected a number, found \"fast\"")]
+    [InlineData("PlayerConfig", "\"PlayerDecelerationFactor\": 1.5", "\"PlayerDecelerationFactor\": 0", "PlayerDecelerationFactor", "must be at least 1")]
+    [InlineData("GameConfig", "\"baseTrashAmmount\": 0", "\"baseTrashAmmount\": 2.5", "baseTrashAmmount", "expected a whole number")]
+    [InlineData("GameConfig", "\"HealingTime\": 1", "\"HealingTime\": \"NaN\"", "HealingTime", "not a finite number")]
+    [InlineData("GameConfig", "\"TrashAmount\": { \"x\": 3, \"y\": 6 }", "\"TrashAmount\": { \"x\": 6, \"y\": 3 }", "TrashAmount", "x the smaller")]
+    [InlineData("GameConfig", "\"GrowingTime\"", "\"GrowTime\"", "GrowTime", "GameConfig has no such field")]
+    [InlineData("GameConfig", "\"AttackTimer\": { \"x\": 45, \"y\": 60 }", "\"Spare\": 0", "Spare", "no such field")]
+    public void A_bad_value_stops_the_loading_with_one_line_naming_the_file_and_the_field(
+        string record, string good, string bad, string field, string problem)
+    {
+        Edit(record, good, bad);
+        var error = Assert.Throws<TuningException>(() => CampTuning.Load(folder));
+        Assert.Equal(Path.Combine("assets", record + ".json"), error.File);
+        Assert.Equal(field, error.Field);
+        Assert.Contains(problem, error.Message);
+        Assert.StartsWith($"Tuning file assets/{record}.json, field '{field}': ", error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+    }
+
+    [Fact]
+    public void A_missing_field_is_named()
+    {
+        Edit("PlayerConfig", ",\n  \"HealthAmmount\": 100", "");
+        var error = Assert.Throws<TuningException>(() => CampTuning.Load(folder));
+        Assert.Equal(("HealthAmmount", "Tuning file assets/PlayerConfig.json, field 'HealthAmmount': the field is missing."), (error.Field, error.Message));
+    }
+
+    [Theory]
+    [InlineData("{ \"HealingTime\": 1, ", "not valid JSON (line 1).")]
+    [InlineData(null, "the file is missing.")]
+    public void A_file_that_is_not_there_or_not_json_is_named(string text, string problem)
+    {
+        string path = Path.Combine(folder, "GameConfig.json");
+        if (text == null) File.Delete(path);
+        else File.WriteAllText(path, text);
+        var error = Assert.Throws<TuningException>(() => CampTuning.Load(folder));
+        Assert.Null(error.Field);
+        Assert.Equal("Tuning file assets/GameConfig.json: " + problem, error.Message);
+    }
+
+    void Edit(string record, string from, string to)
+    {
+        string path = Path.Combine(folder, record + ".json");
+        string text = File.ReadAllText(path);
+        Assert.Contains(from, text);
+        File.WriteAllText(path, text.Replace(from, to));
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(root, true); } catch (IOException) { }
+    }
+}

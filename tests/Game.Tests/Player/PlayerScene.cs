@@ -1,0 +1,52 @@
+using System.Numerics;
+using CampKeeper.Engine;
+using CampKeeper.Game.Tests.Framework;
+using static CampKeeper.Game.Tests.Framework.FrameworkScene;
+
+namespace CampKeeper.Game.Tests.Player;
+
+/// <summary>Small player fixtures: characters as their templates build them, and a bootstrap running given systems.</summary>
+internal static class PlayerScene
+{
+    /// <summary>The states the survivor's animator moves between.</summary>
+    public static readonly AnimatorController SurvivorAnimations = new("None", "Run", "Pistol", "PistolRun", "Death");
+
+    /// <summary>A character at the scene root with a body, an animator, a stack point and a weapon point; settlers may get an agent.</summary>
+    public static CharacterComponent Character(Scene scene, CharacterType type = CharacterType.Player, bool withAgent = false, string name = null)
+    {
+        var root = new GameObject(name ?? type.ToString());
+        var stack = new GameObject("stackPoint", root.Transform);
+        var weapon = new GameObject("weaponPoint", root.Transform);
+        var body = root.AddComponent(new Rigidbody());
+        var animator = root.AddComponent(new Animator { Controller = SurvivorAnimations });
+        var agent = withAgent ? root.AddComponent(new NavAgent()) : null;
+        var character = root.AddComponent(new CharacterComponent
+        {
+            CharacterType = type,
+            Rb = body,
+            Animator = animator,
+            Agent = agent,
+            StackPoint = stack.Transform,
+            WeaponPoint = weapon.Transform,
+        });
+        scene.Add(root);
+        return character;
+    }
+
+    /// <summary>A bootstrap whose one state, Game, holds <paramref name="systems"/> in order.</summary>
+    public static void Run(Scene scene, GameConfig config, object[] injections, params GameSystem[] systems)
+    {
+        AddBootstrap(scene, [GameStateID.Game], config, injections);
+        AddState(scene, GameStateID.Game, systems);
+    }
+
+    /// <summary>The run's live state.</summary>
+    public static GameData Data => Bootstrap.Instance.GameData;
+
+    /// <summary>Steps until <paramref name="seconds"/> of game time have passed, in frames of <paramref name="dt"/>.</summary>
+    public static void RunFor(this GameTestEngine engine, float seconds, float dt = 0.02f) =>
+        engine.Step((int)MathF.Round(seconds / dt), dt);
+
+    /// <summary>True when two directions agree to within a small angle.</summary>
+    public static bool SameDirection(Vector3 a, Vector3 b) => Vector3.Dot(Vector3.Normalize(a), Vector3.Normalize(b)) > 0.9999f;
+}
