@@ -21,6 +21,7 @@ public class CharacterComponent : Component
     Transform weaponPoint;
     Transform attackPoint;
     Transform healthPoint;
+    WeaponComponent weapon;
     float timer;
     bool isDestinationSelected;
     readonly List<ItemComponent> itemList = new();
@@ -66,6 +67,12 @@ public class CharacterComponent : Component
     /// <summary>Anchor of the survivor's health number.</summary>
     public Transform HealthPoint { get => healthPoint; init => healthPoint = value; }
 
+    /// <summary>The weapon held in the weapon mount, or null.</summary>
+    public WeaponComponent Weapon => weapon;
+
+    /// <summary>True while the character holds a weapon.</summary>
+    public bool HasWeapon => weapon != null;
+
     /// <summary>A game-time value owned by the raider logic.</summary>
     public float Timer => timer;
 
@@ -108,6 +115,22 @@ public class CharacterComponent : Component
 
     /// <summary>Dispatches <see cref="DeathSignal"/> with this character; nothing else happens here.</summary>
     public void OnDeath() => SignalHub.Get<DeathSignal>().Dispatch(this);
+
+    /// <summary>Drops the held weapon and puts a new one made from <paramref name="weaponData"/> into the weapon mount.</summary>
+    public void SetWeapon(WeaponData weaponData)
+    {
+        DestroyWeapon();
+        weapon = weaponData.WeaponPrefab.Instantiate<WeaponComponent>(weaponPoint);
+        weapon.SetData(weaponData);
+    }
+
+    /// <summary>Destroys the held weapon, if any.</summary>
+    public void DestroyWeapon()
+    {
+        if (weapon == null) return;
+        weapon.GameObject.Destroy();
+        weapon = null;
+    }
 
     /// <summary>Gives the character a fresh attack cooldown of <paramref name="delay"/> seconds.</summary>
     public void SetAttackDelay(float delay) => attackDelay = new Timer(delay);

@@ -1,8 +1,10 @@
+using System.Globalization;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
 
 /// <summary>The day's panel: countdown, day label, wave warning, raid progress and the wave-complete summary.</summary>
+/// <remarks>Labels change only when the figure they show changes, so a running countdown does not build a string every frame.</remarks>
 public sealed class AttackUIScreen : UIScreen
 {
     ProgressBar raidTimer;
@@ -15,6 +17,7 @@ public sealed class AttackUIScreen : UIScreen
     Text _daysSurvived;
     GameObject _attackTimerRoot;
     Text attackTime;
+    int shownSeconds = int.MinValue, shownDay = int.MinValue, shownScrap = int.MinValue, shownKills = int.MinValue, shownDays = int.MinValue;
 
     /// <summary>Raid progress, shown only while a raid is on.</summary>
     public ProgressBar RaidTimer { get => raidTimer; init => raidTimer = value; }
@@ -45,4 +48,47 @@ public sealed class AttackUIScreen : UIScreen
 
     /// <summary>The countdown text.</summary>
     public Text AttackTime { get => attackTime; init => attackTime = value; }
+
+    /// <summary>Shows the raid bar while <paramref name="timerActive"/>, filled with the share of the raid time left.</summary>
+    public void SetRaidTime(Timer timer, bool timerActive)
+    {
+        raidTimer.GameObject.SetActive(timerActive);
+        raidTimer.SetProgress(1 - timer.normalized);
+    }
+
+    /// <summary>Shows the countdown holder and its text while <paramref name="timerActive"/>.</summary>
+    public void SetWaveTime(float time, bool timerActive)
+    {
+        _attackTimerRoot.SetActive(timerActive);
+        SetTime(attackTime, time, timerActive);
+    }
+
+    /// <summary>The countdown text of <paramref name="time"/> (never below 0) while active, else empty.</summary>
+    public void SetTime(Text text, float time, bool timerActive)
+    {
+        // the text shows whole seconds of time + 1, so it changes once a second
+        int seconds = timerActive ? (int)MathF.Floor(MathF.Max(time, 0) + 1) : -1;
+        if (seconds == shownSeconds) return;
+        shownSeconds = seconds;
+        text.Value = timerActive ? Extensions.FormatSecondsToMinutesAndSeconds(MathF.Max(time, 0)) : string.Empty;
+    }
+
+    /// <summary>Shows or hides the wave-complete panel with its three figures.</summary>
+    public void SetWaveComplete(bool state, int scrapCollected, int zombieKilled, int daysSurvived)
+    {
+        completeRoot.SetActive(state);
+        ShowNumber(_scrapCollected, ref shownScrap, scrapCollected, "{0}");
+        ShowNumber(_zombieKilled, ref shownKills, zombieKilled, "{0}");
+        ShowNumber(_daysSurvived, ref shownDays, daysSurvived, "{0}");
+    }
+
+    /// <summary>"DAY {0}" with <paramref name="day"/>.</summary>
+    public void SetDay(int day) => ShowNumber(dayText, ref shownDay, day, "DAY {0}");
+
+    static void ShowNumber(Text text, ref int shown, int value, string format)
+    {
+        if (value == shown) return;
+        shown = value;
+        text.Value = string.Format(CultureInfo.InvariantCulture, format, value);
+    }
 }
