@@ -29,6 +29,8 @@ public sealed class PlayerLoadingSystem : GameSystem
         game.Player = player;
         player.SetHealth(playerConfig.HealthAmmount);
         if (game.hasSave) Restore(player, game.save);
+        // the weakest weapon; the craft start-up then hands out the crafted level's
+        player.SetWeapon(game.WeaponList[0]);
         StackAndWeaponVisibility(false);
     }
 

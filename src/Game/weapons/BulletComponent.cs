@@ -2,7 +2,32 @@ using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
 
-/// <summary>A bullet in flight; its fields are filled in by the weapons work.</summary>
+/// <summary>A bullet in flight: its trigger listener, which reports what it touches, and the model it was fired with.</summary>
 public class BulletComponent : Component
 {
+    TriggerListenerComponent trigger;
+
+    /// <summary>The listener on the bullet's own object, added when the bullet is created.</summary>
+    public TriggerListenerComponent TriggerListener => trigger;
+
+    /// <summary>What the shot gave the bullet; set by <see cref="Init"/>.</summary>
+    public BulletModel Model { get; private set; }
+
+    /// <summary>Time left to live.</summary>
+    public Timer LifeTime => Model.LifeTime;
+
+    /// <summary>Damage dealt on a hit.</summary>
+    public float Damage => Model.Damage;
+
+    /// <summary>Units per second.</summary>
+    public float MovementSpeed => Model.MovementSpeed;
+
+    /// <summary>The only role the bullet hurts.</summary>
+    public CharacterType TargetType => Model.TargetType;
+
+    /// <summary>Gives the bullet what its shot carries.</summary>
+    public void Init(BulletModel model) => Model = model;
+
+    protected override void Awake() =>
+        trigger = GetComponent<TriggerListenerComponent>() ?? GameObject.AddComponent<TriggerListenerComponent>();
 }

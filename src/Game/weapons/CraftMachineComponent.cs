@@ -6,6 +6,7 @@ namespace CampKeeper.Game;
 public sealed class CraftMachineComponent : Component
 {
     Transform cameraPoint;
+    Image weaponImage;
     WorldLabel cost;
     WorldLabel weaponLevel;
     ProgressBar interactionProgressBar;
@@ -14,6 +15,12 @@ public sealed class CraftMachineComponent : Component
 
     /// <summary>The point the tutorial camera shows.</summary>
     public Transform CameraPoint { get => cameraPoint; init => cameraPoint = value; }
+
+    /// <summary>Raised after every completed craft.</summary>
+    public event Action Crafted;
+
+    /// <summary>Icon of the next weapon.</summary>
+    public Image WeaponImage { get => weaponImage; init => weaponImage = value; }
 
     /// <summary>Price of the next weapon.</summary>
     public WorldLabel Cost { get => cost; init => cost = value; }
@@ -29,4 +36,7 @@ public sealed class CraftMachineComponent : Component
 
     /// <summary>Where the craft effect is spawned.</summary>
     public Transform WeaponPoint { get => weaponPoint; init => weaponPoint = value; }
+
+    /// <summary>Raises <see cref="Crafted"/>; the craft system calls it when a craft completes.</summary>
+    internal void NotifyCrafted() => Crafted?.Invoke();
 }

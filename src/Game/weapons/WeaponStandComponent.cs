@@ -13,4 +13,14 @@ public sealed class WeaponStandComponent : Component
 
     /// <summary>The places on the stand.</summary>
     public List<WeaponStandPlaceData> WeaponPlaceList { get => weaponPlaceList; init => weaponPlaceList = value ?? new(); }
+
+    /// <summary>Shows the model of weapon level <paramref name="index"/> on every place of the stand, and no other.</summary>
+    public void SetWeapons(int index)
+    {
+        foreach (var place in weaponPlaceList)
+        {
+            foreach (var model in place.PrefabList) model.SetActive(false);
+            place.PrefabList[index].SetActive(true);
+        }
+    }
 }

@@ -1,0 +1,119 @@
+using System.Numerics;
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>
+/// Crafting at the craft machine: standing still in its zone with the price in the wallet fills the craft timer,
+/// and a full timer buys the next weapon level, re-arms everybody armed and switches the stands. Also keeps the
+/// machine's display of the next weapon.
+/// </summary>
+public sealed class WeaponCraftSystem : GameSystem
+{
+    readonly List<CharacterComponent> characters = new();
+#pragma warning disable CS0649 // filled by injection
+    CraftConfig craftConfig;
+#pragma warning restore CS0649
+    float timer;
+    int shownLevel = -1;
+
+    /// <summary>The level's craft machine.</summary>
+    public CraftMachineComponent craftMachine => game.level.craftMachine;
+
+    /// <summary>Scrap price of the next weapon.</summary>
+    public int craftCost => craftConfig.CraftPrices[game.weaponLevel];
+
+    /// <summary>True while a higher weapon level is left to craft.</summary>
+    public bool notMaxLevel => game.weaponLevel < game.WeaponList.Count - 1;
+
+    /// <summary>The weapon of the current level; every newly armed defender gets it.</summary>
+    public WeaponData currentWeapon => game.WeaponList[game.weaponLevel];
+
+    /// <summary>The weapon the next craft gives.</summary>
+    public WeaponData nextWeapon => game.WeaponList[game.weaponLevel + 1];
+
+    /// <summary>Fill of the craft timer in seconds; a craft completes at <see cref="CraftConfig.CraftTime"/>.</summary>
+    public float Timer => timer;
+
+    /// <inheritdoc/>
+    public override void OnInit()
+    {
+        SignalHub.Get<TriggerZoneSignal>().AddListener(CraftWeapon);
+        UpdateWeapons(game.WeaponList[game.weaponLevel]);
+    }
+
+    /// <inheritdoc/>
+    public override void OnUpdate()
+    {
+        UpdateInteraction();
+        UpdateWeaponImage();
+    }
+
+    /// <summary>Sets every stand to the current level and re-arms every armed character with <paramref name="weapon"/>.</summary>
+    public void UpdateWeapons(WeaponData weapon)
+    {
+        foreach (var stand in game.level.stands) stand.SetWeapons(game.weaponLevel);
+        characters.Clear();
+        characters.AddRange(CharacterComponent.Hashset);
+        foreach (var character in characters)
+            if (character.HasWeapon) character.SetWeapon(weapon);
+    }
+
+    /// <summary>
+    /// The craft zone's report, inside the physics step: while the survivor stands still in the machine's zone and
+    /// can pay, the timer gains two steps' worth (the frame drain takes one frame's), so it fills about one unit a second.
+    /// </summary>
+    public void CraftWeapon(Transform target)
+    {
+        if (PlayerMoves() || target != craftMachine.InteracitonZone.Transform) return;
+        if (!notMaxLevel || !game.trash.CanBuy(craftCost)) return;
+        timer += 2 * Time.DeltaTime;
+        if (timer < craftConfig.CraftTime) return;
+        Craft();
+    }
+
+    /// <summary>Drains the craft timer by the frame and shows its fill while it is above zero.</summary>
+    public void UpdateInteraction()
+    {
+        if (timer <= 0) return;
+        timer = MathF.Max(timer - Time.DeltaTime, 0);
+        craftMachine.InteractionProgressBar.SetProgress(timer / craftConfig.CraftTime);
+    }
+
+    /// <summary>Shows the next weapon's icon, level and price, or "Lv MAX" with neither icon nor price.</summary>
+    /// <remarks>The texts depend on the level alone, so they are written only when it changes.</remarks>
+    public void UpdateWeaponImage()
+    {
+        if (shownLevel == game.weaponLevel) return;
+        shownLevel = game.weaponLevel;
+        var machine = craftMachine;
+        bool more = notMaxLevel;
+        machine.WeaponImage.GameObject.SetActive(more);
+        machine.Cost.GameObject.SetActive(more);
+        if (!more)
+        {
+            machine.WeaponLevel.Value = "Lv MAX";
+            return;
+        }
+        machine.WeaponImage.Sprite = nextWeapon.sprite;
+        machine.WeaponLevel.Value = string.Format("Lv {0}", nextWeapon.StandIndex);
+        machine.Cost.Value = string.Format("{0}", craftCost);
+    }
+
+    void Craft()
+    {
+        var machine = craftMachine;
+        timer = 0;
+        machine.InteractionProgressBar.SetProgress(0);
+        // the level has not moved since the price was checked, so this is that price
+        int cost = craftCost;
+        if (game.trash.CanBuy(cost)) game.trash.Ammount -= cost;
+        game.weaponLevel += 1;
+        UpdateWeapons(currentWeapon);
+        machine.NotifyCrafted();
+        SignalHub.Get<EffectCreateSignal>().Dispatch(machine.WeaponPoint, EffectType.WeaponCreate, Vector3.Zero);
+        QuillonHelper.Instance.CustomEvent("upgrade", ("weapon", game.weaponLevel + 1));
+    }
+
+    bool PlayerMoves() => game.Player.Rb.Velocity.LengthSquared() >= 1e-10f;
+}
