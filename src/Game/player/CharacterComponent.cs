@@ -91,6 +91,9 @@ public class CharacterComponent : Component
     /// <summary>Current target of aiming or of a zombie.</summary>
     public CharacterComponent target { get; set; }
 
+    /// <summary>A zombie's tuning, set when it is spawned.</summary>
+    public ZombieConfig zombieConfig { get; set; }
+
     /// <summary>Last horizontal position seen by the defenders' animation update.</summary>
     public Vector3 lastPosition { get; set; }
 
