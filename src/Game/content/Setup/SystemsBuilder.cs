@@ -1,3 +1,4 @@
+using System.Numerics;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -26,12 +27,14 @@ internal static class SystemsBuilder
             new ResourceLoadingSystem(),
             new ControllerLoadingSystem(),
             new TriggerZoneLoadingSystem { PlayerTag = SurvivorBuilder.PlayerTag },
-            new NavigationLoadingSystem());
+            new NavigationLoadingSystem(),
+            new EffectLoadingSystem { EffectPrefabList = EffectTemplates.All() });
         State(scene, GameStateID.Game,
             new PlayerInputSystem(),
             new PlayerMovementSystem(),
             new ItemSelectionSystem { PopupComponent = ItemTemplates.Popup },
-            new SeedPickupSystem());
+            new SeedPickupSystem(),
+            new GameBubbleSystem { SpeedPosition = 12f, AdjustPosition = new Vector3(0f, 0.4f, 0f), BubblePrefabList = BubbleTemplates.All() });
     }
 
     /// <summary>A state object with each system on its own child, in order.</summary>
