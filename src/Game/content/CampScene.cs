@@ -21,10 +21,11 @@ public static class CampScene
 
     static void Build(Scene scene, CampTuning tuning)
     {
+        WeaponTemplates.Register(WeaponTemplates.Ladder(tuning.Weapons));
         HudBuilder.Build(scene);
         SystemsBuilder.Build(scene, tuning);
         CameraBuilder.Build(scene);
-        LevelBuilder.Build(scene);
+        LevelBuilder.Build(scene, tuning.Weapons);
         SurvivorBuilder.Build(scene);
         var loose = scene.Create("Loose Scrap");
         foreach (var position in CampLayout.LooseScrap)

@@ -33,11 +33,15 @@ internal static class PlayerScene
         return character;
     }
 
-    /// <summary>A bootstrap whose one state, Game, holds <paramref name="systems"/> in order.</summary>
+    /// <summary>The one weapon of the weapon ladder the survivor's loading arms him with.</summary>
+    static readonly WeaponData PlainWeapon = new() { WeaponPrefab = new Template("weapon", () => new GameObject("weapon").AddComponent<WeaponComponent>().GameObject) };
+
+    /// <summary>A bootstrap whose one state, Game, loads a one-weapon ladder and then holds <paramref name="systems"/> in order.</summary>
     public static void Run(Scene scene, GameConfig config, object[] injections, params GameSystem[] systems)
     {
+        Resources.Register("Weapons/0", PlainWeapon);
         AddBootstrap(scene, [GameStateID.Game], config, injections);
-        AddState(scene, GameStateID.Game, systems);
+        AddState(scene, GameStateID.Game, [new WeaponLoadingSystem(), .. systems]);
     }
 
     /// <summary>The run's live state.</summary>

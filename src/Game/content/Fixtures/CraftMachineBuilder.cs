@@ -6,8 +6,8 @@ namespace CampKeeper.Game;
 /// <summary>The craft machine against the west fence, facing into the camp, with its pad in front and its weapon stands beside it.</summary>
 internal static class CraftMachineBuilder
 {
-    /// <summary>Builds the machine under <paramref name="level"/>.</summary>
-    public static CraftMachineComponent Build(Transform level)
+    /// <summary>Builds the machine under <paramref name="level"/>, its stands holding a model of every level of <paramref name="weapons"/>.</summary>
+    public static CraftMachineComponent Build(Transform level, WeaponsConfig weapons)
     {
         // faces east (+X), into the camp
         var machine = Props.Node("Craft Machine", level, CampLayout.CraftMachine, 90);
@@ -28,21 +28,25 @@ internal static class CraftMachineBuilder
         var level1 = Props.Label(t, "Weapon Level", new Vector3(0, 3.05f, 0), "", 20, Color.Sun);
         var weaponPoint = Props.Node("Weapon Point", t, new Vector3(0, 2.3f, 0.5f));
         var cameraPoint = Props.Node("Camera Point", t, new Vector3(0, 1, 1));
+        var iconPoint = Props.Node("Icon Point", t, new Vector3(0, 4.3f, 0));
+        var canvas = level.GameObject.Scene.FindFirst<Canvas>(includeInactive: true);
 
         var pad = Zones.Pad(t, "Craft Zone", new Vector3(0, 0, 2.3f), 1.8f, "CRAFT");
-        Zones.Timed(pad.Transform, "Craft Timer Zone", Vector3.Zero, new Vector2(1.8f, 1.8f));
+        // reports on every physics step: the craft timer counts in steps
+        Zones.Timed(pad.Transform, "Craft Timer Zone", Vector3.Zero, new Vector2(1.8f, 1.8f), timeout: 0);
 
         var component = machine.AddComponent(new CraftMachineComponent
         {
-            CameraPoint = cameraPoint.Transform, Cost = pad.Cost, WeaponLevel = level1,
+            CameraPoint = cameraPoint.Transform, WeaponImage = CraftIcon.Build(canvas.Transform, iconPoint.Transform, weapons),
+            Cost = pad.Cost, WeaponLevel = level1,
             InteractionProgressBar = pad.ProgressBar, InteracitonZone = pad, WeaponPoint = weaponPoint.Transform,
         });
-        for (int i = 0; i < CampLayout.Stands.Length; i++) BuildStand(level, "Weapon Stand " + (i + 1), CampLayout.Stands[i]);
+        for (int i = 0; i < CampLayout.Stands.Length; i++) BuildStand(level, "Weapon Stand " + (i + 1), CampLayout.Stands[i], weapons);
         return component;
     }
 
     /// <summary>A rack facing into the camp with two places, each holding one model per weapon level.</summary>
-    static WeaponStandComponent BuildStand(Transform level, string name, Vector3 position)
+    static WeaponStandComponent BuildStand(Transform level, string name, Vector3 position, WeaponsConfig weapons)
     {
         var stand = Props.Node(name, level, position, 90);
         var t = stand.Transform;
@@ -55,7 +59,7 @@ internal static class CraftMachineBuilder
         foreach (float x in (ReadOnlySpan<float>)[-0.45f, 0.45f])
         {
             var place = Props.Node("Place", t, new Vector3(x, 1f, 0.08f));
-            places.Add(new WeaponStandPlaceData { Place = place.Transform, PrefabList = WeaponModels.Rack(place.Transform) });
+            places.Add(new WeaponStandPlaceData { Place = place.Transform, PrefabList = WeaponModels.Rack(place.Transform, weapons) });
         }
         var zone = Zones.Trigger(t, "Stand Zone", new Vector3(0, 0, 1f), new Vector2(2f, 1.2f));
         return stand.AddComponent(new WeaponStandComponent { InteractionZone = zone, WeaponPlaceList = places });

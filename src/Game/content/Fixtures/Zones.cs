@@ -16,12 +16,12 @@ internal static class Zones
         return node.AddComponent<TriggerListenerComponent>();
     }
 
-    /// <summary>A timed zone: fires while the survivor stands in it; its parent is the thing it belongs to.</summary>
-    public static TriggerZoneComponent Timed(Transform parent, string name, Vector3 position, Vector2 size)
+    /// <summary>A timed zone: fires while the survivor stands in it, at once and then every <paramref name="timeout"/> seconds; its parent is the thing it belongs to.</summary>
+    public static TriggerZoneComponent Timed(Transform parent, string name, Vector3 position, Vector2 size, float timeout = 0.75f)
     {
         var node = Props.Node(name, parent, position);
         Props.Sensor(node, new Vector3(size.X, Height, size.Y));
-        return node.AddComponent<TriggerZoneComponent>();
+        return node.AddComponent(new TriggerZoneComponent { Timeout = timeout });
     }
 
     /// <summary>

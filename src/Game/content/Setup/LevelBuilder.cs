@@ -5,8 +5,8 @@ namespace CampKeeper.Game;
 /// <summary>The level root with every fixture below it, as the level component finds them when it is created.</summary>
 internal static class LevelBuilder
 {
-    /// <summary>Builds the level as a scene root.</summary>
-    public static LevelComponent Build(Scene scene)
+    /// <summary>Builds the level as a scene root; the weapon stands hold a model of every level of <paramref name="weapons"/>.</summary>
+    public static LevelComponent Build(Scene scene, WeaponsConfig weapons)
     {
         var level = scene.Create("Level");
         var t = level.Transform;
@@ -20,7 +20,7 @@ internal static class LevelBuilder
         }
         TableBuilder.Build<DefendersTableComponent>(t, "Defenders Table", "defenders", "DEFENDERS", CampLayout.DefendersTable, Color.Ocean);
         TableBuilder.Build<RaidersTableComponent>(t, "Raiders Table", "raiders", "RAIDERS", CampLayout.RaidersTable, Color.Tangerine);
-        CraftMachineBuilder.Build(t);
+        CraftMachineBuilder.Build(t, weapons);
         GardenBuilder.Build(t);
         WarehouseBuilder.Build(t);
         MarkerBuilder.PatrolPoints(t);

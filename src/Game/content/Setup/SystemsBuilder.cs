@@ -23,7 +23,9 @@ internal static class SystemsBuilder
 
         State(scene, GameStateID.Loading,
             new LevelLoadingSytem(),
+            new WeaponLoadingSystem { WeaponPath = WeaponTemplates.WeaponPath },
             new PlayerLoadingSystem(),
+            new BulletLoadingSystem(),
             new ResourceLoadingSystem(),
             new ControllerLoadingSystem(),
             new TriggerZoneLoadingSystem { PlayerTag = SurvivorBuilder.PlayerTag },
@@ -33,6 +35,9 @@ internal static class SystemsBuilder
             new PlayerInputSystem(),
             new PlayerMovementSystem(),
             new ItemSelectionSystem { PopupComponent = ItemTemplates.Popup },
+            new WeaponCraftSystem(),
+            new AimSystem(),
+            new BulletMovementSystem(),
             new SeedPickupSystem(),
             new GameBubbleSystem { SpeedPosition = 12f, AdjustPosition = new Vector3(0f, 0.4f, 0f), BubblePrefabList = BubbleTemplates.All() });
     }

@@ -19,13 +19,17 @@ internal static class SurvivorBuilder
         root.Transform.Position = CampLayout.SurvivorStart;
         var figure = new CharacterBody(root.Transform, CampPalette.Shirt, CampPalette.Trousers, Color.Skin, CampPalette.DarkWood);
         var animator = root.AddComponent(new Animator { Controller = Controller });
-        root.AddComponent(figure.Driver(animator));
+        // the body turns to the target and the pose driver raises the weapon arm while it does
+        var aim = figure.Body.GameObject.AddComponent(new AimConstraint { IsActive = false });
+        var driver = figure.Driver(animator);
+        driver.Aim = aim;
+        root.AddComponent(driver);
         var body = root.AddComponent<Rigidbody>();
         root.AddComponent(new CapsuleCollider { Radius = 0.35f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
         var listener = root.AddComponent<TriggerListenerComponent>();
         return root.AddComponent(new CharacterComponent
         {
-            CharacterType = CharacterType.Player, Rb = body, Animator = animator, Trigger = listener,
+            CharacterType = CharacterType.Player, Rb = body, Animator = animator, Trigger = listener, AimConstraint = [aim],
             StackPoint = figure.StackPoint, WeaponPoint = figure.WeaponPoint, AttackPoint = figure.AttackPoint, HealthPoint = figure.HealthPoint,
         });
     }

@@ -12,16 +12,28 @@ public sealed class CampTuning
     /// <summary>The survivor's tuning.</summary>
     public PlayerConfig Player { get; private init; }
 
+    /// <summary>The weapon ladder, the starting weapon first.</summary>
+    public WeaponsConfig Weapons { get; private init; }
+
+    /// <summary>The craft machine's time and prices.</summary>
+    public CraftConfig Craft { get; private init; }
+
     /// <summary>The records offered to the systems besides <see cref="Game"/>.</summary>
-    public object[] Injections => [Player];
+    public object[] Injections => [Player, Craft];
 
     /// <summary>Reads and checks every record of <paramref name="folder"/>.</summary>
     /// <exception cref="TuningException">A file is missing or bad; the message names the file and the field.</exception>
     public static CampTuning Load(string folder)
     {
-        var tuning = new CampTuning { Game = TuningFile.Load<GameConfig>(folder), Player = TuningFile.Load<PlayerConfig>(folder) };
+        var tuning = new CampTuning
+        {
+            Game = TuningFile.Load<GameConfig>(folder), Player = TuningFile.Load<PlayerConfig>(folder),
+            Weapons = TuningFile.Load<WeaponsConfig>(folder), Craft = TuningFile.Load<CraftConfig>(folder),
+        };
         Check(tuning.Game, TuningFile.ShownPath(folder, typeof(GameConfig)));
         Check(tuning.Player, TuningFile.ShownPath(folder, typeof(PlayerConfig)));
+        WeaponTuning.Check(tuning.Weapons, TuningFile.ShownPath(folder, typeof(WeaponsConfig)),
+            tuning.Craft, TuningFile.ShownPath(folder, typeof(CraftConfig)));
         return tuning;
     }
 

@@ -1,0 +1,35 @@
+using System.Numerics;
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>
+/// Keeps a piece of the screen UI over a world point, the way a sign on the object would look: each late frame
+/// it moves <see cref="Follower"/> over <see cref="Target"/>, and shows it only while the target is switched on
+/// and in front of the camera. Its own object must stretch over the canvas.
+/// </summary>
+internal sealed class ScreenAnchor : Component
+{
+    /// <summary>The world point.</summary>
+    public Transform Target { get; init; }
+
+    /// <summary>The UI child that follows the point.</summary>
+    public RectTransform Follower { get; init; }
+
+    protected override void LateUpdate()
+    {
+        var camera = Camera.Main;
+        var point = camera?.WorldToScreenPoint(Target.Position) ?? default;
+        bool shown = camera != null && Target.GameObject.ActiveInHierarchy && point.Z > 0;
+        if (Follower.GameObject.ActiveSelf != shown) Follower.GameObject.SetActive(shown);
+        if (!shown) return;
+        var area = GetComponent<RectTransform>();
+        var box = area.GetScreenRect();
+        var size = area.Size;
+        // screen points grow downward, layouts upward
+        var local = new Vector2(
+            size.X > 0 ? (point.X - box.X) * size.X / box.Width : 0,
+            size.Y > 0 ? (box.YMax - point.Y) * size.Y / box.Height : 0);
+        Follower.AnchoredPosition = local - Follower.AnchorMin * size;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using CampKeeper.Engine;
+using static CampKeeper.Game.Tests.Weapons.WeaponsScene;
+
+namespace CampKeeper.Game.Tests.Weapons;
+
+public class BulletTests
+{
+    [Fact]
+    public void A_bullet_passes_through_a_settler_and_hits_the_first_zombie_in_its_way_not_its_target()
+    {
+        var (engine, _) = Start([Weapon(fireRate: 100, damage: 25)]);
+        using var __ = engine;
+        var scene = Scene.Current;
+        // the survivor aims at the nearest zombie, off to the side; his gun points straight ahead
+        var target = Character(scene, CharacterType.Zombie, new Vector3(4, 0, 0));
+        var settler = Character(scene, CharacterType.Defender, new Vector3(0, 0, 3));
+        var inTheWay = Character(scene, CharacterType.Zombie, new Vector3(0, 0, 6));
+        var behind = Character(scene, CharacterType.Zombie, new Vector3(0, 0, 9));
+        var bubbles = new List<BubbleTransferData>();
+        SignalHub.Get<BubbleUpdateSignal>().AddListener(bubbles.Add);
+
+        Run(engine, 1.5f);
+
+        Assert.Equal((100f, 100f, 75f, 100f), (target.Health.health, settler.Health.health, inTheWay.Health.health, behind.Health.health));
+        var bubble = Assert.Single(bubbles);
+        Assert.Equal((BubbleType.EnemyDamage, inTheWay.AttackPoint, 25f), (bubble.Type, bubble.Target, bubble.Amount));
+        Assert.Empty(Bootstrap.Instance.GameData.bullets);
+    }
+
+    [Fact]
+    public void A_bullet_that_hits_nothing_is_gone_once_its_lifetime_is_over()
+    {
+        var (engine, _) = Start([Weapon(fireRate: 100)]);
+        using var __ = engine;
+        Character(Scene.Current, CharacterType.Zombie, new Vector3(4, 0, 0));
+        var bullets = Bootstrap.Instance.GameData.bullets;
+        while (bullets.Count == 0) engine.Step();
+        var bullet = bullets[0];
+
+        Run(engine, BulletLifeTime - 0.05f);
+        Assert.False(bullet.IsDestroyed);
+
+        Run(engine, 0.1f);
+        Assert.True(bullet.IsDestroyed);
+        Assert.Empty(bullets);
+    }
+}

@@ -1,0 +1,27 @@
+using CampKeeper.Game.Tests.Content;
+
+namespace CampKeeper.Game.Tests.Weapons;
+
+public class CampCraftTests
+{
+    [Fact]
+    public void On_the_real_camp_standing_on_the_craft_pad_with_scrap_crafts_the_next_gun_for_hand_stands_and_sign()
+    {
+        using var run = new CampRun();
+        run.Seconds(0.5f);
+        var game = run.Game;
+        var machine = game.level.craftMachine;
+        Assert.Equal((game.WeaponList[1].sprite, "Lv 2"), (machine.WeaponImage.Sprite, machine.WeaponLevel.Value));
+
+        game.trash.Ammount = 1000;
+        game.Player.Transform.Position = machine.InteracitonZone.Transform.Position;
+        run.Seconds(3);
+
+        Assert.Equal(1, game.weaponLevel);
+        Assert.Same(game.WeaponList[1], game.Player.Weapon.WeaponData);
+        Assert.All(game.level.stands, stand => Assert.All(stand.WeaponPlaceList,
+            place => Assert.Equal([1], place.PrefabList.Select((model, level) => (model, level)).Where(m => m.model.ActiveSelf).Select(m => m.level))));
+        Assert.Equal((game.WeaponList[2].sprite, "Lv 3"), (machine.WeaponImage.Sprite, machine.WeaponLevel.Value));
+        Assert.Empty(run.Engine.Errors);
+    }
+}
