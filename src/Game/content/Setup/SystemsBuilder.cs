@@ -28,6 +28,8 @@ internal static class SystemsBuilder
             new BulletLoadingSystem(),
             new ResourceLoadingSystem(),
             new ControllerLoadingSystem(),
+            // the camp restore creates the timers the day cycle starts from
+            new RaiderLoadingSytem(),
             new TriggerZoneLoadingSystem { PlayerTag = SurvivorBuilder.PlayerTag },
             new NavigationLoadingSystem(),
             new EffectLoadingSystem { EffectPrefabList = EffectTemplates.All() });
@@ -35,9 +37,14 @@ internal static class SystemsBuilder
             new PlayerInputSystem(),
             new PlayerMovementSystem(),
             new ItemSelectionSystem { PopupComponent = ItemTemplates.Popup },
+            new SeedSelectionSystem(),
+            new AttackTimerSystem(),
+            new ZombieSpawnSystem(),
             new WeaponCraftSystem(),
             new AimSystem(),
             new BulletMovementSystem(),
+            new ZombieAttackSystem(),
+            new ZombieDeathSystem { trashPrefab = ItemTemplates.Scrap, seedPrefab = ItemTemplates.Seeds },
             new SeedPickupSystem(),
             new GameBubbleSystem { SpeedPosition = 12f, AdjustPosition = new Vector3(0f, 0.4f, 0f), BubblePrefabList = BubbleTemplates.All() });
     }

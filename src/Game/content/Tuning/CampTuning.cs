@@ -18,8 +18,14 @@ public sealed class CampTuning
     /// <summary>The craft machine's time and prices.</summary>
     public CraftConfig Craft { get; private init; }
 
+    /// <summary>The zombie kinds, their waves and drops, each kind's template resolved.</summary>
+    public ZombiesConfig Zombies { get; private init; }
+
+    /// <summary>The camp's settler side: so far the raid timer.</summary>
+    public TentConfig Tent { get; private init; }
+
     /// <summary>The records offered to the systems besides <see cref="Game"/>.</summary>
-    public object[] Injections => [Player, Craft];
+    public object[] Injections => [Player, Craft, Zombies, Tent];
 
     /// <summary>Reads and checks every record of <paramref name="folder"/>.</summary>
     /// <exception cref="TuningException">A file is missing or bad; the message names the file and the field.</exception>
@@ -29,11 +35,13 @@ public sealed class CampTuning
         {
             Game = TuningFile.Load<GameConfig>(folder), Player = TuningFile.Load<PlayerConfig>(folder),
             Weapons = TuningFile.Load<WeaponsConfig>(folder), Craft = TuningFile.Load<CraftConfig>(folder),
+            Zombies = ZombiesTuning.Load(folder), Tent = TuningFile.Load<TentConfig>(folder),
         };
         Check(tuning.Game, TuningFile.ShownPath(folder, typeof(GameConfig)));
         Check(tuning.Player, TuningFile.ShownPath(folder, typeof(PlayerConfig)));
         WeaponTuning.Check(tuning.Weapons, TuningFile.ShownPath(folder, typeof(WeaponsConfig)),
             tuning.Craft, TuningFile.ShownPath(folder, typeof(CraftConfig)));
+        new TuningRules(TuningFile.ShownPath(folder, typeof(TentConfig))).Positive(nameof(TentConfig.raidTimer), tuning.Tent.raidTimer);
         return tuning;
     }
 

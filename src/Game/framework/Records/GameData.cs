@@ -59,8 +59,8 @@ public class GameData
     /// <summary>Bullets in flight.</summary>
     public List<BulletComponent> bullets;
 
-    /// <summary>Tutorial completion and step.</summary>
-    public TutorialProgress tutorialProgress;
+    /// <summary>Tutorial completion and step; until the tutorial loads its progress, a run starts as if its empty step list were done.</summary>
+    public TutorialProgress tutorialProgress = new() { completed = true };
 
     /// <summary>Phase of the wave timer.</summary>
     public WaveTimerState waveTimerState;
