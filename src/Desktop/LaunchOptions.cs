@@ -39,6 +39,9 @@ internal sealed record LaunchOptions
     /// <summary>Prints the usage text and exits.</summary>
     public bool Help { get; init; }
 
+    /// <summary>Starts the countdown to the first wave at 3 seconds as soon as the camp has loaded (a debug shortcut, like F5).</summary>
+    public bool StartWave { get; init; }
+
     /// <summary>Runs the render benchmark with this many moving characters; null plays normally.</summary>
     public int? BenchRender { get; init; }
 

@@ -19,13 +19,13 @@ public sealed class CommandLineTests
     {
         var options = CommandLine.Parse([
             "--headless", "--frames", "300", "--seed=-7", "--data-dir", "/tmp/camp", "--screenshot", "shot.png",
-            "--width", "1600", "--height=900", "--fullscreen", "--reset", "--run-in-background", "--verbose",
+            "--width", "1600", "--height=900", "--fullscreen", "--reset", "--run-in-background", "--verbose", "--start-wave",
         ]);
 
         Assert.Equal(new LaunchOptions
         {
             Headless = true, Frames = 300, Seed = -7, DataDir = "/tmp/camp", ScreenshotPath = "shot.png",
-            Width = 1600, Height = 900, Fullscreen = true, Reset = true, RunInBackground = true, Verbose = true,
+            Width = 1600, Height = 900, Fullscreen = true, Reset = true, RunInBackground = true, Verbose = true, StartWave = true,
         }, options);
     }
 
@@ -72,7 +72,7 @@ public sealed class CommandLineTests
     public void UsageNamesEveryOption()
     {
         foreach (var flag in new[] { "--headless", "--frames", "--seed", "--data-dir", "--screenshot", "--width", "--height",
-                     "--fullscreen", "--reset", "--run-in-background", "--verbose", "--bench-render", "--help" })
+                     "--fullscreen", "--reset", "--run-in-background", "--verbose", "--start-wave", "--bench-render", "--help" })
             Assert.Contains(flag, CommandLine.Usage);
     }
 }

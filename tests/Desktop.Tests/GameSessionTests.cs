@@ -1,5 +1,6 @@
 using CampKeeper.Desktop.Hosting;
 using CampKeeper.Engine;
+using CampKeeper.Game;
 
 namespace CampKeeper.Desktop.Tests;
 
@@ -53,6 +54,21 @@ public sealed class GameSessionTests : IDisposable
         HeadlessLoop.Run(session, quit);
 
         Assert.Equal(QuitAfter.Frames, session.FramesStepped);
+    }
+
+    [Theory]
+    [InlineData(false, WaveTimerState.OnTutorial)]
+    [InlineData(true, WaveTimerState.OnTimer)]
+    public void StartWaveStartsTheCampsCountdownAtThreeSecondsOnceItHasLoaded(bool startWave, WaveTimerState state)
+    {
+        using var session = GameSession.Start(Options() with { StartWave = startWave },
+            (_, _) => CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder)));
+
+        session.Step(1f / 60f);
+
+        var game = Bootstrap.Instance.GameData;
+        Assert.Equal(state, game.waveTimerState);
+        if (startWave) Assert.InRange(game.waveTimer.left, 2.9f, 3f);
     }
 
     LaunchOptions Options(bool reset = false, int? frames = null) =>

@@ -1,4 +1,5 @@
 using CampKeeper.Engine;
+using CampKeeper.Game;
 
 namespace CampKeeper.Desktop.Hosting;
 
@@ -50,6 +51,8 @@ internal sealed class GameSession : IDisposable
     {
         Host.Step(dt);
         FramesStepped++;
+        // the camp starts during the first frame, so only then has it a countdown to start
+        if (FramesStepped == 1 && Options.StartWave) DebugWave.Start();
     }
 
     /// <summary>Runs the game's quit handling (progress is saved there), then shuts the engine down.</summary>

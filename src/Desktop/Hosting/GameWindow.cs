@@ -1,6 +1,7 @@
 using CampKeeper.Desktop.Input;
 using CampKeeper.Desktop.Rendering;
 using CampKeeper.Engine;
+using CampKeeper.Game;
 using Raylib_cs;
 
 namespace CampKeeper.Desktop.Hosting;
@@ -88,6 +89,7 @@ internal sealed class GameWindow : IDisposable
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F2) || Raylib.IsKeyPressed(KeyboardKey.PrintScreen)) screenshotWanted = true;
+        if (Raylib.IsKeyPressed(KeyboardKey.F5)) DebugWave.Start();
     }
 
     // the canvas and the cameras follow the window
