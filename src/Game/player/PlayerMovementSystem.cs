@@ -71,8 +71,8 @@ public sealed class PlayerMovementSystem : GameSystem
         game.Player.CharacterAnimation(animation, game.PlayerSpeed);
     }
 
-    /// <summary>Whether the survivor holds his weapon out; the wave timer will decide once zombies can come, so for now never.</summary>
-    public bool ShouldUseWeapon() => false;
+    /// <summary>Whether the survivor holds his weapon out: while zombies are about, when the day cycle shows his weapon mount.</summary>
+    public bool ShouldUseWeapon() => game.Player.WeaponPoint.GameObject.ActiveSelf;
 
     /// <summary>The joystick heading in degrees about the vertical: 0 along world z, 90 along world x.</summary>
     public float GetEulerAnglesFromJoystick() => MathF.Atan2(game.Direction.X, game.Direction.Z) * RadiansToDegrees;
