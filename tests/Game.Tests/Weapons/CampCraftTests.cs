@@ -15,7 +15,9 @@ public class CampCraftTests
 
         game.trash.Ammount = 1000;
         game.Player.Transform.Position = machine.InteracitonZone.Transform.Position;
-        run.Seconds(3);
+        run.Seconds(1.8f);
+        Assert.Equal(0, game.weaponLevel);
+        run.Seconds(0.4f);
 
         Assert.Equal(1, game.weaponLevel);
         Assert.Same(game.WeaponList[1], game.Player.Weapon.WeaponData);

@@ -28,7 +28,7 @@ internal static class CraftMachineBuilder
         var level1 = Props.Label(t, "Weapon Level", new Vector3(0, 3.05f, 0), "", 20, Color.Sun);
         var weaponPoint = Props.Node("Weapon Point", t, new Vector3(0, 2.3f, 0.5f));
         var cameraPoint = Props.Node("Camera Point", t, new Vector3(0, 1, 1));
-        var iconPoint = Props.Node("Icon Point", t, new Vector3(0, 4.3f, 0));
+        var iconPoint = Props.Node("Icon Point", t, new Vector3(0, 5.1f, 0));
         var canvas = level.GameObject.Scene.FindFirst<Canvas>(includeInactive: true);
 
         var pad = Zones.Pad(t, "Craft Zone", new Vector3(0, 0, 2.3f), 1.8f, "CRAFT");
@@ -45,10 +45,11 @@ internal static class CraftMachineBuilder
         return component;
     }
 
-    /// <summary>A rack facing into the camp with two places, each holding one model per weapon level.</summary>
+    /// <summary>A rack facing the camera with two places, one above the other, each holding one model per weapon level.</summary>
     static WeaponStandComponent BuildStand(Transform level, string name, Vector3 position, WeaponsConfig weapons)
     {
-        var stand = Props.Node(name, level, position, 90);
+        // the camera looks from the north, so a rack facing north shows the guns side on
+        var stand = Props.Node(name, level, position, 180);
         var t = stand.Transform;
         Props.Box(t, "Post Left", new Vector3(-0.9f, 0.8f, 0), new Vector3(0.16f, 1.6f, 0.16f), CampPalette.DarkWood, shadow: true);
         Props.Box(t, "Post Right", new Vector3(0.9f, 0.8f, 0), new Vector3(0.16f, 1.6f, 0.16f), CampPalette.DarkWood, shadow: true);
@@ -56,9 +57,9 @@ internal static class CraftMachineBuilder
         Props.Box(t, "Roof", new Vector3(0, 1.68f, -0.05f), new Vector3(2.3f, 0.12f, 0.45f), Color.Tomato);
         Props.Solid(stand, new Vector3(0, 0.8f, 0), new Vector3(2.1f, 1.6f, 0.5f));
         var places = new List<WeaponStandPlaceData>();
-        foreach (float x in (ReadOnlySpan<float>)[-0.45f, 0.45f])
+        foreach (float y in (ReadOnlySpan<float>)[1.32f, 0.7f])
         {
-            var place = Props.Node("Place", t, new Vector3(x, 1f, 0.08f));
+            var place = Props.Node("Place", t, new Vector3(0, y, 0.08f));
             places.Add(new WeaponStandPlaceData { Place = place.Transform, PrefabList = WeaponModels.Rack(place.Transform, weapons) });
         }
         var zone = Zones.Trigger(t, "Stand Zone", new Vector3(0, 0, 1f), new Vector2(2f, 1.2f));

@@ -41,7 +41,10 @@ internal static class SystemsBuilder
             new AttackTimerSystem(),
             new ZombieSpawnSystem(),
             new WeaponCraftSystem(),
+            new WeaponPickupSystem(),
+            // aiming picks this frame's targets before the shooting fires at them
             new AimSystem(),
+            new ShootSystem(),
             new BulletMovementSystem(),
             new ZombieAttackSystem(),
             new ZombieDeathSystem { trashPrefab = ItemTemplates.Scrap, seedPrefab = ItemTemplates.Seeds },

@@ -6,7 +6,7 @@ namespace CampKeeper.Game;
 /// <summary>The craft machine's sign on the screen canvas: a plate kept over the machine with the next weapon's icon on it.</summary>
 internal static class CraftIcon
 {
-    static readonly Vector2 Size = new(96, 64);
+    static readonly Vector2 Size = new(84, 56);
 
     /// <summary>Builds the sign under <paramref name="canvas"/>, over <paramref name="target"/>, for the icons of <paramref name="weapons"/>; returns the icon image.</summary>
     public static Image Build(Transform canvas, Transform target, WeaponsConfig weapons)
