@@ -47,6 +47,7 @@ internal sealed class GunIcon : Component
             var high = offset + (SideOf(part.Center + part.Extent / 2) - min) * scale;
             var node = new GameObject(part.Name, Transform);
             node.AddComponent(new RectTransform { AnchorMin = low, AnchorMax = high, SizeDelta = Vector2.Zero });
+            // the renderer's plain shapes: a drum seen from the side is round, everything else square-cornered
             node.AddComponent(new Image { Color = part.Color, Sprite = part.Form == GunShapes.Form.RoundAlongX ? "Circle" : "Square", RaycastTarget = false });
         }
     }
