@@ -6,11 +6,12 @@ return args.FirstOrDefault() switch
     "engine-update" => EngineUpdateBench.Run(),
     "triggers" => TriggersBench.Run(args[1..]),
     "nav" => NavBench.Run(args[1..]),
+    "camp" => CampBench.Run(args[1..]),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: bench <engine-update | triggers N | nav N>");
+    Console.Error.WriteLine("usage: bench <engine-update | triggers N | nav N | camp Z>");
     return 2;
 }

@@ -11,7 +11,8 @@ public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
 {
     const float RiseDuration = 1f;
     const float RiseScale = 0.25f;
-    const float RiseHeightFactor = 1.2f;
+    // in the bubble's own units, which shrink with it: on screen the number climbs about a third of this
+    const float RiseHeight = 160f;
     const float FillDuration = 1f;
 
     float speedPosition = 10f;
@@ -113,7 +114,8 @@ public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
     void Rise(BubbleData bubble)
     {
         var text = bubble.Component.TextList[0].RectTransform;
-        float top = RiseHeightFactor * AreaPointOf(bubble.Target.Position).Y;
+        // a fixed climb; one in proportion to the bubble's height on screen throws numbers near the top off it
+        float top = text.AnchoredPosition.Y + RiseHeight;
         bubble.Transform.DoScale(RiseScale, RiseDuration);
         Tweens.To(() => text.AnchoredPosition.Y, y => text.AnchoredPosition = new Vector2(text.AnchoredPosition.X, y), top, RiseDuration)
             .OnComplete(() => DestroyBubble(bubble));

@@ -58,6 +58,23 @@ public class BubbleTests
         Assert.True(first.Transform.GameObject.IsDestroyed);
     }
 
+    [Fact]
+    public void A_number_climbs_as_far_whether_its_target_stands_low_or_high_on_the_screen()
+    {
+        using var engine = Start(out var near);
+        var far = Scene.Current.Create("Far zombie").Transform;
+        far.Position = new Vector3(0f, 0f, 9f);
+        Assert.True(ScreenUp(far.Position).Y > ScreenUp(near.Position).Y + 100f);
+
+        Extensions.BubbleUpdate(BubbleType.EnemyDamage, near, 5f);
+        Extensions.BubbleUpdate(BubbleType.EnemyDamage, far, 5f);
+        engine.Step(30);
+
+        var climbs = bubbles.BubbleList.Select(b => b.Component.TextList[0].RectTransform.AnchoredPosition.Y).ToList();
+        Assert.True(climbs[0] > 0f);
+        Assert.Equal(climbs[0], climbs[1], 3);
+    }
+
     [Theory]
     [InlineData(new[] { 1f }, false)]
     [InlineData(new[] { 0f }, false)]
