@@ -13,10 +13,15 @@ public sealed class PoseDriver : Component, IPoseDriver
 {
     const float Tau = MathF.PI * 2f;
     const float RaiseAngle = 90f, HeadNod = 4f, BreathDepth = 0.015f, BreathPeriod = 3f, BlendTime = 0.15f;
+    const float Deg2Rad = MathF.PI / 180f;
+    static readonly Quaternion Raised = PitchOf(-RaiseAngle);
 
     Rest body, leftArm, rightArm, leftLeg, rightLeg, weaponArm, head;
     bool hasRest;
     float stride, breath, move, aim, fall;
+    string moveParameter = "IsMoving", aimParameter = "Aim";
+    // parameter ids, hashed once rather than on every frame's lookup
+    int moveParameterId = Animator.StringToHash("IsMoving"), aimParameterId = Animator.StringToHash("Aim");
 
     /// <summary>The animator read each frame; when unset, the first one on this object or above it.</summary>
     public Animator Animator { get; set; }
@@ -46,7 +51,11 @@ public sealed class PoseDriver : Component, IPoseDriver
     public string[] MovingStates { get; set; } = ["Run", "PistolRun", "TakeRun", "Walk"];
 
     /// <summary>A bool parameter, or a float above <see cref="MoveThreshold"/>, that also means moving.</summary>
-    public string MoveParameter { get; set; } = "IsMoving";
+    public string MoveParameter
+    {
+        get => moveParameter;
+        set { moveParameter = value; moveParameterId = Animator.StringToHash(value ?? ""); }
+    }
 
     /// <summary>The float value of <see cref="MoveParameter"/> above which the character moves.</summary>
     public float MoveThreshold { get; set; } = 0.1f;
@@ -55,7 +64,11 @@ public sealed class PoseDriver : Component, IPoseDriver
     public string[] AimStates { get; set; } = ["Pistol", "PistolRun"];
 
     /// <summary>A bool parameter that also raises the weapon arm.</summary>
-    public string AimParameter { get; set; } = "Aim";
+    public string AimParameter
+    {
+        get => aimParameter;
+        set { aimParameter = value; aimParameterId = Animator.StringToHash(value ?? ""); }
+    }
 
     /// <summary>An aim constraint whose aiming also raises the weapon arm (it then turns the arm or body onto the target).</summary>
     public AimConstraint Aim { get; set; }
@@ -106,7 +119,7 @@ public sealed class PoseDriver : Component, IPoseDriver
         {
             float lift = BobHeight * MathF.Abs(wave) * moveWeight
                          + BreathDepth * MathF.Sin(breath * Tau) * (1f - moveWeight) * (1f - fallWeight);
-            var tip = Rotations.Euler(FallAngle * fallWeight, 0f, 0f);
+            var tip = PitchOf(FallAngle * fallWeight);
             Body.LocalPosition = Vector3.Transform(body.Position + new Vector3(0f, lift, 0f), tip);
             Body.LocalRotation = tip * body.Rotation;
         }
@@ -118,7 +131,7 @@ public sealed class PoseDriver : Component, IPoseDriver
         {
             float armSwing = (WeaponArm == LeftArm ? -ArmSwing : ArmSwing) * swing;
             WeaponArm.LocalRotation = weaponArm.Rotation
-                * Quaternion.Slerp(Rotations.Euler(armSwing, 0f, 0f), Rotations.Euler(-RaiseAngle, 0f, 0f), aimWeight);
+                * Quaternion.Slerp(PitchOf(armSwing), Raised, aimWeight);
         }
         Pitch(Head, head, HeadNod * MathF.Sin(2f * stride * Tau) * moveWeight);
     }
@@ -127,12 +140,12 @@ public sealed class PoseDriver : Component, IPoseDriver
     {
         if (Contains(MovingStates, state)) return true;
         if (Animator == null || string.IsNullOrEmpty(MoveParameter)) return false;
-        return Animator.GetBool(MoveParameter) || Animator.GetFloat(MoveParameter) > MoveThreshold;
+        return Animator.GetBool(moveParameterId) || Animator.GetFloat(moveParameterId) > MoveThreshold;
     }
 
     bool IsAiming(string state) =>
         Contains(AimStates, state)
-        || (Animator != null && !string.IsNullOrEmpty(AimParameter) && Animator.GetBool(AimParameter))
+        || (Animator != null && !string.IsNullOrEmpty(AimParameter) && Animator.GetBool(aimParameterId))
         || (Aim != null && Aim.IsActive && Aim.TryGetAimPoint(out _));
 
     void CaptureRest()
@@ -150,8 +163,11 @@ public sealed class PoseDriver : Component, IPoseDriver
 
     static void Pitch(Transform part, in Rest rest, float degrees)
     {
-        if (part != null) part.LocalRotation = rest.Rotation * Rotations.Euler(degrees, 0f, 0f);
+        if (part != null) part.LocalRotation = rest.Rotation * PitchOf(degrees);
     }
+
+    // every pose turns about the local X axis alone
+    static Quaternion PitchOf(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * Deg2Rad);
 
     static bool Contains(string[] names, string name) => name != null && names != null && Array.IndexOf(names, name) >= 0;
 

@@ -29,7 +29,24 @@ internal sealed class AgentRouter
     }
 
     /// <summary>Puts the agent on the field toward <paramref name="destination"/>; false, and no path, when it cannot walk.</summary>
-    public bool Route(NavAgent agent, Vector3 destination)
+    public bool Route(NavAgent agent, Vector3 destination) => KeepGoal(agent, destination) || Reroute(agent, destination);
+
+    /// <summary>
+    /// A chased point mostly stays inside one goal cell from frame to frame: then the agent keeps its field and only
+    /// the end of its path moves. False when the point left the cell the agent's field leads to.
+    /// </summary>
+    bool KeepGoal(NavAgent agent, Vector3 destination)
+    {
+        var field = agent.Field;
+        // a goal cell is always open, so a point over it is its own nearest walkable point
+        if (field == null || grid == null || grid.CellAt(destination) != field.Goal) return false;
+        agent.RequestedDestination = destination;
+        agent.MoveDestination(destination with { Y = grid.Y });
+        return true;
+    }
+
+    /// <summary>Finds the agent's goal cell and field afresh; false, and no path, when it cannot walk.</summary>
+    public bool Reroute(NavAgent agent, Vector3 destination)
     {
         agent.RequestedDestination = destination;
         var position = agent.Transform.Position;
@@ -79,7 +96,7 @@ internal sealed class AgentRouter
         if (corner < 0)
         {
             // walked into another region: this field cannot lead there
-            Route(agent, agent.RequestedDestination);
+            Reroute(agent, agent.RequestedDestination);
             return;
         }
 

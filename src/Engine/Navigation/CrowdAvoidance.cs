@@ -11,8 +11,9 @@ namespace CampKeeper.Engine;
 /// </summary>
 internal sealed class CrowdAvoidance
 {
-    // how far beyond touching an agent starts to steer around another
-    const float WatchRange = 1f;
+    // how far beyond touching an agent starts to steer around another; kept short because it sets the bucket size,
+    // and so how many agents each one looks at in a packed crowd
+    const float WatchRange = 0.4f;
     // only meetings this close in time are steered around
     const float LookAhead = 1f;
     // gap under which two agents count as touching and stop walking into each other

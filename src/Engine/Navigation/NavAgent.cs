@@ -91,6 +91,17 @@ public sealed class NavAgent : Component
         SteerCell = -1;
     }
 
+    /// <summary>Moves the end of the path within the goal cell; an agent already heading straight for it re-aims.</summary>
+    internal void MoveDestination(Vector3 goalPoint)
+    {
+        if (SteerCell >= 0 && SteerTarget == Destination)
+        {
+            SteerTarget = goalPoint;
+            RemainingDistance = Flat.Distance(Transform.Position, goalPoint);
+        }
+        Destination = goalPoint;
+    }
+
     internal void LeaveField()
     {
         if (Field != null) Field.Users--;

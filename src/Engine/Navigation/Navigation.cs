@@ -96,7 +96,7 @@ public sealed class Navigation : EngineModule
         {
             if (!agent.HasPath) continue;
             agent.LeaveField();
-            router.Route(agent, agent.RequestedDestination);
+            router.Reroute(agent, agent.RequestedDestination);
         }
     }
 
@@ -125,7 +125,7 @@ public sealed class Navigation : EngineModule
         grid.NearestOpen(position, float.PositiveInfinity, 0, out var point);
         agent.Transform.Position = point;
         agent.SteerCell = -1;
-        if (agent.HasPath) router.Route(agent, agent.RequestedDestination);
+        if (agent.HasPath) router.Reroute(agent, agent.RequestedDestination);
         return true;
     }
 

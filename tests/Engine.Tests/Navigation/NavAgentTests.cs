@@ -76,6 +76,27 @@ public class NavAgentTests
         Assert.Equal(0f, agent.RemainingDistance);
     }
 
+    [Fact]
+    public void Destination_moved_within_its_goal_cell_is_followed_without_a_new_search()
+    {
+        using var world = new NavWorld();
+        world.Build();
+        var agent = world.AddAgent(new Vector3(-6f, 0f, 1.1f));
+        agent.SetDestination(new Vector3(6.05f, 0f, 1.1f));
+        int searches = world.Nav.SearchCount;
+
+        // same 0.25 cell as before
+        var moved = new Vector3(6.2f, 0f, 1.2f);
+        Assert.True(agent.SetDestination(moved));
+        Assert.Equal(moved, agent.Destination);
+        Assert.Equal(Vector3.Distance(agent.Transform.Position, moved), agent.RemainingDistance, 0.001f);
+        world.Step(300);
+
+        Assert.True(Vector3.Distance(moved, agent.Transform.Position) < 1e-3f, $"ended at {agent.Transform.Position}");
+        Assert.Equal(0f, agent.RemainingDistance, 0.001f);
+        Assert.Equal(searches, world.Nav.SearchCount);
+    }
+
     [Theory]
     [InlineData(10, 60)]
     [InlineData(60, 10)]
