@@ -26,9 +26,8 @@ public readonly struct Bounds
 
     /// <summary>True when the two boxes share at least a point.</summary>
     public bool Intersects(in Bounds other) =>
-        Min.X <= other.Max.X && other.Min.X <= Max.X &&
-        Min.Y <= other.Max.Y && other.Min.Y <= Max.Y &&
-        Min.Z <= other.Max.Z && other.Min.Z <= Max.Z;
+        // a corner at a time and without branches: the grid's pair walk calls it with outcomes no predictor learns
+        Vector3.LessThanOrEqualAll(Min, other.Max) & Vector3.LessThanOrEqualAll(other.Min, Max);
 
     internal Bounds Union(in Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 

@@ -12,6 +12,8 @@ internal sealed class ContactPair
     public bool Ended;
     /// <summary>The last physics step in which the two were found touching.</summary>
     public int LastStep;
+    /// <summary>The notifications either side listens for, as of the last step they were found touching.</summary>
+    public PhysicsCallback Heard;
     /// <summary>What each side is told about the other in collision notifications; made on first need and kept with the pair.</summary>
     Collision aboutA, aboutB;
 
@@ -43,10 +45,13 @@ internal sealed class ContactPair
         else NextOfB = next;
     }
 
+    /// <summary>True when a side listened for the phase's notification at the last step they touched.</summary>
+    public bool IsHeard(int phase) => (Heard & CallbackOf(phase)) != 0;
+
     /// <summary>Tells both sides, each naming the other; the phase is 0 for enter, 1 for stay, 2 for exit.</summary>
     public void Notify(int phase)
     {
-        var callback = (PhysicsCallback)((int)(IsTrigger ? PhysicsCallback.TriggerEnter : PhysicsCallback.CollisionEnter) << phase);
+        var callback = CallbackOf(phase);
         if (!IsTrigger)
         {
             (aboutA ??= new Collision()).Describe(A);
@@ -55,6 +60,9 @@ internal sealed class ContactPair
         Tell(A, B, aboutB, callback);
         Tell(B, A, aboutA, callback);
     }
+
+    PhysicsCallback CallbackOf(int phase) =>
+        (PhysicsCallback)((int)(IsTrigger ? PhysicsCallback.TriggerEnter : PhysicsCallback.CollisionEnter) << phase);
 
     static void Tell(Collider self, Collider other, Collision aboutOther, PhysicsCallback callback)
     {

@@ -33,6 +33,7 @@ internal sealed class ContactTracker
             Count++;
         }
         pair.LastStep = step;
+        pair.Heard = a.HeardHere | a.HeardOnBody | b.HeardHere | b.HeardOnBody;
     }
 
     /// <summary>The contact of the two, looked up in the shorter of their chains (a collider has few).</summary>
@@ -57,6 +58,8 @@ internal sealed class ContactTracker
             if (pair.Ended) continue;
             int phase = pair.Entered ? Stay : Enter;
             pair.Entered = true;
+            // the pair was touched this step, so what it heard then is current: nobody listening, nothing to tell
+            if (!pair.IsHeard(phase)) continue;
             delivering = pair;
             pair.Notify(phase);
             delivering = null;

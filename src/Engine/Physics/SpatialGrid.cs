@@ -16,10 +16,12 @@ internal sealed class SpatialGrid
 
     struct Entry
     {
-        public int X, Z, Item, Bucket;
-        /// <summary>The item's lowest cell, for finding a pair's reporting cell without touching its bounds.</summary>
-        public int LowX, LowZ;
+        public int X, Z, Item;
+        /// <summary>Whether the cell is in the item's first column and in its first row, for finding a pair's reporting cell.</summary>
+        public int Edges;
     }
+
+    const int FirstColumn = 1, FirstRow = 2;
 
     struct CellRange
     {
@@ -31,10 +33,9 @@ internal sealed class SpatialGrid
     float inverseCell = 1f;
     int mask;
     int[] bucketStart = new int[17], cursor = new int[16];
-    Entry[] entries = new Entry[64], sorted = new Entry[64];
+    Entry[] sorted = new Entry[64];
     CellRange[] ranges = new CellRange[64];
     Bounds[] boxes = new Bounds[64];
-    int entryCount;
     int[] seen = new int[64];
     int seenStamp;
     readonly List<int> oversized = new();
@@ -60,16 +61,29 @@ internal sealed class SpatialGrid
             else total += (int)cells;
         }
 
-        Grow(ref entries, total);
-        Grow(ref sorted, total);
+        // about a bucket per collider keeps the table in cache; two cells sharing a bucket only lengthen its walk
         int buckets = 16;
-        while (buckets < total) buckets <<= 1;
+        while (buckets < count) buckets <<= 1;
         mask = buckets - 1;
         Grow(ref bucketStart, buckets + 1);
         Grow(ref cursor, buckets);
+        Grow(ref sorted, total);
         Array.Clear(bucketStart, 0, buckets + 1);
 
-        int n = 0;
+        // counted first and placed second, so the entries are written once, straight into their buckets
+        for (int i = 0; i < count; i++)
+        {
+            var range = ranges[i];
+            if (range.X0 == Oversized) continue;
+            for (int x = range.X0; x <= range.X1; x++)
+            for (int z = range.Z0; z <= range.Z1; z++)
+                bucketStart[(Hash(x, z) & mask) + 1]++;
+        }
+        for (int b = 0; b < buckets; b++)
+        {
+            bucketStart[b + 1] += bucketStart[b];
+            cursor[b] = bucketStart[b];
+        }
         for (int i = 0; i < count; i++)
         {
             var range = ranges[i];
@@ -77,18 +91,10 @@ internal sealed class SpatialGrid
             for (int x = range.X0; x <= range.X1; x++)
             for (int z = range.Z0; z <= range.Z1; z++)
             {
-                int bucket = Hash(x, z) & mask;
-                entries[n++] = new Entry { X = x, Z = z, Item = i, Bucket = bucket, LowX = range.X0, LowZ = range.Z0 };
-                bucketStart[bucket + 1]++;
+                int edges = (x == range.X0 ? FirstColumn : 0) | (z == range.Z0 ? FirstRow : 0);
+                sorted[cursor[Hash(x, z) & mask]++] = new Entry { X = x, Z = z, Item = i, Edges = edges };
             }
         }
-        for (int b = 0; b < buckets; b++)
-        {
-            bucketStart[b + 1] += bucketStart[b];
-            cursor[b] = bucketStart[b];
-        }
-        for (int e = 0; e < n; e++) sorted[cursor[entries[e].Bucket]++] = entries[e];
-        entryCount = n;
     }
 
     /// <summary>Appends every pair (indices into the built placements) whose broad bounds overlap.</summary>
@@ -96,18 +102,24 @@ internal sealed class SpatialGrid
     {
         var sorted = this.sorted;
         var boxes = this.boxes;
-        int n = entryCount;
-        for (int i = 0; i < n; i++)
+        for (int bucket = 0; bucket <= mask; bucket++)
         {
-            ref readonly var first = ref sorted[i];
-            int end = bucketStart[first.Bucket + 1];
-            for (int j = i + 1; j < end; j++)
+            int end = bucketStart[bucket + 1];
+            for (int i = bucketStart[bucket]; i < end; i++)
             {
-                ref readonly var second = ref sorted[j];
-                if (second.X != first.X || second.Z != first.Z) continue;
-                // the cell of the overlap's low corner is the larger of the two lowest cells
-                if (Math.Max(first.LowX, second.LowX) != first.X || Math.Max(first.LowZ, second.LowZ) != first.Z) continue;
-                if (boxes[first.Item].Intersects(boxes[second.Item])) pairs.Add((first.Item, second.Item));
+                ref readonly var first = ref sorted[i];
+                ref readonly var box = ref boxes[first.Item];
+                for (int j = i + 1; j < end; j++)
+                {
+                    ref readonly var second = ref sorted[j];
+                    // one branch per pair, not one per test: the outcomes shift a little every step, which the
+                    // branch predictor learns in a small scene but not in a large one, so the cost outgrew the count
+                    bool report = (second.X == first.X) & (second.Z == first.Z)
+                        // the overlap's low corner is in this cell: its column is first for one, its row for one
+                        & ((first.Edges | second.Edges) == (FirstColumn | FirstRow))
+                        & box.Intersects(boxes[second.Item]);
+                    if (report) pairs.Add((first.Item, second.Item));
+                }
             }
         }
         foreach (int big in oversized)
