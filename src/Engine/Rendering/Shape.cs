@@ -6,9 +6,9 @@ namespace CampKeeper.Engine;
 /// Something visible: a coloured primitive drawn at the object's transform.
 /// It registers itself in <see cref="ShapeRegistry"/> while enabled, so the renderer only walks that list.
 /// </summary>
-public sealed class Shape : Component
+public sealed class Shape : Component, ISlotted
 {
-    internal int RegistryIndex = -1;
+    int ISlotted.Slot { get; set; } = -1;
 
     /// <summary>Which primitive to draw.</summary>
     public ShapeKind Kind { get; set; } = ShapeKind.Box;

@@ -14,7 +14,7 @@ public sealed class UIRegistry : EngineModule
     readonly List<UIElement> elements = new();
     readonly List<Button> buttons = new();
     readonly List<Joystick> joysticks = new();
-    readonly List<WorldLabel> labels = new();
+    readonly SwapBackList<WorldLabel> labels = new();
     bool dirty = true;
 
     internal static UIRegistry Instance => EngineHost.Current.GetModule<UIRegistry>();
@@ -32,7 +32,7 @@ public sealed class UIRegistry : EngineModule
     public static ReadOnlySpan<Joystick> Joysticks => CollectionsMarshal.AsSpan(Instance.Fresh().joysticks);
 
     /// <summary>Live world labels; their order changes when one is removed.</summary>
-    public static ReadOnlySpan<WorldLabel> WorldLabels => CollectionsMarshal.AsSpan(Instance.labels);
+    public static ReadOnlySpan<WorldLabel> WorldLabels => Instance.labels.Span;
 
     internal void MarkDirty() => dirty = true;
 
@@ -48,29 +48,15 @@ public sealed class UIRegistry : EngineModule
         dirty = true;
     }
 
-    internal void AddLabel(WorldLabel label)
-    {
-        label.RegistryIndex = labels.Count;
-        labels.Add(label);
-    }
+    internal void AddLabel(WorldLabel label) => labels.Add(label);
 
-    internal void RemoveLabel(WorldLabel label)
-    {
-        int index = label.RegistryIndex;
-        if (index < 0) return;
-        var last = labels[^1];
-        labels[index] = last;
-        last.RegistryIndex = index;
-        labels.RemoveAt(labels.Count - 1);
-        label.RegistryIndex = -1;
-    }
+    internal void RemoveLabel(WorldLabel label) => labels.Remove(label);
 
     // sibling moves and reparenting do not announce themselves, so the order is refreshed every frame
     protected internal override void LateStep(float dt) => dirty = true;
 
     protected internal override void SceneUnloaded()
     {
-        foreach (var label in labels) label.RegistryIndex = -1;
         labels.Clear();
         canvases.Clear();
         dirty = true;

@@ -6,9 +6,9 @@ namespace CampKeeper.Engine;
 /// A text hung in the world (cost tags, "+1" popups): the renderer projects its anchor through the camera and
 /// draws it at a screen size that follows the window height and the object's scale.
 /// </summary>
-public sealed class WorldLabel : Component
+public sealed class WorldLabel : Component, ISlotted
 {
-    internal int RegistryIndex = -1;
+    int ISlotted.Slot { get; set; } = -1;
 
     /// <summary>The screen height the font size is given for.</summary>
     public const float ReferenceScreenHeight = 720f;

@@ -8,7 +8,9 @@ namespace CampKeeper.Game;
 /// </summary>
 public sealed class RaiderLoadingSytem : GameSystem
 {
+#pragma warning disable CS0649 // filled by injection
     TentConfig _tentConfig;
+#pragma warning restore CS0649
 
     /// <inheritdoc/>
     public override void OnInit()

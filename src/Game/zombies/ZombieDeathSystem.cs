@@ -11,7 +11,9 @@ public sealed class ZombieDeathSystem : GameSystem
     const float SinkTime = 2;
     const int DropSeedOffset = 50;
 
+#pragma warning disable CS0649 // filled by injection
     ZombiesConfig zombieConfig;
+#pragma warning restore CS0649
     ZombieSpawnSystem zombieSpawnSystem;
     SeedSelectionSystem seedSelectionSystem;
 

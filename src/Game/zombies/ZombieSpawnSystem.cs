@@ -7,7 +7,9 @@ namespace CampKeeper.Game;
 public sealed class ZombieSpawnSystem : GameSystem
 {
     readonly List<CharacterComponent> characters = new();
+#pragma warning disable CS0649 // filled by injection
     ZombiesConfig zombieConfig;
+#pragma warning restore CS0649
     Timer spawnDelay;
 
     /// <summary>Where zombies come from.</summary>
