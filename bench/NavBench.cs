@@ -36,11 +36,8 @@ static class NavBench
 
     static Result Measure(int agentCount, bool perAgentSearch, int frames)
     {
-        string folder = Path.Combine(Path.GetTempPath(), "campkeeper-bench", Guid.NewGuid().ToString("N"));
-        using var host = new EngineHost(new EngineOptions { Seed = 7, DataFolder = folder, LogToConsole = false });
         NavSurface ground = null;
-        host.RegisterScene(0, scene => ground = BuildCamp(scene, agentCount, perAgentSearch));
-        host.LoadScene(0);
+        using var host = BenchEngine.Create(scene => ground = BuildCamp(scene, agentCount, perAgentSearch), seed: 7);
         ground.BuildNavMesh();
         var navigation = Navigation.Current;
 
@@ -54,8 +51,6 @@ static class NavBench
         var result = new Result(perFrame, (navigation.SearchCount - searches) / (double)frames,
             (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)frames);
 
-        host.Dispose();
-        try { Directory.Delete(folder, true); } catch (IOException) { }
         return result;
     }
 

@@ -1,14 +1,21 @@
 using CampKeeper.Bench;
 
 // Each command builds its scene, runs it and prints one figure per line; nothing here asserts timings.
-return args.FirstOrDefault() switch
+try
 {
-    "engine-update" => EngineUpdateBench.Run(),
-    "triggers" => TriggersBench.Run(args[1..]),
-    "nav" => NavBench.Run(args[1..]),
-    "camp" => CampBench.Run(args[1..]),
-    _ => Usage(),
-};
+    return args.FirstOrDefault() switch
+    {
+        "engine-update" => EngineUpdateBench.Run(),
+        "triggers" => TriggersBench.Run(args[1..]),
+        "nav" => NavBench.Run(args[1..]),
+        "camp" => CampBench.Run(args[1..]),
+        _ => Usage(),
+    };
+}
+finally
+{
+    BenchEngine.DeleteFolders();
+}
 
 static int Usage()
 {

@@ -23,45 +23,35 @@ static class TriggersBench
     {
         int count = args.Length > 0 ? int.Parse(args[0]) : 4000;
         float side = MathF.Sqrt(count / Density);
-        var folder = Path.Combine(Path.GetTempPath(), "campkeeper-bench", Guid.NewGuid().ToString("N"));
-        try
+        using var host = BenchEngine.Create(scene => Build(scene, count, side));
+        host.Clock.FixedDeltaTime = StepLength;
+        FixedStepTimer.Join(host);
+
+        host.Step(WarmUpSteps, StepLength);
+        FixedStepTimer.Reset();
+        EnterCounter.Enters = 0;
+        long contacts = 0;
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < TimedSteps; i++)
         {
-            using var host = new EngineHost(new EngineOptions { Seed = 1, DataFolder = folder, LogToConsole = false });
-            host.Clock.FixedDeltaTime = StepLength;
-            host.RegisterScene(0, scene => Build(scene, count, side));
-            host.LoadScene(0);
-            FixedStepTimer.Join(host);
-
-            host.Step(WarmUpSteps, StepLength);
-            FixedStepTimer.Reset();
-            EnterCounter.Enters = 0;
-            long contacts = 0;
-            long allocated = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < TimedSteps; i++)
-            {
-                host.Step(StepLength);
-                contacts += PhysicsWorld.Current.ContactCount;
-            }
-            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-
-            Console.WriteLine($"triggers.count: {count}");
-            Console.WriteLine($"square.side: {side:F1}");
-            Console.WriteLine($"physics.steps: {FixedStepTimer.Steps}");
-            Console.WriteLine($"physics.step.ms: {FixedStepTimer.MeanMilliseconds:F3}");
-            Console.WriteLine($"physics.contacts.mean: {contacts / (double)TimedSteps:F0}");
-            Console.WriteLine($"physics.enters: {EnterCounter.Enters}");
-            Console.WriteLine($"frame.allocated.bytes.per.step: {allocated / (double)TimedSteps:F0}");
-
-            double baseline = BruteForceMilliseconds(PhysicsWorld.Current, out long touching);
-            Console.WriteLine($"baseline.bruteforce.step.ms: {baseline:F3}");
-            Console.WriteLine($"baseline.bruteforce.touching: {touching}");
-            Console.WriteLine($"speedup: {baseline / FixedStepTimer.MeanMilliseconds:F1}");
-            return 0;
+            host.Step(StepLength);
+            contacts += PhysicsWorld.Current.ContactCount;
         }
-        finally
-        {
-            try { Directory.Delete(folder, true); } catch (IOException) { }
-        }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Console.WriteLine($"triggers.count: {count}");
+        Console.WriteLine($"square.side: {side:F1}");
+        Console.WriteLine($"physics.steps: {FixedStepTimer.Steps}");
+        Console.WriteLine($"physics.step.ms: {FixedStepTimer.MeanMilliseconds:F3}");
+        Console.WriteLine($"physics.contacts.mean: {contacts / (double)TimedSteps:F0}");
+        Console.WriteLine($"physics.enters: {EnterCounter.Enters}");
+        Console.WriteLine($"frame.allocated.bytes.per.step: {allocated / (double)TimedSteps:F0}");
+
+        double baseline = BruteForceMilliseconds(PhysicsWorld.Current, out long touching);
+        Console.WriteLine($"baseline.bruteforce.step.ms: {baseline:F3}");
+        Console.WriteLine($"baseline.bruteforce.touching: {touching}");
+        Console.WriteLine($"speedup: {baseline / FixedStepTimer.MeanMilliseconds:F1}");
+        return 0;
     }
 
     static void Build(Scene scene, int count, float side)
