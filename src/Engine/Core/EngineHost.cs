@@ -57,6 +57,9 @@ public sealed class EngineHost : IDisposable
     /// <summary>The preference store in the data folder.</summary>
     public PrefsStore Store { get; }
 
+    /// <summary>The player's devices, fed before each frame by the desktop layer or a test.</summary>
+    public InputState Input { get; } = new();
+
     /// <summary>The loaded scene, or null before the first load.</summary>
     public Scene Scene { get; private set; }
 
@@ -199,6 +202,7 @@ public sealed class EngineHost : IDisposable
 
     void EndFrame()
     {
+        Input.EndFrame();
         if (delayedDestroys.Count > 0)
         {
             double now = Clock.GameTime;
