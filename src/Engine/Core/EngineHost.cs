@@ -78,13 +78,16 @@ public sealed class EngineHost : IDisposable
     /// <summary>Registers the builder of the scene with a build index.</summary>
     public void RegisterScene(int buildIndex, Action<Scene> builder) => sceneBuilders[buildIndex] = builder;
 
-    /// <summary>Loads a scene: at once when no frame is running, else at the end of the frame.</summary>
+    /// <summary>
+    /// Loads a scene at the end of the frame: the running one, or the next when none runs (a click fed before the
+    /// step reloads after that step, never inside its own handler). The very first load, with no scene yet, is at once.
+    /// </summary>
     public void LoadScene(int buildIndex)
     {
         if (!sceneBuilders.ContainsKey(buildIndex))
             throw new ArgumentException($"No scene is registered with build index {buildIndex}.");
-        if (IsStepping) pendingSceneLoad = buildIndex;
-        else SwitchScene(buildIndex);
+        if (Scene == null && !IsStepping) SwitchScene(buildIndex);
+        else pendingSceneLoad = buildIndex;
     }
 
     /// <summary>The module of type T, created and joined to the loop on first use.</summary>

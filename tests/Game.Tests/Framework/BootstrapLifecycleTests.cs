@@ -250,7 +250,7 @@ public class BootstrapLifecycleTests
         var first = Bootstrap.Instance;
 
         first.GameRestart(0);
-        engine.Step();
+        engine.Step(2);
 
         Assert.Equal(["Ender.OnGameEnd", "Ender.OnSave"], calls);
         Assert.True(Prefs.HasKey(PlayerDataInstaller.saveKey));
