@@ -69,6 +69,8 @@ public sealed class EngineHost : IDisposable
     /// <summary>True while a frame is being stepped.</summary>
     public bool IsStepping { get; private set; }
 
+    internal event Action Quitting;
+
     internal RoutineScheduler Routines { get; } = new();
     internal DeferredQueue Deferred { get; } = new();
 
@@ -144,12 +146,22 @@ public sealed class EngineHost : IDisposable
     /// <summary>Tells every component that the application lost or regained focus.</summary>
     public void RaiseFocus(bool focused) => ForEachApplicationListener(c => c.OnApplicationFocus(focused));
 
-    /// <summary>Tells every component that the application quits; call once before disposing.</summary>
+    /// <summary>
+    /// Tells every component that the application quits, then raises <see cref="Application.Quitting"/>; the scene
+    /// stays whole through both. Call once on every way out, before disposing.
+    /// </summary>
     public void RaiseQuit()
     {
         if (IsQuitting) return;
         IsQuitting = true;
         ForEachApplicationListener(c => c.OnApplicationQuit());
+        if (Quitting == null) return;
+        // one failing listener must not cost the others their quit-time work
+        foreach (var listener in Quitting.GetInvocationList())
+        {
+            try { ((Action)listener)(); }
+            catch (Exception e) { Log.Exception(e); }
+        }
     }
 
     /// <summary>Unloads the scene and releases the log; the engine cannot be stepped afterwards.</summary>
