@@ -3,13 +3,15 @@ using CampKeeper.Game.Tests.Framework;
 
 namespace CampKeeper.Game.Tests.Content;
 
-/// <summary>The real camp, loaded headless from the shipped tuning on a fresh engine.</summary>
+/// <summary>The real camp, loaded headless from the shipped tuning (which <c>tune</c> may change first) on a fresh engine.</summary>
 internal sealed class CampRun : IDisposable
 {
-    public CampRun(int seed = 1, bool startWave = false)
+    public CampRun(int seed = 1, bool startWave = false, Action<CampTuning> tune = null)
     {
         Engine = new GameTestEngine(seed);
-        Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), startWave));
+        var tuning = CampTuning.Load(CampTuning.DefaultFolder);
+        tune?.Invoke(tuning);
+        Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(tuning, startWave));
         Engine.Host.LoadScene(CampScene.BuildIndex);
     }
 
