@@ -5,7 +5,7 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// The screen canvas with the UI manager and every screen, drawn in this order (later on top): the controls
-/// layer with the joystick, the floating numbers, the counters, the day, the hints, the cheats, the death screen.
+/// layer with the joystick, the floating numbers, the counters and the health bar, the day, the hints, the cheats, the death screen.
 /// </summary>
 internal static class HudBuilder
 {
@@ -19,6 +19,7 @@ internal static class HudBuilder
         Controls(canvas);
         HintHud.BuildBubbles(canvas);
         ResourceHud.Build(canvas);
+        HealthHud.Build(canvas);
         DayHud.Build(canvas);
         HintHud.BuildTutorial(canvas);
         HintHud.BuildPointer(canvas);

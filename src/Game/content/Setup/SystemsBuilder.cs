@@ -51,6 +51,7 @@ internal static class SystemsBuilder
             new ZombieAttackSystem(),
             new ZombieDeathSystem { trashPrefab = ItemTemplates.Scrap, seedPrefab = ItemTemplates.Seeds },
             new SeedPickupSystem(),
+            new HealthBarSystem(),
             new GameBubbleSystem { SpeedPosition = 12f, AdjustPosition = new Vector3(0f, 0.4f, 0f), BubblePrefabList = BubbleTemplates.All() });
     }
 
