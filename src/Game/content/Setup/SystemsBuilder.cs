@@ -43,6 +43,8 @@ internal static class SystemsBuilder
             new AttackTimerSystem(),
             new ZombieSpawnSystem(),
             new WeaponCraftSystem(),
+            // after the buyers, so a price changed this frame is shown in its colour at once
+            new ZonePriceSystem(),
             new WeaponPickupSystem(),
             // aiming picks this frame's targets before the shooting fires at them
             new AimSystem(),
