@@ -32,7 +32,7 @@ public sealed class GameSessionTests : IDisposable
     [Fact]
     public void HeadlessRunStepsTheGivenFramesThenRunsTheQuitHandlingOnce()
     {
-        QuitProbe probe = null;
+        QuitProbe probe = null!;
         using var quit = new QuitSignal();
         var session = GameSession.Start(Options(frames: 90), (_, _) => scene => probe = scene.Create("Probe").AddComponent<QuitProbe>());
 
@@ -66,7 +66,7 @@ public sealed class GameSessionTests : IDisposable
 
         session.Step(1f / 60f);
 
-        var game = Bootstrap.Instance.GameData;
+        var game = Bootstrap.Current.GameData;
         Assert.Equal(state, game.waveTimerState);
         if (startWave) Assert.InRange(game.waveTimer.left, 2.9f, 3f);
     }
@@ -90,7 +90,7 @@ public sealed class GameSessionTests : IDisposable
     sealed class QuitAfter : Component
     {
         public const int Frames = 12;
-        public QuitSignal Quit;
+        public QuitSignal Quit = null!;
 
         protected override void Update()
         {

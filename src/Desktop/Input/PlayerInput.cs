@@ -13,7 +13,7 @@ internal sealed class PlayerInput
     const int Gamepad = 0;
     const float GamepadDeadZone = 0.15f;
 
-    Joystick dragged;
+    Joystick? dragged;
 
     /// <summary>Reads the devices and hands the state to the engine; call before stepping the frame.</summary>
     public void Feed()

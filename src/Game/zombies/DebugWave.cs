@@ -6,7 +6,7 @@ public static class DebugWave
     /// <summary>Starts the running camp's countdown at 3 seconds; false when no camp has started yet.</summary>
     public static bool Start()
     {
-        var bootstrap = Bootstrap.Instance;
+        var bootstrap = Bootstrap.Current;
         if (bootstrap?.GameData == null) return false;
         bootstrap.GetSystem<AttackTimerSystem>().ForceStart();
         return true;

@@ -105,7 +105,7 @@ public class LifecycleTests
     {
         using var engine = new EngineFixture();
         var copy = RecorderTemplate("c").Instantiate();
-        var recorder = copy.GetComponent<Recorder>();
+        var recorder = copy.GetRequiredComponent<Recorder>();
         recorder.DestroyComponent();
         engine.Step();
         Assert.Null(copy.GetComponent<Recorder>());
