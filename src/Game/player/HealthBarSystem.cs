@@ -33,7 +33,7 @@ public sealed class HealthBarSystem : GameSystemWithScreen<HealthUIScreen>
     {
         flashLeft = FlashDuration;
         screen.Flash.Color = screen.Flash.Color.WithAlpha(1f);
-        var bar = screen.Flash.Transform.Parent;
+        var bar = screen.Flash.Transform.Parent ?? screen.Flash.Transform;
         // a punch started over a running one would drift from the rest scale
         Tweens.Rewind(bar);
         bar.DoPunchScale(Punch, FlashDuration, 6, 1f);

@@ -5,9 +5,9 @@ namespace CampKeeper.Game;
 /// <summary>The survivor's health on the HUD: a bar, its number, and a glow that flashes when he is bitten.</summary>
 public sealed class HealthUIScreen : UIScreen
 {
-    Image fill;
-    Text amount;
-    Image flash;
+    Image fill = null!;
+    Text amount = null!;
+    Image flash = null!;
 
     /// <summary>The bar, filled horizontally by the share of health left.</summary>
     public Image Fill { get => fill; init => fill = value; }

@@ -6,7 +6,7 @@ namespace CampKeeper.Game.Tests.Content;
 /// <summary>The real camp, loaded headless from the shipped tuning (which <c>tune</c> may change first) on a fresh engine.</summary>
 internal sealed class CampRun : IDisposable
 {
-    public CampRun(int seed = 1, bool startWave = false, Action<CampTuning> tune = null)
+    public CampRun(int seed = 1, bool startWave = false, Action<CampTuning>? tune = null)
     {
         Engine = new GameTestEngine(seed);
         var tuning = CampTuning.Load(CampTuning.DefaultFolder);
@@ -17,7 +17,7 @@ internal sealed class CampRun : IDisposable
 
     public GameTestEngine Engine { get; }
 
-    public GameData Game => Bootstrap.Instance.GameData;
+    public GameData Game => Bootstrap.Current.GameData;
 
     public string AnalyticsPath => Path.Combine(Engine.DataFolder, "analytics.jsonl");
 

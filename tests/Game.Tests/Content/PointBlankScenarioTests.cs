@@ -22,15 +22,15 @@ public class PointBlankScenarioTests
         survivor.SetHealth(1e9f);
         Assert.Equal(6, game.WeaponList.Count);
         game.weaponLevel = level;
-        Bootstrap.Instance.GetSystem<WeaponCraftSystem>().UpdateWeapons(game.WeaponList[level]);
-        var spawner = Bootstrap.Instance.GetSystem<ZombieSpawnSystem>();
+        Bootstrap.Current.GetSystem<WeaponCraftSystem>().UpdateWeapons(game.WeaponList[level]);
+        var spawner = Bootstrap.Current.GetSystem<ZombieSpawnSystem>();
         var center = survivor.Transform.Position;
         for (int i = 0; i < 9; i++)
         {
             float angle = i * MathF.Tau / 9;
             var at = center + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * (0.5f + 0.3f * (i % 3));
             var zombie = spawner.SpawnZombie();
-            zombie.Agent.Warp(at);
+            zombie.Agent!.Warp(at);
             zombie.Transform.Position = at;
         }
         int bullets = 0, hits = 0;

@@ -11,18 +11,18 @@ public class PriceSignScenarioTests
         using var camp = new CampRun();
         camp.Seconds(0.5f);
         var game = camp.Game;
-        var pad = game.level.craftMachine.InteracitonZone;
+        var pad = game.level!.craftMachine!.InteracitonZone;
         var rest = pad.Cost.Transform.LocalPosition;
         game.trash.Ammount = 4;
         camp.Engine.Step();
         Assert.Equal("15", pad.Cost.Value);
         Assert.Equal(Color.Tomato, pad.Cost.Color);
-        Assert.False(pad.Shortfall.GameObject.ActiveSelf);
+        Assert.False(pad.Shortfall!.GameObject.ActiveSelf);
 
         game.Player.Transform.Position = pad.Transform.Position;
         camp.Seconds(0.1f);
-        Assert.True(pad.Shortfall.GameObject.ActiveSelf);
-        Assert.Equal("need 11 more", pad.Shortfall.Value);
+        Assert.True(pad.Shortfall!.GameObject.ActiveSelf);
+        Assert.Equal("need 11 more", pad.Shortfall!.Value);
         Assert.NotEqual(rest, pad.Cost.Transform.LocalPosition);
         // over his head, where his body does not hide it
         Assert.True(pad.Cost.WorldPosition.Y > 3f);
@@ -32,7 +32,7 @@ public class PriceSignScenarioTests
         game.trash.Ammount = 15;
         camp.Engine.Step();
         Assert.Equal(Color.Sun, pad.Cost.Color);
-        Assert.False(pad.Shortfall.GameObject.ActiveSelf);
+        Assert.False(pad.Shortfall!.GameObject.ActiveSelf);
 
         game.Player.Transform.Position = Vector3.Zero;
         camp.Engine.Step(2);

@@ -14,8 +14,8 @@ public class TenDaysScenarioTests
         using var camp = new CampRun(seed: 7, tune: tuning => tuning.Player.HealthAmmount = 1e9f);
         camp.Seconds(0.5f);
         var game = camp.Game;
-        var days = Bootstrap.Instance.GetSystem<AttackTimerSystem>();
-        var craft = Bootstrap.Instance.GetSystem<WeaponCraftSystem>();
+        var days = Bootstrap.Current.GetSystem<AttackTimerSystem>();
+        var craft = Bootstrap.Current.GetSystem<WeaponCraftSystem>();
         for (int day = 1; day <= 10; day++)
         {
             game.weaponLevel = Math.Min((day - 1) / 2, game.WeaponList.Count - 1);

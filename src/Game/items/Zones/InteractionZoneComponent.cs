@@ -8,11 +8,11 @@ namespace CampKeeper.Game;
 /// </summary>
 public sealed class InteractionZoneComponent : Component
 {
-    TriggerListenerComponent triggerListener;
-    ProgressBar progressBar;
+    TriggerListenerComponent triggerListener = null!;
+    ProgressBar progressBar = null!;
     TextFormatter costFormatter = new ZoneCostFormatter();
-    WorldLabel cost;
-    WorldLabel shortfall;
+    WorldLabel cost = null!;
+    WorldLabel? shortfall;
 
     /// <summary>Every enabled zone.</summary>
     public static HashSet<InteractionZoneComponent> Hashset { get; } = new();
@@ -30,7 +30,7 @@ public sealed class InteractionZoneComponent : Component
     public WorldLabel Cost { get => cost; init => cost = value; }
 
     /// <summary>The "need N more" line shown while the survivor stands on the zone without enough scrap; may be unset.</summary>
-    public WorldLabel Shortfall { get => shortfall; init => shortfall = value; }
+    public WorldLabel? Shortfall { get => shortfall; init => shortfall = value; }
 
     /// <summary>The price last shown, or NaN before any.</summary>
     public float Price { get; private set; } = float.NaN;
