@@ -5,7 +5,7 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// The screen canvas with the UI manager and every screen, drawn in this order (later on top): the controls
-/// layer with the joystick, the floating numbers, the counters and the health bar, the day, the hints, the cheats, the death screen.
+/// layer with the joystick, the floating numbers, the off-screen zombie markers, the counters and the health bar, the day, the hints, the cheats, the death screen.
 /// </summary>
 internal static class HudBuilder
 {
@@ -18,6 +18,7 @@ internal static class HudBuilder
         var canvas = ui.Transform;
         Controls(canvas);
         HintHud.BuildBubbles(canvas);
+        MarkerHud.Build(canvas);
         ResourceHud.Build(canvas);
         HealthHud.Build(canvas);
         DayHud.Build(canvas);

@@ -54,6 +54,7 @@ internal static class SystemsBuilder
             new ZombieDeathSystem { trashPrefab = ItemTemplates.Scrap, seedPrefab = ItemTemplates.Seeds },
             new SeedPickupSystem(),
             new HealthBarSystem(),
+            new ZombieMarkerSystem(),
             new GameBubbleSystem { SpeedPosition = 12f, AdjustPosition = new Vector3(0f, 0.4f, 0f), BubblePrefabList = BubbleTemplates.All() });
     }
 
