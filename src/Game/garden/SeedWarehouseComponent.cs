@@ -7,6 +7,9 @@ public sealed class SeedWarehouseComponent : Component
 {
     Transform spawnPoint;
 
+    /// <summary>Raised each time a bag is handed out.</summary>
+    public event Action Interacted;
+
     /// <summary>The "open" part, shown only while the warehouse is unlocked and has stock.</summary>
     public Transform ActiveRoot { get; set; }
 
@@ -19,6 +22,9 @@ public sealed class SeedWarehouseComponent : Component
     /// <summary>Where a handed-out bag is created before it hops to the survivor.</summary>
     public Transform SpawnPoint { get => spawnPoint; init => spawnPoint = value; }
 
-    /// <summary>Locked: the seed pickup stays hidden.</summary>
+    /// <summary>Locked: the open part stays hidden (hand-outs go on).</summary>
     public bool ForceLock { get; set; }
+
+    /// <summary>Raises <see cref="Interacted"/>; the seed hand-out calls it for every bag.</summary>
+    internal void NotifyInteracted() => Interacted?.Invoke();
 }
