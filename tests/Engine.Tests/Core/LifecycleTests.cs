@@ -131,19 +131,29 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Scene_reload_destroys_the_old_scene_before_building_the_new_one()
+    public void A_load_asked_for_by_a_click_fed_before_the_frame_happens_at_the_end_of_that_frame()
     {
         int builds = 0;
+        Button reload = null;
         using var engine = new EngineFixture(scene =>
         {
             builds++;
+            var canvas = UI.UITestScene.AddCanvas(scene).Transform;
+            reload = UI.UITestScene.AddButton(canvas, "reload", 0, 0, 100, 40);
             scene.Create("root").AddComponent(new Recorder { Label = "r" + builds });
         });
+        reload.OnClick.AddListener(() => Scenes.Load(0));
         engine.Step();
-        engine.Host.LoadScene(0);
+
+        var onButton = new Vector2(50, 20);
+        UIInput.Pointer(onButton, held: true);
+        UIInput.Pointer(onButton, held: false);
+        Assert.Equal(1, builds);
+        engine.Step();
+
         Assert.Equal(2, builds);
-        var reload = Recorder.Log.SkipWhile(l => l != "r1.OnDisable").ToList();
-        Assert.Equal(["r1.OnDisable", "r1.OnDestroy", "r2.Awake", "r2.OnEnable"], reload.Take(4));
+        var reloading = Recorder.Log.SkipWhile(l => l != "r1.Update").Skip(1).ToList();
+        Assert.Equal(["r1.Update", "r1.OnDisable", "r1.OnDestroy", "r2.Awake", "r2.OnEnable"], reloading.Take(5));
     }
 
     sealed class Reloader : Component

@@ -194,12 +194,14 @@ public class BootstrapLifecycleTests
     }
 
     [Fact]
-    public void Quitting_forgets_the_instance()
+    public void The_instance_outlasts_the_quit_handling_and_is_forgotten_when_the_engine_shuts_down()
     {
         using var engine = LoadingThenGame(new List<string>());
         engine.Step();
 
         engine.Host.RaiseQuit();
+        Assert.NotNull(Bootstrap.Instance);
+        engine.Host.Dispose();
 
         Assert.Null(Bootstrap.Instance);
     }
@@ -250,11 +252,38 @@ public class BootstrapLifecycleTests
         var first = Bootstrap.Instance;
 
         first.GameRestart(0);
-        engine.Step();
+        engine.Step(2);
 
         Assert.Equal(["Ender.OnGameEnd", "Ender.OnSave"], calls);
         Assert.True(Prefs.HasKey(PlayerDataInstaller.saveKey));
         Assert.NotSame(first, Bootstrap.Instance);
         Assert.Equal(GameStateID.Game, Bootstrap.Instance.GetCurrentGamestateID());
+    }
+
+    sealed class QuitSaver : Component
+    {
+        protected override void OnEnable() => Application.Quitting += Save;
+        protected override void OnDisable() => Application.Quitting -= Save;
+        protected override void OnApplicationQuit() => Save();
+        static void Save() => Bootstrap.Instance.SaveGame();
+    }
+
+    [Fact]
+    public void A_quit_saves_through_the_bootstrap_from_the_quit_callback_and_from_the_quitting_notification()
+    {
+        var calls = new List<string>();
+        using var engine = new GameTestEngine().Load(scene =>
+        {
+            // the bootstrap's own quit callback runs first; the saver after it still finds it
+            AddBootstrap(scene, [GameStateID.Game]);
+            AddState(scene, GameStateID.Game, new Ender { Calls = calls });
+            scene.Create("Saver").AddComponent<QuitSaver>();
+        });
+        engine.Step();
+
+        engine.Host.RaiseQuit();
+
+        Assert.Equal(["Ender.OnSave", "Ender.OnSave"], calls);
+        Assert.Empty(engine.Errors);
     }
 }
