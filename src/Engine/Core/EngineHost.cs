@@ -250,9 +250,16 @@ public sealed class EngineHost : IDisposable
 
     void SwitchScene(int buildIndex)
     {
-        if (Scene != null) UnloadScene();
+        List<GameObject> survivors = null;
+        if (Scene != null)
+        {
+            survivors = Scene.TakeSurvivors();
+            UnloadScene();
+        }
         var scene = new Scene(buildIndex) { IsBuilding = true };
         Scene = scene;
+        // survivors come first, so they are back before the new scene's objects wake (and meet their duplicates)
+        if (survivors != null) foreach (var survivor in survivors) scene.Add(survivor);
         sceneBuilders[buildIndex](scene);
         scene.Activate();
     }
@@ -261,7 +268,10 @@ public sealed class EngineHost : IDisposable
     {
         Scene.DestroyAll();
         FreeQueued();
-        delayedDestroys.Clear();
+        // only survivors are left undestroyed, and they keep their delayed destroys
+        delayedDestroys.RemoveAll(static pending => pending.target.IsDestroyed);
+        // a survivor that has not started yet queues again when it comes back on
+        foreach (var component in startQueue) component.StartQueued = false;
         startQueue.Clear();
         Routines.Clear();
         Deferred.Clear();

@@ -182,4 +182,36 @@ public class LifecycleTests
         Assert.Equal("r1.Update", Recorder.Log[Recorder.Log.IndexOf("r1.OnDisable") - 1]);
         Assert.Null(engine.Scene.FindFirst<Reloader>());
     }
+
+    sealed class KeeperSpawner : Component
+    {
+        protected internal override void Update()
+        {
+            if (Time.FrameCount != 1) return;
+            // made, marked and reloaded within one frame: it has not started when the load comes
+            var holder = new GameObject("holder", Transform);
+            new GameObject("kept", holder.Transform).AddComponent(new Recorder { Label = "kept" });
+            holder.Transform.GetChild(0).GameObject.SurviveSceneLoads();
+            Scenes.Load(0);
+        }
+    }
+
+    [Fact]
+    public void A_surviving_object_leaves_its_parent_sits_out_the_load_and_comes_back_first_in_the_new_scene()
+    {
+        int builds = 0;
+        using var engine = new EngineFixture(scene =>
+        {
+            builds++;
+            if (builds == 1) scene.Create("spawner").AddComponent<KeeperSpawner>();
+            scene.Create("root").AddComponent(new Recorder { Label = "r" + builds });
+        });
+        engine.Step(2);
+
+        Assert.Equal(2, builds);
+        Assert.Equal(["kept", "root"], engine.Scene.Roots.Select(root => root.Name));
+        Assert.Null(engine.Scene.FindRoot("spawner"));
+        var load = Recorder.Log.SkipWhile(l => l != "kept.OnEnable").Skip(1).ToList();
+        Assert.Equal(["r1.Update", "kept.OnDisable", "r1.OnDisable", "r1.OnDestroy", "kept.OnEnable", "r2.Awake", "r2.OnEnable", "kept.Start", "r2.Start"], load.Take(9));
+    }
 }

@@ -193,6 +193,33 @@ public class BootstrapLifecycleTests
         Assert.Equal(1, calls.Count(c => c == "Player.OnInit"));
     }
 
+    sealed class Keeper : DontDestroySingleton<Keeper>;
+
+    [Fact]
+    public void A_surviving_singleton_keeps_its_object_over_a_reload_and_the_next_scenes_copy_destroys_itself()
+    {
+        int builds = 0;
+        var copies = new List<Keeper>();
+        using var engine = new GameTestEngine().Load(scene =>
+        {
+            builds++;
+            var holder = scene.Create("Holder " + builds);
+            copies.Add(new GameObject("Keeper", holder.Transform).AddComponent<Keeper>());
+        });
+        engine.Step();
+
+        Scenes.Load(0);
+        engine.Step();
+
+        Assert.Equal(2, builds);
+        Assert.Same(copies[0], Keeper.Instance);
+        Assert.False(copies[0].IsDestroyed);
+        Assert.True(copies[0].IsActiveAndEnabled);
+        Assert.True(copies[1].IsDestroyed);
+        Assert.Same(copies[0].GameObject, engine.Host.Scene.Roots[0]);
+        Assert.Empty(engine.Errors);
+    }
+
     [Fact]
     public void The_instance_outlasts_the_quit_handling_and_is_forgotten_when_the_engine_shuts_down()
     {
