@@ -35,7 +35,8 @@ internal static class GardenBuilder
 
         var pad = Zones.Pad(t, "Garden Upgrade Zone", new Vector3(-width / 2 - 1.6f, 0, 0), 1.8f, "MORE BEDS");
         Props.Label(t, "Title", new Vector3(0, 1.6f, depth / 2 + 0.3f), "GARDEN", 24, Color.Cream);
-        var levelText = Props.Label(t, "Level", new Vector3(-width / 2 - 1.6f, 1.8f, 0), "", 20, Color.Sun);
+        // above the pad's price, clear of it from the camera
+        var levelText = Props.Label(t, "Level", new Vector3(-width / 2 - 1.6f, 2.3f, 0), "", 22, Color.Sun);
         return garden.AddComponent(new GardenComponent { InteractionZone = pad, Beds = beds, LevelText = levelText });
     }
 
@@ -45,8 +46,8 @@ internal static class GardenBuilder
         var root = new GameObject("Bed opening effect");
         root.AddComponent(new ParticleEmitter
         {
-            BurstCount = 22, SpeedMin = 1.8f, SpeedMax = 3.4f, Spread = 70f, Gravity = 5f,
-            LifetimeMin = 0.6f, LifetimeMax = 1.1f, StartSize = 0.16f, EndSize = 0.04f,
+            BurstCount = 30, SpeedMin = 2.5f, SpeedMax = 4.5f, Spread = 80f, Gravity = 6f,
+            LifetimeMin = 0.7f, LifetimeMax = 1.2f, StartSize = 0.24f, EndSize = 0.07f,
             StartColor = Color.Grass, EndColor = Color.Sun.WithAlpha(0f), ShapeKind = ShapeKind.Sphere,
             DestroyWhenFinished = true,
         });
