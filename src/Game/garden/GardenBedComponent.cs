@@ -1,3 +1,4 @@
+using System.Numerics;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -64,7 +65,7 @@ public sealed class GardenBedComponent : Component
     }
 
     /// <summary>The potato starts unseen.</summary>
-    protected override void Awake() => potato.LocalScale = System.Numerics.Vector3.Zero;
+    protected override void Awake() => potato.LocalScale = Vector3.Zero;
 
     protected override void OnEnable() => Hashset.Add(this);
 
