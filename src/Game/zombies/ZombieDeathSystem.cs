@@ -75,6 +75,7 @@ public sealed class ZombieDeathSystem : GameSystem
     {
         if (game.playerDead || zombieSpawnSystem.hasZombieOnMap || game.GameState != GameStateType.Protection) return;
         game.waveTimerState = WaveTimerState.Completed;
+        seedSelectionSystem.CollectSeeds();
         seedSelectionSystem.CollectTrash();
         game.GameState = GameStateType.Preparation;
         SignalHub.Get<AttackStatusSignal>().Dispatch(false);
