@@ -19,6 +19,6 @@ public static class SignalHub
         return created;
     }
 
-    /// <summary>Drops every signal object and with them every listener.</summary>
-    public static void Clear() => Signals.Clear();
+    /// <summary>Drops every signal object of the running engine and with them every listener; a new engine starts with none.</summary>
+    public static void Clear() => ClassWide.Find<Table>()?.Clear();
 }
