@@ -31,7 +31,6 @@ public sealed class EngineHost : IDisposable
         Rand.Source = Random;
         Store = new PrefsStore(DataFolder);
         Prefs.Store = Store;
-        Resources.Clear();
         Screen.Width = 1280;
         Screen.Height = 720;
     }
