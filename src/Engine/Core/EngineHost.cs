@@ -73,6 +73,9 @@ public sealed class EngineHost : IDisposable
     /// <summary>True once quit has been raised.</summary>
     public bool IsQuitting { get; private set; }
 
+    /// <summary>The modules created so far, in the order they run.</summary>
+    internal IReadOnlyList<EngineModule> Modules => modules;
+
     /// <summary>True while a frame is being stepped.</summary>
     public bool IsStepping { get; private set; }
 
