@@ -16,6 +16,7 @@ public sealed class ZombieDeathSystem : GameSystem
 #pragma warning restore CS0649
     ZombieSpawnSystem zombieSpawnSystem;
     SeedSelectionSystem seedSelectionSystem;
+    SaveSystem saveSystem;
 
     /// <summary>The scrap item a zombie may leave.</summary>
     public Template trashPrefab { get; init; }
@@ -28,6 +29,7 @@ public sealed class ZombieDeathSystem : GameSystem
     {
         zombieSpawnSystem = GetSystem<ZombieSpawnSystem>();
         seedSelectionSystem = GetSystem<SeedSelectionSystem>();
+        saveSystem = GetSystem<SaveSystem>();
     }
 
     /// <inheritdoc/>
@@ -72,7 +74,7 @@ public sealed class ZombieDeathSystem : GameSystem
         return drop?.Instantiate<ItemComponent>(deathPoint, Quaternion.Identity);
     }
 
-    /// <summary>Ends the wave when the survivor lives, no zombie is left and an attack is on.</summary>
+    /// <summary>Ends the wave when the survivor lives, no zombie is left and an attack is on; the last step takes the last-wave snapshot.</summary>
     public void CheckDefenceCompletion()
     {
         if (game.playerDead || zombieSpawnSystem.hasZombieOnMap || game.GameState != GameStateType.Protection) return;
@@ -80,5 +82,6 @@ public sealed class ZombieDeathSystem : GameSystem
         seedSelectionSystem.CollectTrash();
         game.GameState = GameStateType.Preparation;
         SignalHub.Get<AttackStatusSignal>().Dispatch(false);
+        saveSystem.WaveSave();
     }
 }
