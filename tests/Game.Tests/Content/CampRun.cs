@@ -7,11 +7,13 @@ namespace CampKeeper.Game.Tests.Content;
 internal sealed class CampRun : IDisposable
 {
     readonly int seed;
+    readonly bool startWave;
 
     /// <summary>The camp on a new data folder, or on <paramref name="dataFolder"/> with whatever is stored there.</summary>
-    public CampRun(int seed = 1, string dataFolder = null)
+    public CampRun(int seed = 1, bool startWave = false, string dataFolder = null)
     {
         this.seed = seed;
+        this.startWave = startWave;
         Start(dataFolder);
     }
 
@@ -38,7 +40,7 @@ internal sealed class CampRun : IDisposable
     void Start(string dataFolder)
     {
         Engine = new GameTestEngine(seed, dataFolder);
-        Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder)));
+        Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), startWave));
         Engine.Host.LoadScene(CampScene.BuildIndex);
     }
 }

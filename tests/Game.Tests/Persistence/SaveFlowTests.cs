@@ -14,10 +14,13 @@ public class SaveFlowTests
 
     static int FirstLaunches(CampRun camp) => AnalyticsLine.Read(camp.Engine.DataFolder).Count(line => line.Name == "first_game_launch");
 
+    /// <summary>The debug key: the wave comes in 3 seconds.</summary>
+    static void SkipToWave(CampRun camp) => camp.Engine.Host.Input.TapKey(DebugWaveSystem.SkipKey);
+
     /// <summary>The debug key's countdown, then every zombie of the wave shot at once.</summary>
     static void WinWave(CampRun camp)
     {
-        DebugWave.Start();
+        SkipToWave(camp);
         camp.Seconds(3.5f);
         Assert.NotEmpty(Zombies());
         foreach (var zombie in Zombies()) zombie.Health.ApplyDamage(zombie.Health.maxHealth);
@@ -27,7 +30,7 @@ public class SaveFlowTests
     /// <summary>The survivor bitten to death in the next wave; the death screen is up two seconds later.</summary>
     static DeathScreen Die(CampRun camp)
     {
-        DebugWave.Start();
+        SkipToWave(camp);
         camp.Seconds(3.5f);
         camp.Game.Player.Health.ApplyDamage(float.MaxValue);
         camp.Seconds(PlayerDeathSystem.ScreenDelay + 0.1f);
@@ -124,7 +127,7 @@ public class SaveFlowTests
         Assert.True(UIManager.GetUIScreen<AttackUIScreen>().CompleteButton.Click());
         camp.Game.trash.Ammount = 80;
 
-        DebugWave.Start();
+        SkipToWave(camp);
         camp.Seconds(3.5f);
         var game = camp.Game;
         game.Player.Health.ApplyDamage(float.MaxValue);
