@@ -2,7 +2,10 @@ using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
 
-/// <summary>Saves the game when the application is paused, loses focus or quits.</summary>
+/// <summary>
+/// Saves the game when the application is paused, loses focus or quits; a quit saves twice, from the quit callback
+/// and from the application's quitting notification, which it follows while enabled.
+/// </summary>
 public sealed class AutosaveSystem : Component
 {
     Bootstrap _bootstrap;
@@ -15,6 +18,10 @@ public sealed class AutosaveSystem : Component
     {
         if (_bootstrap.IsRunning) _bootstrap.SaveGame();
     }
+
+    protected override void OnEnable() => Application.Quitting += Save;
+
+    protected override void OnDisable() => Application.Quitting -= Save;
 
     protected override void OnApplicationPause(bool paused)
     {

@@ -25,6 +25,7 @@ public sealed class SaveRepair
         repair.MendBeds(save.beds);
         save.characters = repair.Kept(save.characters, nameof(save.characters), IsReadable);
         save.playerItems = repair.Kept(save.playerItems, nameof(save.playerItems), item => IsCarriable(item.type));
+        repair.MendCarried(save.playerItems);
         save.worldItems = repair.Kept(save.worldItems, nameof(save.worldItems), IsReadable);
         if (repair.mends.Count > 0)
             Log.Warning($"The saved game was mended before loading: {string.Join("; ", repair.mends)}.");
@@ -101,6 +102,15 @@ public sealed class SaveRepair
             Note($"beds[{i}].timer {bed.timer} -> 0");
             bed.timer = 0;
         }
+    }
+
+    // a carried item left unclaimed would also be saved as a loose one, and come back twice
+    void MendCarried(List<SerilizableItem> items)
+    {
+        int loose = items.Count(item => !item.collected);
+        if (loose == 0) return;
+        Note($"{loose} playerItems not marked carried");
+        foreach (var item in items) item.collected = true;
     }
 
     static bool IsReadable(SerializableCharacter character) =>

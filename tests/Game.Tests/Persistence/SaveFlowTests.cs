@@ -184,16 +184,18 @@ public class SaveFlowTests
     }
 
     [Theory]
-    [InlineData("pause", true)]
-    [InlineData("resume", false)]
-    [InlineData("focus lost", true)]
-    [InlineData("focus back", false)]
-    [InlineData("quit", true)]
-    public void The_camp_is_saved_when_the_application_is_paused_loses_focus_or_quits(string happening, bool saves)
+    [InlineData("pause", 1)]
+    [InlineData("resume", 0)]
+    [InlineData("focus lost", 1)]
+    [InlineData("focus back", 0)]
+    [InlineData("quit", 2)]
+    public void The_camp_is_saved_when_the_application_is_paused_loses_focus_or_quits(string happening, int saves)
     {
         using var camp = new CampRun();
         camp.Seconds(0.5f);
         camp.Game.trash.Ammount = 12;
+        int saved = 0;
+        Bootstrap.Instance.SaveEvent += () => saved++;
         var host = camp.Engine.Host;
 
         switch (happening)
@@ -202,10 +204,12 @@ public class SaveFlowTests
             case "resume": host.RaisePause(false); break;
             case "focus lost": host.RaiseFocus(false); break;
             case "focus back": host.RaiseFocus(true); break;
+            // the quit callback and the quitting notification after it
             default: host.RaiseQuit(); break;
         }
 
-        Assert.Equal(saves ? 12 : null, Stored()?.save.trashCount);
+        Assert.Equal(saves, saved);
+        Assert.Equal(saves > 0 ? 12 : null, Stored()?.save.trashCount);
     }
 
     [Fact]
