@@ -5,12 +5,18 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// Mends a stored snapshot before the loading systems read it, so that a damaged or hand-edited save still starts
-/// the camp: counts and levels below zero become 0, states and kinds the game does not know are replaced or their
+/// the camp: counts and levels below zero become 0, the days won stop at <see cref="MostDaysWon"/>, states and kinds the game does not know are replaced or their
 /// entries left out, numbers that are not finite are reset, and missing lists become empty. One log line names
 /// every mend. Levels above the top of a ladder are clamped by the loader that knows the ladder (<see cref="ClampLevel"/>).
 /// </summary>
 public sealed class SaveRepair
 {
+    /// <summary>
+    /// More days won than any camp lives through (each day's zombies are stronger than the last); a larger count would
+    /// build a wave too big to spawn.
+    /// </summary>
+    public const int MostDaysWon = 999;
+
     readonly List<string> mends = new();
 
     SaveRepair() { }
@@ -52,6 +58,11 @@ public sealed class SaveRepair
         save.raiderTableMRECount = NotNegative(nameof(save.raiderTableMRECount), save.raiderTableMRECount);
         save.waveHouseSeedsLeft = NotNegative(nameof(save.waveHouseSeedsLeft), save.waveHouseSeedsLeft);
         save.waveCompleted = NotNegative(nameof(save.waveCompleted), save.waveCompleted);
+        if (save.waveCompleted > MostDaysWon)
+        {
+            Note($"waveCompleted {save.waveCompleted} -> {MostDaysWon}");
+            save.waveCompleted = MostDaysWon;
+        }
         save.zombieKilled = NotNegative(nameof(save.zombieKilled), save.zombieKilled);
         save.waveTimer = Finite(nameof(save.waveTimer), save.waveTimer);
         save.raidTimer = Finite(nameof(save.raidTimer), save.raidTimer);

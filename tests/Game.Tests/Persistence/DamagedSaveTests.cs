@@ -62,6 +62,10 @@ public class DamagedSaveTests
             game => Assert.Equal((0, 0, 0, 0, 0), (game.trash.Ammount, game.waveCompleted, game.zombieKilled, game.save.waveHouseSeedsLeft, game.save.defenderTableMRECount))
         },
         {
+            "more days won than a camp lives", """{"save":{"waveCompleted":2147483647}}""", "waveCompleted 2147483647 -> 999",
+            game => Assert.Equal(SaveRepair.MostDaysWon, game.waveCompleted)
+        },
+        {
             "lists that are null", """{"save":{"trashCount":9,"beds":null,"characters":null,"playerItems":null,"worldItems":null}}""", null,
             game => Assert.Empty(game.Player.ItemList)
         },
