@@ -14,7 +14,7 @@ sealed class CampDriver
     const float SkipAbove = 3.5f;
 
     readonly EngineHost host;
-    GameData lastGame;
+    GameData? lastGame;
     WaveTimerState lastState;
 
     public CampDriver(EngineHost host) => this.host = host;

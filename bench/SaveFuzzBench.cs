@@ -59,8 +59,8 @@ static class SaveFuzzBench
         var driver = new CampDriver(host);
         while (driver.Won == 0) driver.Step();
         for (int i = 0; i < 60; i++) driver.Step();
-        var survivor = Bootstrap.Instance.GameData.Player;
-        foreach (var template in Bootstrap.Instance.gameConfig.Items)
+        var survivor = Bootstrap.Current.GameData.Player;
+        foreach (var template in Bootstrap.Current.gameConfig.Items)
         {
             var item = template.Instantiate<ItemComponent>();
             item.collected = true;
@@ -89,7 +89,7 @@ static class SaveFuzzBench
                 host.Step(1f / 60f);
                 host.Input.TapKey(DebugWaveSystem.SkipKey);
                 for (int i = 0; i < Frames; i++) host.Step(1f / 60f);
-                hasSave = Bootstrap.Instance.GameData.hasSave;
+                hasSave = Bootstrap.Current.GameData.hasSave;
                 host.RaiseQuit();
             }
             catch (Exception e)
@@ -119,7 +119,7 @@ static class SaveFuzzBench
 
     static string MutateFields(string text, Random random)
     {
-        var root = JsonNode.Parse(text);
+        var root = JsonNode.Parse(text)!;
         for (int n = random.Next(1, 4); n > 0; n--)
         {
             var nodes = Walk(root).ToList();
@@ -153,7 +153,7 @@ static class SaveFuzzBench
     /// <summary>Every node below the root, depth first.</summary>
     static IEnumerable<JsonNode> Walk(JsonNode node)
     {
-        IEnumerable<JsonNode> children = node switch
+        IEnumerable<JsonNode?> children = node switch
         {
             JsonObject owner => owner.Select(pair => pair.Value),
             JsonArray list => list,

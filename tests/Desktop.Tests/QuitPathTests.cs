@@ -17,14 +17,16 @@ public sealed class QuitPathTests : IDisposable
         try { Directory.Delete(dataFolder, true); } catch (IOException) { }
     }
 
-    PlayerData Stored() => JsonRecords.Deserialize<PlayerData>(new PrefsStore(dataFolder).GetString(PlayerDataInstaller.saveKey, "null"));
+    PlayerData Stored() =>
+        JsonRecords.Deserialize<PlayerData>(new PrefsStore(dataFolder).GetString(PlayerDataInstaller.saveKey, "null"))
+        ?? throw new InvalidOperationException("Nothing is saved.");
 
     Process Launch(params string[] args)
     {
         string executable = Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "CampKeeper.exe" : "CampKeeper");
         var start = new ProcessStartInfo(executable) { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in (string[])["--headless", "--seed", "1", "--data-dir", dataFolder, .. args]) start.ArgumentList.Add(arg);
-        return Process.Start(start);
+        return Process.Start(start) ?? throw new InvalidOperationException($"{executable} did not start");
     }
 
     static int Finish(Process game)
@@ -41,14 +43,14 @@ public sealed class QuitPathTests : IDisposable
     {
         Assert.Equal(0, Finish(Launch("--frames", "90")));
         var first = Stored();
-        Assert.True(first.save.isGameLaunch);
+        Assert.True(first.save!.isGameLaunch);
         first.save.trashCount = 42;
         first.save.playerPosition = new Vector3(5, 0, -3);
         new PrefsStore(dataFolder).SetString(PlayerDataInstaller.saveKey, JsonRecords.Serialize(first));
 
         Assert.Equal(0, Finish(Launch("--frames", "90")));
 
-        var second = Stored().save;
+        var second = Stored().save!;
         Assert.Equal(42, second.trashCount);
         Assert.Equal(new Vector3(5, 0, -3), second.playerPosition);
         string analytics = File.ReadAllText(Path.Combine(dataFolder, "analytics.jsonl"));
@@ -63,13 +65,13 @@ public sealed class QuitPathTests : IDisposable
         if (OperatingSystem.IsWindows()) return;
         using var game = Launch();
         // the camp has loaded once it reports its level's start
-        string line;
+        string? line;
         while ((line = game.StandardOutput.ReadLine()) != null && !line.Contains("progression_start")) { }
         Assert.NotNull(line);
 
         using (var kill = Process.Start("kill", ["-" + signal, game.Id.ToString()])) kill.WaitForExit();
 
         Assert.Equal(0, Finish(game));
-        Assert.True(Stored().save.isGameLaunch);
+        Assert.True(Stored().save!.isGameLaunch);
     }
 }

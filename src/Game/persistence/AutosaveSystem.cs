@@ -8,7 +8,7 @@ namespace CampKeeper.Game;
 /// </summary>
 public sealed class AutosaveSystem : Component
 {
-    Bootstrap _bootstrap;
+    Bootstrap _bootstrap = null!;
 
     /// <summary>The scene's bootstrap, whose save this asks for.</summary>
     public Bootstrap Bootstrap { get => _bootstrap; init => _bootstrap = value; }

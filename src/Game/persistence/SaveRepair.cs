@@ -90,7 +90,7 @@ public sealed class SaveRepair
         save.waveTimerActive = mended;
     }
 
-    List<T> Kept<T>(List<T> entries, string field, Func<T, bool> readable) where T : class
+    List<T> Kept<T>(List<T>? entries, string field, Func<T, bool> readable) where T : class
     {
         if (entries == null) return new List<T>();
         int before = entries.Count;

@@ -31,7 +31,7 @@ public sealed class SaveSystem : GameSystem
     public void PrepareLoad()
     {
         player.shouldLoadLastWave = true;
-        Bootstrap.Instance.SaveGame();
+        Bootstrap.Current.SaveGame();
         SignalHub.Clear();
     }
 

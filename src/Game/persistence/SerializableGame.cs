@@ -43,7 +43,7 @@ public class SerializableGame
     public int gardenLevel;
 
     /// <summary>The first garden's beds, in the garden's bed order.</summary>
-    public List<SerializableGardenBed> beds;
+    public List<SerializableGardenBed>? beds;
 
     /// <summary>Level of the defenders' table.</summary>
     public int defenderTableLevel;
@@ -82,13 +82,13 @@ public class SerializableGame
     public Vector3 playerPosition;
 
     /// <summary>The settlers working as raiders or defenders.</summary>
-    public List<SerializableCharacter> characters;
+    public List<SerializableCharacter>? characters;
 
     /// <summary>The survivor's carried stack, bottom first.</summary>
-    public List<SerilizableItem> playerItems;
+    public List<SerilizableItem>? playerItems;
 
     /// <summary>Items lying loose in the world.</summary>
-    public List<SerilizableItem> worldItems;
+    public List<SerilizableItem>? worldItems;
 
     /// <summary>The raiders' table may receive dry rations.</summary>
     public bool raiderTableEnabled;
@@ -100,7 +100,7 @@ public class SerializableGame
     /// <remarks>A fixture the level lacks is saved as switched off, with no level and no beds.</remarks>
     public SerializableGame(GameData game)
     {
-        var level = game.level;
+        var level = game.RequireLevel();
         var garden = level.gardens.FirstOrDefault();
         isGameLaunch = game.isGameLaunch;
         trashCount = game.trash.Ammount;
@@ -120,7 +120,7 @@ public class SerializableGame
         waveCompleted = game.waveCompleted;
 
         worldItems = new List<SerilizableItem>();
-        foreach (var item in level.GameObject.Scene.FindAll<ItemComponent>())
+        foreach (var item in Scene.Current.FindAll<ItemComponent>())
             if (!item.collected) worldItems.Add(new SerilizableItem(item));
 
         // the fixtures' own switches, not their parents': locked or finished fixtures are off
@@ -135,9 +135,9 @@ public class SerializableGame
         playerItems = game.Player.ItemList.Select(item => new SerilizableItem(item)).ToList();
     }
 
-    static bool IsOn(Component fixture) => fixture != null && fixture.GameObject.ActiveSelf;
+    static bool IsOn(Component? fixture) => fixture != null && fixture.GameObject.ActiveSelf;
 
-    static bool IsOn(Transform fixture) => fixture != null && fixture.GameObject.ActiveSelf;
+    static bool IsOn(Transform? fixture) => fixture != null && fixture.GameObject.ActiveSelf;
 
     /// <summary>Only working settlers are saved: raiders and defenders, not the survivor, zombies or settlers still idle.</summary>
     public static bool IsValidCharacter(CharacterComponent character) =>

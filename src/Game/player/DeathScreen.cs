@@ -12,10 +12,10 @@ public sealed class DeathScreen : UIScreen
     const int PunchVibrato = 5;
     const float PunchElasticity = 1f;
 
-    Button acceptButton;
-    GameObject _showRoot;
-    GameObject _scaleRoot;
-    Text _daysLabel;
+    Button acceptButton = null!;
+    GameObject _showRoot = null!;
+    GameObject _scaleRoot = null!;
+    Text _daysLabel = null!;
 
     /// <summary>Restarts from the last won day.</summary>
     public Button AcceptButton { get => acceptButton; init => acceptButton = value; }

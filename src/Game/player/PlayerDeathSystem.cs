@@ -12,7 +12,7 @@ public sealed class PlayerDeathSystem : GameSystemWithScreen<DeathScreen>
     /// <summary>Seconds between the fall and the death screen.</summary>
     public const float ScreenDelay = 2f;
 
-    SaveSystem saveSystem;
+    SaveSystem saveSystem = null!; // fetched at game start
 
     /// <inheritdoc/>
     public override void OnGameStart() => saveSystem = GetSystem<SaveSystem>();

@@ -5,7 +5,7 @@ namespace CampKeeper.Game;
 /// <summary>Heals the hurt survivor one point every <see cref="GameConfig.HealingTime"/> seconds while no zombie is about.</summary>
 public sealed class PlayerHealthSystem : GameSystem
 {
-    AttackTimerSystem attackTimerSystem;
+    AttackTimerSystem attackTimerSystem = null!; // fetched at game start
     float timer;
 
     /// <inheritdoc/>

@@ -10,18 +10,18 @@ internal sealed class CampRun : IDisposable
     readonly bool startWave;
 
     /// <summary>The camp on a new data folder, or on <paramref name="dataFolder"/> with whatever is stored there.</summary>
-    public CampRun(int seed = 1, bool startWave = false, string dataFolder = null)
+    public CampRun(int seed = 1, bool startWave = false, string? dataFolder = null)
     {
         this.seed = seed;
         this.startWave = startWave;
         Start(dataFolder);
     }
 
-    public GameTestEngine Engine { get; private set; }
+    public GameTestEngine Engine { get; private set; } = null!;
 
-    public GameData Game => Bootstrap.Instance.GameData;
+    public GameData Game => Bootstrap.Current.GameData;
 
-    public PlayerData Player => Bootstrap.Instance.PlayerData;
+    public PlayerData Player => Bootstrap.Current.PlayerData;
 
     public string AnalyticsPath => Path.Combine(Engine.DataFolder, "analytics.jsonl");
 
@@ -37,7 +37,7 @@ internal sealed class CampRun : IDisposable
 
     public void Dispose() => Engine.Dispose();
 
-    void Start(string dataFolder)
+    void Start(string? dataFolder)
     {
         Engine = new GameTestEngine(seed, dataFolder);
         Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), startWave));

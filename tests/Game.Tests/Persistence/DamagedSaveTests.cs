@@ -10,7 +10,7 @@ public class DamagedSaveTests
     const string Unreadable = "cannot be read";
     const string Mended = "mended before loading";
 
-    public static TheoryData<string, string, string, Action<GameData>> Rows => new()
+    public static TheoryData<string, string, string?, Action<GameData>> Rows => new()
     {
         { "text where a number belongs", """{"save":{"weaponLevel":"two","trashCount":9}}""", Unreadable, game => Fresh(game) },
         { "an object where a list belongs", """{"save":{"worldItems":{"type":3}}}""", Unreadable, game => Fresh(game) },
@@ -23,11 +23,11 @@ public class DamagedSaveTests
         },
         {
             "a weapon level past the ladder", """{"save":{"weaponLevel":99}}""", "weaponLevel 99 is past the top",
-            game => Assert.Same(game.WeaponList[^1], game.Player.Weapon.WeaponData)
+            game => Assert.Same(game.WeaponList[^1], game.Player.Weapon!.WeaponData)
         },
         {
             "levels below zero", """{"save":{"weaponLevel":-2,"gardenLevel":-1,"raiderTableLevel":-4}}""", Mended,
-            game => Assert.Equal((0, 0, 0), (game.weaponLevel, game.save.gardenLevel, game.save.raiderTableLevel))
+            game => Assert.Equal((0, 0, 0), (game.weaponLevel, game.save!.gardenLevel, game.save.raiderTableLevel))
         },
         {
             "a wave state the game does not know", """{"save":{"waveTimerActive":9,"waveTimer":20}}""", "waveTimerActive 9 -> OnTimer",
@@ -52,14 +52,14 @@ public class DamagedSaveTests
             "settlers of roles that are not saved, beds in unknown states", """{"save":{"characters":[{"type":2},{"type":5}],"beds":[{"state":7,"timer":-3}]}}""",
             "1 of 2 characters left out", game =>
             {
-                Assert.Equal(CharacterType.Defender, Assert.Single(game.save.characters).type);
-                Assert.Equal((GardenBedStateType.Empty, 0f), (game.save.beds[0].state, game.save.beds[0].timer));
+                Assert.Equal(CharacterType.Defender, Assert.Single(game.save!.characters!).type);
+                Assert.Equal((GardenBedStateType.Empty, 0f), (game.save.beds![0].state, game.save.beds[0].timer));
             }
         },
         {
             "negative counts and stocks",
             """{"save":{"trashCount":-5,"waveCompleted":-2,"zombieKilled":-4,"waveHouseSeedsLeft":-3,"defenderTableMRECount":-1}}""", "trashCount -5 -> 0",
-            game => Assert.Equal((0, 0, 0, 0, 0), (game.trash.Ammount, game.waveCompleted, game.zombieKilled, game.save.waveHouseSeedsLeft, game.save.defenderTableMRECount))
+            game => Assert.Equal((0, 0, 0, 0, 0), (game.trash.Ammount, game.waveCompleted, game.zombieKilled, game.save!.waveHouseSeedsLeft, game.save.defenderTableMRECount))
         },
         {
             "more days won than a camp lives", """{"save":{"waveCompleted":2147483647}}""", "waveCompleted 2147483647 -> 999",
@@ -89,7 +89,7 @@ public class DamagedSaveTests
 
     [Theory]
     [MemberData(nameof(Rows), DisableDiscoveryEnumeration = true)]
-    public void A_damaged_save_starts_the_camp_mended_or_fresh_and_says_so_once(string row, string stored, string said, Action<GameData> check)
+    public void A_damaged_save_starts_the_camp_mended_or_fresh_and_says_so_once(string row, string stored, string? said, Action<GameData> check)
     {
         using var camp = new CampRun();
         Prefs.SetString(PlayerDataInstaller.saveKey, stored);

@@ -7,7 +7,7 @@ namespace CampKeeper.Game.Tests.Persistence;
 
 public class SaveFlowTests
 {
-    static PlayerData Stored() =>
+    static PlayerData? Stored() =>
         Prefs.HasKey(PlayerDataInstaller.saveKey) ? JsonRecords.Deserialize<PlayerData>(Prefs.GetString(PlayerDataInstaller.saveKey)) : null;
 
     static CharacterComponent[] Zombies() => CharacterComponent.Hashset.Where(c => c.CharacterType == CharacterType.Zombie).ToArray();
@@ -74,7 +74,7 @@ public class SaveFlowTests
         var back = camp.Game;
         Assert.Equal(37, back.trash.Ammount);
         Assert.Equal(2, back.weaponLevel);
-        Assert.Same(back.WeaponList[2], back.Player.Weapon.WeaponData);
+        Assert.Same(back.WeaponList[2], back.Player.Weapon!.WeaponData);
         Assert.Equal(3, back.waveCompleted);
         Assert.Equal(21, back.zombieKilled);
         Assert.Equal(WaveTimerState.OnTimer, back.waveTimerState);
@@ -109,9 +109,9 @@ public class SaveFlowTests
 
         camp.Relaunch();
 
-        var stored = Stored();
+        var stored = Stored()!;
         Assert.NotNull(stored.save);
-        Assert.Equal(15, stored.lastWaveSave.trashCount);
+        Assert.Equal(15, stored.lastWaveSave!.trashCount);
         Assert.False(stored.shouldLoadLastWave);
     }
 
@@ -135,7 +135,7 @@ public class SaveFlowTests
         Assert.True(game.playerDead);
         Assert.Equal(WaveTimerState.Failed, game.waveTimerState);
         Assert.Null(game.Player.Weapon);
-        Assert.True(Stored().shouldLoadLastWave);
+        Assert.True(Stored()!.shouldLoadLastWave);
         // every listener is gone until the reload: a kill now counts for nothing
         int kills = game.zombieKilled;
         var zombie = Zombies()[0];
@@ -195,7 +195,7 @@ public class SaveFlowTests
         camp.Seconds(0.5f);
         camp.Game.trash.Ammount = 12;
         int saved = 0;
-        Bootstrap.Instance.SaveEvent += () => saved++;
+        Bootstrap.Current.SaveEvent += () => saved++;
         var host = camp.Engine.Host;
 
         switch (happening)
@@ -209,7 +209,7 @@ public class SaveFlowTests
         }
 
         Assert.Equal(saves, saved);
-        Assert.Equal(saves > 0 ? 12 : null, Stored()?.save.trashCount);
+        Assert.Equal(saves > 0 ? 12 : null, Stored()?.save!.trashCount);
     }
 
     [Fact]

@@ -27,10 +27,10 @@ public class SnapshotBuildingTests
         game.RaiderList.Add(away);
         Settler(CharacterType.DefenderIdle, new Vector3(0, 0, 16));
         Settler(CharacterType.RaiderIdle, new Vector3(1, 0, 16));
-        Bootstrap.Instance.GetSystem<ZombieSpawnSystem>().SpawnZombie();
+        Bootstrap.Current.GetSystem<ZombieSpawnSystem>().SpawnZombie();
 
         // in the set's own order, which its reused slots decide
-        var saved = new SerializableGame(game).characters.OrderBy(c => c.type);
+        var saved = new SerializableGame(game).characters!.OrderBy(c => c.type);
 
         Assert.Equal(
             [(CharacterType.Raider, new Vector3(25, 0, 3), false, true), (CharacterType.Defender, new Vector3(1, 0, 2), true, false)],
@@ -54,11 +54,11 @@ public class SnapshotBuildingTests
 
         var snapshot = new SerializableGame(game);
 
-        Assert.Equal(loose.Count - 1, snapshot.worldItems.Count);
+        Assert.Equal(loose.Count - 1, snapshot.worldItems!.Count);
         var seeds = snapshot.worldItems[^1];
         Assert.Equal((ItemType.BagSeeds, new Vector3(2, 0.5f, 1), new Vector3(2), false), (seeds.type, seeds.position, seeds.scale, seeds.collected));
         Assert.Equal(40, seeds.rotation.Y, 3);
-        Assert.Equal([(ItemType.DryRation, true)], snapshot.playerItems.Select(item => (item.type, item.collected)));
+        Assert.Equal([(ItemType.DryRation, true)], snapshot.playerItems!.Select(item => (item.type, item.collected)));
     }
 
     [Fact]
@@ -67,19 +67,19 @@ public class SnapshotBuildingTests
         using var camp = new CampRun();
         camp.Seconds(0.1f);
         var game = camp.Game;
-        var level = game.level;
+        var level = game.RequireLevel();
         level.SetWeaponCraftState(false);
-        level.seedWarehouse.ActiveRoot.GameObject.SetActive(false);
+        level.seedWarehouse!.ActiveRoot.GameObject.SetActive(false);
         var beds = level.gardens[0].Beds;
-        beds[1].GardenBedState = GardenBedStateType.Growth;
-        beds[1].Timer = 2.5f;
+        beds[1].SetState(GardenBedStateType.Growth);
+        beds[1].UpdateTimer(2.5f);
 
         var snapshot = new SerializableGame(game);
 
         Assert.Equal((true, false, false), (snapshot.defenderTableActive, snapshot.weaponTableActive, snapshot.warehouseActive));
         Assert.Equal(level.gardens[0].InteractionZone.GameObject.ActiveSelf, snapshot.gardenActive);
-        Assert.Equal(level.raidersTable.InteractionZone.GameObject.ActiveSelf, snapshot.raiderTableActive);
-        Assert.Equal(beds.Count, snapshot.beds.Count);
+        Assert.Equal(level.raidersTable!.InteractionZone.GameObject.ActiveSelf, snapshot.raiderTableActive);
+        Assert.Equal(beds.Count, snapshot.beds!.Count);
         Assert.Equal((GardenBedStateType.Growth, 2.5f), (snapshot.beds[1].state, snapshot.beds[1].timer));
     }
 }

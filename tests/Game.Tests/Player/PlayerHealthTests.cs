@@ -10,7 +10,7 @@ public class PlayerHealthTests
     {
         var camp = new CampRun();
         camp.Seconds(0.1f);
-        Bootstrap.Instance.gameConfig.HealingTime = 2;
+        Bootstrap.Current.gameConfig.HealingTime = 2;
         var bubbles = new List<float>();
         SignalHub.Get<BubbleUpdateSignal>().AddListener(data =>
         {
@@ -48,7 +48,7 @@ public class PlayerHealthTests
         float max = health.maxHealth;
         camp.Seconds(0.5f);
 
-        var zombie = Bootstrap.Instance.GetSystem<ZombieSpawnSystem>().SpawnZombie();
+        var zombie = Bootstrap.Current.GetSystem<ZombieSpawnSystem>().SpawnZombie();
         camp.Seconds(3f);
         Assert.Equal(max - 3, health.health);
         zombie.GameObject.Destroy();

@@ -30,6 +30,7 @@ internal static class SystemsBuilder
             new BulletLoadingSystem(),
             new ResourceLoadingSystem(),
             new ControllerLoadingSystem(),
+            new GardenLoadingSystem(),
             // the camp restore creates the timers the day cycle starts from
             new RaiderLoadingSytem(),
             new TriggerZoneLoadingSystem { PlayerTag = SurvivorBuilder.PlayerTag },
@@ -39,7 +40,10 @@ internal static class SystemsBuilder
             new PlayerInputSystem(),
             new PlayerMovementSystem(),
             new ItemSelectionSystem { PopupComponent = ItemTemplates.Popup },
-            new SeedSelectionSystem(),
+            new SeedSelectionSystem { seedPrefab = ItemTemplates.Seeds },
+            new SeedPlantingSystem(),
+            new GardenBedGrowthSystem { dryRationPrefab = ItemTemplates.DryRation },
+            new GardenUpgradeSystem(),
             // the debug key moves the countdown before the day cycle shows it
             new DebugWaveSystem { StartAtLaunch = startWave },
             new AttackTimerSystem(),
