@@ -8,6 +8,8 @@ namespace CampKeeper.Engine;
 /// Toward another agent it is about to run into, it steers aside (each to its own right when head-on, so two walkers
 /// pass); it does not walk into one it touches, and agents that overlap are pushed apart. The agent with the higher
 /// avoidance number does all of the giving way, the more important one keeps its line; equal numbers share it.
+/// Overlaps are the exception: the more important agent still takes a small part of the push, or one squeezed
+/// between two more important ones could never get out. An agent that holds its ground takes none of anything.
 /// </summary>
 internal sealed class CrowdAvoidance
 {
@@ -18,6 +20,8 @@ internal sealed class CrowdAvoidance
     const float LookAhead = 1f;
     // gap under which two agents count as touching and stop walking into each other
     const float ContactMargin = 0.05f;
+    // the part of an overlap the more important agent moves out of
+    const float SqueezeShare = 0.25f;
     const int MostContacts = 8;
 
     struct Body
@@ -25,6 +29,7 @@ internal sealed class CrowdAvoidance
         public Vector2 Position, Velocity;
         public float Radius, Speed;
         public int Priority, Agent;
+        public bool HoldsGround;
     }
 
     Body[] bodies = [];
@@ -72,7 +77,7 @@ internal sealed class CrowdAvoidance
             bodies[slot] = new Body
             {
                 Position = agent.FlatPosition, Velocity = agent.DesiredVelocity, Radius = agent.Radius,
-                Speed = agent.Speed, Priority = agent.AvoidancePriority, Agent = i,
+                Speed = agent.Speed, Priority = agent.AvoidancePriority, Agent = i, HoldsGround = agent.HoldsGround,
             };
         }
         // placing moved each start to the next bucket's start: shift back
@@ -100,8 +105,9 @@ internal sealed class CrowdAvoidance
             {
                 if (j == self) continue;
                 ref readonly var other = ref bodies[j];
-                float share = body.Priority > other.Priority ? 1f : body.Priority < other.Priority ? 0f : 0.5f;
-                if (share == 0f) continue;
+                float share = Share(body, other);
+                float pushShare = body.HoldsGround || other.HoldsGround ? share : MathF.Max(share, SqueezeShare);
+                if (pushShare == 0f) continue;
 
                 var offset = other.Position - body.Position;
                 float touching = body.Radius + other.Radius;
@@ -114,11 +120,11 @@ internal sealed class CrowdAvoidance
                 {
                     // on top of each other: part by index so the two go opposite ways
                     var away = distance > 1e-5f ? offset / distance : (self < j ? Vector2.UnitX : -Vector2.UnitX);
-                    if (distance < touching) push -= away * ((touching - distance) * share);
-                    if (contactCount < MostContacts) contacts[contactCount++] = new Vector3(away, share);
+                    if (distance < touching) push -= away * ((touching - distance) * pushShare);
+                    if (share > 0f && contactCount < MostContacts) contacts[contactCount++] = new Vector3(away, share);
                 }
 
-                if (swerve == 0f) continue;
+                if (swerve == 0f || share == 0f) continue;
                 var closing = velocity - other.Velocity;
                 float closingSq = closing.LengthSquared();
                 float approach = Vector2.Dot(offset, closing);
@@ -149,6 +155,14 @@ internal sealed class CrowdAvoidance
         float pushLength = push.Length();
         if (pushLength > body.Radius) push *= body.Radius / pushLength;
         return final * dt + push;
+    }
+
+    // how much of the giving way between two agents falls to the first
+    static float Share(in Body self, in Body other)
+    {
+        if (self.HoldsGround) return 0f;
+        if (other.HoldsGround) return 1f;
+        return self.Priority > other.Priority ? 1f : self.Priority < other.Priority ? 0f : 0.5f;
     }
 
     int BucketOf(Vector2 position) => RowOf(position.Y) * columns + ColumnOf(position.X);

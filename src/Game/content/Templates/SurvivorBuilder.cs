@@ -9,6 +9,8 @@ internal static class SurvivorBuilder
     /// <summary>The tag of the survivor's collider, which the timed zones look for.</summary>
     public const string PlayerTag = "Player";
 
+    const float BodyRadius = 0.35f;
+
     /// <summary>Animator states the survivor moves between; the movement fires them by name.</summary>
     static readonly AnimatorController Controller = new("None", "Run", "Pistol", "PistolRun", "Death");
 
@@ -25,7 +27,9 @@ internal static class SurvivorBuilder
         driver.Aim = aim;
         root.AddComponent(driver);
         var body = root.AddComponent<Rigidbody>();
-        root.AddComponent(new CapsuleCollider { Radius = 0.35f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
+        root.AddComponent(new CapsuleCollider { Radius = BodyRadius, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
+        // the crowd keeps out of him and stops at his edge; he walks by the joystick alone
+        root.AddComponent(new NavAgent { Radius = BodyRadius, HoldsGround = true });
         var listener = root.AddComponent<TriggerListenerComponent>();
         return root.AddComponent(new CharacterComponent
         {
