@@ -57,6 +57,7 @@ internal static class SystemsBuilder
             new ShootSystem(),
             new BulletMovementSystem(),
             new ZombieAttackSystem(),
+            new GateDoorSystem(),
             new ZombieDeathSystem { trashPrefab = ItemTemplates.Scrap, seedPrefab = ItemTemplates.Seeds },
             new PlayerHealthSystem(),
             new PlayerDeathSystem(),
