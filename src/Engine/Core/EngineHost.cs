@@ -60,6 +60,9 @@ public sealed class EngineHost : IDisposable
     /// <summary>The player's devices, fed before each frame by the desktop layer or a test.</summary>
     public InputState Input { get; } = new();
 
+    /// <summary>Opens web addresses in the system browser.</summary>
+    public LinkOpener Links { get; } = new();
+
     /// <summary>The loaded scene, or null before the first load.</summary>
     public Scene Scene { get; private set; }
 
