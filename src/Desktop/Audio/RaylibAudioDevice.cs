@@ -13,14 +13,14 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     // copies of one clip that can sound at once; a further play takes over the oldest
     const int Voices = 4;
 
-    readonly Dictionary<AudioClip, Voice> voices = new();
+    readonly Dictionary<AudioClip, Voice?> voices = new();
     Music music;
     byte* musicData;
 
     RaylibAudioDevice() { }
 
     /// <summary>Opens the audio device; null (and one warning) when there is none, and the game stays silent.</summary>
-    public static RaylibAudioDevice TryOpen()
+    public static RaylibAudioDevice? TryOpen()
     {
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice();
@@ -93,7 +93,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
 
         Voice(Sound[] copies) => this.copies = copies;
 
-        public static Voice Load(AudioClip clip)
+        public static Voice? Load(AudioClip clip)
         {
             var wave = Raylib.LoadWaveFromMemory(".wav", WavFile.Encode(clip));
             var sound = Raylib.LoadSoundFromWave(wave);

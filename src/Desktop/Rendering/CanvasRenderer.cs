@@ -112,7 +112,7 @@ internal sealed class CanvasRenderer
         Rlgl.Rotatef(MathF.Atan2(turn.M12, turn.M11) * 180f / MathF.PI, 0f, 0f, 1f);
     }
 
-    void Fill(string sprite, Rectangle box, RaylibColor color, float unit)
+    void Fill(string? sprite, Rectangle box, RaylibColor color, float unit)
     {
         if (icons.TryDraw(sprite, box, color)) return;
         switch (sprite)

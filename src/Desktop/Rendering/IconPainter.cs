@@ -43,7 +43,7 @@ internal sealed class IconPainter
     RaylibColor tint;
 
     /// <summary>Draws the icon named <paramref name="sprite"/> into <paramref name="box"/>; false when no icon has that name.</summary>
-    public bool TryDraw(string sprite, Rectangle box, RaylibColor tintColor)
+    public bool TryDraw(string? sprite, Rectangle box, RaylibColor tintColor)
     {
         size = MathF.Min(box.Width, box.Height);
         origin = new Vector2(box.X + (box.Width - size) * 0.5f, box.Y + (box.Height - size) * 0.5f);

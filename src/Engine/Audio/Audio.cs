@@ -16,7 +16,7 @@ public static class Audio
     public static bool IsAudible => Service.IsAudible;
 
     /// <summary>Plays a clip once, its pitch moved at random by up to <paramref name="pitchVariation"/> either way.</summary>
-    public static void PlayOneShot(AudioClip clip, float volume = 1f, float pitchVariation = 0f) =>
+    public static void PlayOneShot(AudioClip? clip, float volume = 1f, float pitchVariation = 0f) =>
         Service.PlayOneShot(clip, volume, pitchVariation);
 
     /// <summary>Plays a clip over and over in place of the current loop.</summary>

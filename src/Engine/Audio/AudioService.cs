@@ -9,14 +9,14 @@ public sealed class AudioService
 {
     readonly GameRandom pitchRandom;
     IAudioDevice device = SilentAudioDevice.Instance;
-    AudioClip loop;
+    AudioClip? loop;
     float loopVolume;
     bool muted;
 
     internal AudioService(int seed) => pitchRandom = new GameRandom(seed);
 
     /// <summary>Where the sound goes; null puts the silent device back. A running loop moves to the new device.</summary>
-    public IAudioDevice Device
+    public IAudioDevice? Device
     {
         get => device;
         set
@@ -45,13 +45,13 @@ public sealed class AudioService
     public bool IsAudible => !muted && device != SilentAudioDevice.Instance;
 
     /// <summary>The loop asked for, or null; it stays asked for while muted.</summary>
-    public AudioClip Loop => loop;
+    public AudioClip? Loop => loop;
 
     /// <summary>
     /// Plays <paramref name="clip"/> once at <paramref name="volume"/> (clamped to 0..1), its pitch moved at random by
     /// up to <paramref name="pitchVariation"/> either way (0.1 plays it between 0.9 and 1.1 times its pitch).
     /// </summary>
-    public void PlayOneShot(AudioClip clip, float volume = 1f, float pitchVariation = 0f)
+    public void PlayOneShot(AudioClip? clip, float volume = 1f, float pitchVariation = 0f)
     {
         if (clip == null || muted) return;
         float pitch = pitchVariation > 0f ? 1f + pitchVariation * (pitchRandom.Value * 2f - 1f) : 1f;

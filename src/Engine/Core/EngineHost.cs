@@ -18,12 +18,12 @@ public sealed class EngineHost : IDisposable
     int pendingSceneLoad = -1;
 
     /// <summary>Creates an engine and makes it the current one.</summary>
-    public EngineHost(EngineOptions options = null)
+    public EngineHost(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
         DataFolder = options.DataFolder ?? DefaultDataFolder();
         Directory.CreateDirectory(DataFolder);
-        Current = this;
+        current = this;
 
         log = new EngineLog(DataFolder) { ConsoleMuted = !options.LogToConsole };
         Log.Sink = log;
@@ -39,7 +39,10 @@ public sealed class EngineHost : IDisposable
     }
 
     /// <summary>The engine that is running now.</summary>
-    public static EngineHost Current { get; private set; }
+    public static EngineHost Current =>
+        current ?? throw new InvalidOperationException("No engine is running: create an EngineHost first.");
+
+    static EngineHost? current;
 
     /// <summary>The platform's per-user data folder for the game (~/.local/share/campkeeper on Linux).</summary>
     public static string DefaultDataFolder() =>
@@ -71,7 +74,7 @@ public sealed class EngineHost : IDisposable
     public LinkOpener Links { get; } = new();
 
     /// <summary>The loaded scene, or null before the first load.</summary>
-    public Scene Scene { get; private set; }
+    public Scene? Scene { get; private set; }
 
     /// <summary>True once quit has been raised.</summary>
     public bool IsQuitting { get; private set; }
@@ -79,7 +82,7 @@ public sealed class EngineHost : IDisposable
     /// <summary>True while a frame is being stepped.</summary>
     public bool IsStepping { get; private set; }
 
-    internal event Action Quitting;
+    internal event Action? Quitting;
 
     internal RoutineScheduler Routines { get; } = new();
     internal DeferredQueue Deferred { get; } = new();
@@ -116,7 +119,7 @@ public sealed class EngineHost : IDisposable
     }
 
     /// <summary>The module of type T if it has been created, else null.</summary>
-    public T FindModule<T>() where T : EngineModule =>
+    public T? FindModule<T>() where T : EngineModule =>
         modulesByType.TryGetValue(typeof(T), out var module) ? (T)module : null;
 
     /// <summary>Steps one frame of <paramref name="dt"/> seconds.</summary>
@@ -177,11 +180,11 @@ public sealed class EngineHost : IDisposable
     /// <summary>Unloads the scene and releases the log; the engine cannot be stepped afterwards.</summary>
     public void Dispose()
     {
-        if (Current != this) return;
+        if (current != this) return;
         if (Scene != null) UnloadScene();
         log.Dispose();
         Log.Sink = null;
-        Current = null;
+        current = null;
     }
 
     internal void Register(Component component)
@@ -260,7 +263,7 @@ public sealed class EngineHost : IDisposable
 
     void SwitchScene(int buildIndex)
     {
-        List<GameObject> survivors = null;
+        List<GameObject>? survivors = null;
         if (Scene != null)
         {
             survivors = Scene.TakeSurvivors();
@@ -276,7 +279,7 @@ public sealed class EngineHost : IDisposable
 
     void UnloadScene()
     {
-        Scene.DestroyAll();
+        Scene?.DestroyAll();
         FreeQueued();
         // only survivors are left undestroyed, and they keep their delayed destroys
         delayedDestroys.RemoveAll(static pending => pending.target.IsDestroyed);

@@ -7,7 +7,7 @@ namespace CampKeeper.Engine;
 public sealed class VibrationService
 {
     /// <summary>Where the shakes go; null for none.</summary>
-    public IVibrationDevice Device { get; set; }
+    public IVibrationDevice? Device { get; set; }
 
     /// <summary>The switch: false drops every shake.</summary>
     public bool Enabled { get; set; } = true;

@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 
 namespace CampKeeper.Engine;
 
@@ -23,7 +24,7 @@ public sealed class LinkOpener
         OperatingSystem.IsWindows() ? "explorer.exe" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
 
     /// <summary>Opens <paramref name="address"/>; false when it was refused or the opener could not be started.</summary>
-    public bool Open(string address)
+    public bool Open(string? address)
     {
         if (!IsOpenable(address, out var uri))
         {
@@ -42,7 +43,7 @@ public sealed class LinkOpener
         }
     }
 
-    static bool IsOpenable(string address, out Uri uri)
+    static bool IsOpenable(string? address, [NotNullWhen(true)] out Uri? uri)
     {
         uri = null;
         if (string.IsNullOrEmpty(address)) return false;
@@ -54,7 +55,7 @@ public sealed class LinkOpener
     }
 
     // one log line, whatever the address holds
-    static string Printable(string address) =>
+    static string Printable(string? address) =>
         address == null ? "" : string.Concat(address.Select(c => char.IsControl(c) ? '?' : c));
 
     static void StartProgram(string program, string address)

@@ -19,7 +19,7 @@ public sealed class GameSoundSystem : GameSystem
     readonly bool[] playedThisFrame = new bool[Enum.GetValues<SoundId>().Length];
     // sounds draw their own numbers, so hearing them never changes the game's random numbers
     readonly GameRandom random = new(7);
-    TrashWalletModel wallet;
+    TrashWalletModel wallet = null!; // the run's wallet, taken at init
     int walletAmount, seedsCarried, rationsCarried, lastCountdownSecond;
     float groanIn = 1f;
 
@@ -32,7 +32,7 @@ public sealed class GameSoundSystem : GameSystem
         wallet = game.trash;
         walletAmount = wallet.Ammount;
         wallet.Changed += OnWalletChanged;
-        foreach (var button in GameObject.Scene.FindAll<Button>(includeInactive: true))
+        foreach (var button in Scene.Current.FindAll<Button>(includeInactive: true))
             button.OnClick.AddListener(() => GameAudio.Play(SoundId.ButtonClick));
         GameAudio.PlayAmbience();
     }

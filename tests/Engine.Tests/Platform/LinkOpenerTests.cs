@@ -25,7 +25,7 @@ public class LinkOpenerTests
     [InlineData("https://example.org/\" --new-window \"file:///etc/passwd")]
     [InlineData("https://example.org/x' ; rm -rf ~ '")]
     [InlineData("https://example.org/x\n--help")]
-    public void Anything_else_is_refused_with_one_log_line_and_starts_nothing(string address)
+    public void Anything_else_is_refused_with_one_log_line_and_starts_nothing(string? address)
     {
         int started = 0;
         using var log = new LogCapture();
