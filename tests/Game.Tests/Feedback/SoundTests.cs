@@ -29,6 +29,36 @@ public class SoundTests
             device.Heard.Skip(1).Where(sound => !sound.StartsWith("zombie", StringComparison.Ordinal)).Take(4));
     }
 
+    sealed class Shaker : IVibrationDevice
+    {
+        public readonly List<(float Strength, float Seconds)> Shakes = new();
+        public void Vibrate(float strength, float seconds) => Shakes.Add((strength, seconds));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bite_on_the_survivor_is_heard_and_shakes_the_gamepad_while_vibration_is_on(bool vibration)
+    {
+        using var camp = new CampRun();
+        var device = new HeardDevice();
+        var shaker = new Shaker();
+        camp.Engine.Host.Audio.Device = device;
+        camp.Engine.Host.Vibration.Device = shaker;
+        camp.Engine.Host.Vibration.Enabled = vibration;
+        camp.Seconds(0.5f);
+
+        var zombie = Bootstrap.Instance!.GetSystem<ZombieSpawnSystem>().SpawnZombie();
+        zombie.Transform.Position = camp.Game.Player.Transform.Position + new System.Numerics.Vector3(0.5f, 0, 0);
+        camp.Seconds(1.5f);
+
+        Assert.Contains("zombie bite", device.Heard);
+        Assert.Contains("pistol shot", device.Heard);
+        // the pistol is no heavy gun: every shake is a bite's
+        Assert.Equal(vibration, shaker.Shakes.Count > 0);
+        Assert.All(shaker.Shakes, shake => Assert.Equal((0.7f, 0.2f), shake));
+    }
+
     [Fact]
     public void Each_weapon_of_the_ladder_sounds_like_its_own_kind()
     {
