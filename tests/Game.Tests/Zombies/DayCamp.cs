@@ -63,7 +63,6 @@ internal sealed class DayCamp : IDisposable
 
     public DayCamp(ZombiesConfig? zombies = null, bool tutorialCompleted = true, Vector3[]? spawnPoints = null, Vector2? attackTimer = null)
     {
-        SignalHub.Clear();
         var config = new GameConfig { AttackTimer = attackTimer ?? new Vector2(30, 40), TrashAmount = new Vector2(1, 2) };
         Engine = new GameTestEngine().Load(scene =>
         {
@@ -72,15 +71,16 @@ internal sealed class DayCamp : IDisposable
             var table = new GameObject("raiders table", level.Transform);
             table.Transform.Position = RaidersTable;
             table.AddComponent<RaidersTableComponent>();
+            Garden.GardenParts.Warehouse(level.Transform, new Vector3(0, 0, -20));
             foreach (var point in spawnPoints ?? [new Vector3(20, 0, 0)])
                 scene.Create("spawn point").AddComponent<ZombieSpawnPoint>().Transform.Position = point;
             scene.Create("ground").AddComponent(new NavSurface { Size = new Vector3(60, 0, 60) });
             Survivor = Character(scene, CharacterType.Player, Vector3.Zero);
             Panel = AddPanel(scene);
             AddState(scene, GameStateID.Loading,
-                new LevelLoadingSytem(), new CampLoader { Survivor = Survivor, TutorialCompleted = tutorialCompleted }, new NavigationLoadingSystem(), new RaiderLoadingSytem());
+                new SaveSystem(), new LevelLoadingSytem(), new CampLoader { Survivor = Survivor, TutorialCompleted = tutorialCompleted }, new NavigationLoadingSystem(), new RaiderLoadingSytem());
             AddState(scene, GameStateID.Game,
-                new ItemSelectionSystem { PopupComponent = ItemsCamp.Popup }, new SeedSelectionSystem(),
+                new ItemSelectionSystem { PopupComponent = ItemsCamp.Popup }, new SeedSelectionSystem { seedPrefab = Seeds },
                 Spawner = new ZombieSpawnSystem(), new ZombieAttackSystem(),
                 Deaths = new ZombieDeathSystem { trashPrefab = Scrap, seedPrefab = Seeds },
                 Timer = new AttackTimerSystem());
