@@ -28,6 +28,7 @@ internal static class SystemsBuilder
             new BulletLoadingSystem(),
             new ResourceLoadingSystem(),
             new ControllerLoadingSystem(),
+            new TentLoadSystem(),
             // the camp restore creates the timers the day cycle starts from
             new RaiderLoadingSytem(),
             new TriggerZoneLoadingSystem { PlayerTag = SurvivorBuilder.PlayerTag },
@@ -44,6 +45,7 @@ internal static class SystemsBuilder
             new ZombieSpawnSystem(),
             new WeaponCraftSystem(),
             new WeaponPickupSystem(),
+            new TentSystem(),
             // aiming picks this frame's targets before the shooting fires at them
             new AimSystem(),
             new ShootSystem(),
