@@ -9,7 +9,7 @@ public static class SignalHub
     /// <summary>The signal object of class <typeparamref name="TSignal"/>.</summary>
     public static TSignal Get<TSignal>() where TSignal : SignalBase, new()
     {
-        if (Signals.TryGetValue(typeof(TSignal), out SignalBase signal))
+        if (Signals.TryGetValue(typeof(TSignal), out SignalBase? signal))
             return (TSignal)signal;
         var created = new TSignal();
         Signals.Add(typeof(TSignal), created);

@@ -27,8 +27,8 @@ public static class Resources
     }
 
     /// <summary>The asset at exactly this path if it is a <typeparamref name="T"/>, else null.</summary>
-    public static T Load<T>(string path) =>
-        Assets.TryGetValue(Normalize(path), out object asset) && asset is T typed ? typed : default;
+    public static T? Load<T>(string path) =>
+        Assets.TryGetValue(Normalize(path), out object? asset) && asset is T typed ? typed : default;
 
     /// <summary>Forgets every registered asset.</summary>
     public static void Clear() => Assets.Clear();

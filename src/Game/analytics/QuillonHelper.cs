@@ -12,16 +12,16 @@ public sealed class QuillonHelper : Component
 {
     const string LogHeader = "=== QuillonSDK: ";
 
-    static QuillonHelper _instance;
-    static EngineHost instanceEngine;
+    static QuillonHelper? _instance;
+    static EngineHost? instanceEngine;
 
-    ILevel levelEvent;
+    ILevel? levelEvent;
 
     /// <summary>Write the event log line.</summary>
     public bool logs { get; set; } = true;
 
     /// <summary>The tracker of the level last started, or null before the first start.</summary>
-    public ILevel LevelEvent => levelEvent;
+    public ILevel? LevelEvent => levelEvent;
 
     /// <summary>
     /// The single instance: the scene's own (switched-off objects included), else a new object "QuillonHelper".

@@ -8,9 +8,9 @@ public sealed class GardenBedComponent : Component
     /// <summary>Every enabled bed; beds of locked garden levels are switched off and so are not in it.</summary>
     public static readonly HashSet<GardenBedComponent> Hashset = new();
 
-    Transform potato;
-    Transform effectPoint;
-    Transform dryRationPoint;
+    Transform potato = null!;
+    Transform effectPoint = null!;
+    Transform dryRationPoint = null!;
 
     /// <summary>The potato model; its scale shows the growth.</summary>
     public Transform Potato { get => potato; init => potato = value; }

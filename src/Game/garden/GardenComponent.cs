@@ -5,9 +5,9 @@ namespace CampKeeper.Game;
 /// <summary>A garden: its beds in unlock order, three per level, and its level label.</summary>
 public sealed class GardenComponent : Component
 {
-    InteractionZoneComponent interactionZone;
+    InteractionZoneComponent interactionZone = null!;
     List<GardenBedComponent> beds = new();
-    WorldLabel levelText;
+    WorldLabel levelText = null!;
 
     /// <summary>The purchase zone.</summary>
     public InteractionZoneComponent InteractionZone { get => interactionZone; init => interactionZone = value; }

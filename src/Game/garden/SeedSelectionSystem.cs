@@ -6,7 +6,7 @@ namespace CampKeeper.Game;
 public sealed class SeedSelectionSystem : GameSystem
 {
     readonly List<ItemComponent> items = new();
-    ItemSelectionSystem itemSelectionSystem;
+    ItemSelectionSystem itemSelectionSystem = null!; // fetched at game start
 
     /// <inheritdoc/>
     public override void OnGameStart() => itemSelectionSystem = GetSystem<ItemSelectionSystem>();
@@ -15,7 +15,7 @@ public sealed class SeedSelectionSystem : GameSystem
     public void CollectTrash()
     {
         items.Clear();
-        GameObject.Scene.FindAll(items);
+        Scene.Current.FindAll(items);
         foreach (var item in items)
             if (item.ItemType == ItemType.Trash && !item.collected) CollectTrash(item);
     }

@@ -15,8 +15,8 @@ public sealed class LevelLoadingSytem : GameSystem
     /// <inheritdoc/>
     public override void OnInit()
     {
-        game.camera = GameObject.Scene.FindFirst<LevelCamera>();
-        game.level = GameObject.Scene.FindFirst<LevelComponent>();
+        game.camera = Scene.Current.FindFirst<LevelCamera>();
+        game.level = Scene.Current.FindFirst<LevelComponent>();
         if (game.save != null)
         {
             game.waveCompleted = game.save.waveCompleted;
@@ -34,7 +34,7 @@ public sealed class LevelLoadingSytem : GameSystem
                        ?? throw new InvalidOperationException(
                            $"A saved world item is of kind {entry.type}, but the game config's Items hold no template of that kind.");
         var copy = template.Instantiate(entry.position, Rotations.Euler(entry.rotation));
-        copy.GetComponent<ItemComponent>().collected = entry.collected;
+        copy.GetRequiredComponent<ItemComponent>().collected = entry.collected;
     }
 
     IEnumerator FirstLaunch()

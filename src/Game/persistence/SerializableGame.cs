@@ -42,7 +42,7 @@ public class SerializableGame
     public int gardenLevel;
 
     /// <summary>The first garden's beds, in the garden's bed order.</summary>
-    public List<SerializableGardenBed> beds;
+    public List<SerializableGardenBed>? beds;
 
     /// <summary>Level of the defenders' table.</summary>
     public int defenderTableLevel;
@@ -81,13 +81,13 @@ public class SerializableGame
     public Vector3 playerPosition;
 
     /// <summary>The settlers working as raiders or defenders.</summary>
-    public List<SerializableCharacter> characters;
+    public List<SerializableCharacter>? characters;
 
     /// <summary>The survivor's carried stack, bottom first.</summary>
-    public List<SerilizableItem> playerItems;
+    public List<SerilizableItem>? playerItems;
 
     /// <summary>Items lying loose in the world.</summary>
-    public List<SerilizableItem> worldItems;
+    public List<SerilizableItem>? worldItems;
 
     /// <summary>The raiders' table may receive dry rations.</summary>
     public bool raiderTableEnabled;

@@ -5,10 +5,10 @@ namespace CampKeeper.Game;
 /// <summary>The screen shown when the survivor has fallen: the day he fell on and the button that restarts from the last won day.</summary>
 public sealed class DeathScreen : UIScreen
 {
-    Button acceptButton;
-    GameObject _showRoot;
-    GameObject _scaleRoot;
-    Text _daysLabel;
+    Button acceptButton = null!;
+    GameObject _showRoot = null!;
+    GameObject _scaleRoot = null!;
+    Text _daysLabel = null!;
 
     /// <summary>Restarts from the last won day.</summary>
     public Button AcceptButton { get => acceptButton; init => acceptButton = value; }

@@ -14,9 +14,7 @@ public sealed class RaiderLoadingSytem : GameSystem
     const int FreshNewcomers = 3;
     const int FreshWarehouseSeeds = 3;
 
-#pragma warning disable CS0649 // filled by injection
-    TentConfig _tentConfig;
-#pragma warning restore CS0649
+    TentConfig _tentConfig = null!; // filled by injection before any hook runs
 
     /// <inheritdoc/>
     public override void OnInit()
@@ -50,17 +48,18 @@ public sealed class RaiderLoadingSytem : GameSystem
             SpawnSettlers();
             return;
         }
-        game.level.raidersTable.Level = 1;
-        game.level.defendersTable.Level = 0;
-        game.level.gates.Queue.ForceSpawn(FreshNewcomers);
+        game.RequireRaidersTable().Level = 1;
+        game.RequireDefendersTable().Level = 0;
+        game.RequireGate().Queue.ForceSpawn(FreshNewcomers);
     }
 
     /// <summary>Both tables' levels and rations from the snapshot.</summary>
     public void LoadTables()
     {
+        if (!game.hasSave) return;
         var save = game.save;
-        LoadTable(game.level.raidersTable, save.raiderTableMRECount, save.raiderTableLevel);
-        LoadTable(game.level.defendersTable, save.defenderTableMRECount, save.defenderTableLevel);
+        LoadTable(game.RequireRaidersTable(), save.raiderTableMRECount, save.raiderTableLevel);
+        LoadTable(game.RequireDefendersTable(), save.defenderTableMRECount, save.defenderTableLevel);
     }
 
     /// <summary>Sets <paramref name="table"/>'s level and lays <paramref name="ammount"/> fresh rations on it, 0.25 apart.</summary>
@@ -79,7 +78,7 @@ public sealed class RaiderLoadingSytem : GameSystem
     /// <summary>Every saved settler, in saved order, from a random template of its kind.</summary>
     public void SpawnSettlers()
     {
-        foreach (var saved in game.save.characters ?? [])
+        foreach (var saved in game.save?.characters ?? [])
         {
             var templates = saved.type == CharacterType.Defender ? _tentConfig.defendersPrefabs : _tentConfig.raidersPrefabs;
             SpawnSettler(templates.GetRandom(), saved);

@@ -11,8 +11,8 @@ public sealed class SettlerQueueComponent : Component
 {
     List<Template> defendersPrefabs = new();
     List<Template> raidersPrefabs = new();
-    Transform spawnPosition;
-    Transform orgin;
+    Transform spawnPosition = null!;
+    Transform orgin = null!;
     Timer spawnTimer = new(0);
     readonly List<SettlerQueueElementComponent> queue = new();
 
@@ -53,7 +53,7 @@ public sealed class SettlerQueueComponent : Component
     public int SettlersCount => queue.Count;
 
     /// <summary>The camp's head count, looked up on each use.</summary>
-    public TentSystem tentSystem => Bootstrap.Instance.GetSystem<TentSystem>();
+    public TentSystem tentSystem => Bootstrap.Current.GetSystem<TentSystem>();
 
     /// <summary>Adds one newcomer if a kind has room, raiders first, and restarts the arrival timer; else leaves the timer elapsed.</summary>
     public void Spawn()

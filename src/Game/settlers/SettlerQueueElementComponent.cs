@@ -11,8 +11,8 @@ public sealed class SettlerQueueElementComponent : Component
     const float SecondsPerUnit = 0.5f;
     static readonly int IsMoving = Animator.StringToHash("IsMoving");
 
-    Template original;
-    Animator animator;
+    Template original = null!;
+    Animator animator = null!;
 
     /// <summary>The settler template this newcomer becomes; its character type is the newcomer's kind.</summary>
     public Template Original { get => original; init => original = value; }

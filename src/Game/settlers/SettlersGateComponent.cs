@@ -9,13 +9,13 @@ public sealed class SettlersGateComponent : Component
     const float SwingWait = 1f;
     static readonly int IsOpened = Animator.StringToHash("IsOpened");
 
-    Transform settlersSpawnZone;
-    TriggerListenerComponent gateOpenZone;
-    SettlerQueueComponent queue;
-    Animator animator;
+    Transform settlersSpawnZone = null!;
+    TriggerListenerComponent gateOpenZone = null!;
+    SettlerQueueComponent queue = null!;
+    Animator animator = null!;
 
     /// <summary>Raised each time anything enters the gate-open zone.</summary>
-    public event Action Interacted;
+    public event Action? Interacted;
 
     /// <summary>The point just inside the gate where admitted newcomers become settlers.</summary>
     public Transform SettlersSpawnZone { get => settlersSpawnZone; init => settlersSpawnZone = value; }

@@ -10,19 +10,19 @@ public class SurvivalTableComponent : Component
 {
     const float HoldTime = 3f;
 
-    string tableName;
-    Transform waitPoint;
-    InteractionZoneComponent interactionZone;
-    TriggerListenerComponent pickupZone;
-    WorldLabel settlersCount;
-    Transform itemPoint;
-    Transform takePoint;
-    GameObject _unlockRoot;
+    string tableName = null!;
+    Transform waitPoint = null!;
+    InteractionZoneComponent interactionZone = null!;
+    TriggerListenerComponent pickupZone = null!;
+    WorldLabel settlersCount = null!;
+    Transform itemPoint = null!;
+    Transform takePoint = null!;
+    GameObject _unlockRoot = null!;
     readonly List<ItemComponent> itemList = new();
     int level;
 
     /// <summary>Raised when the survivor puts a dry ration on this table.</summary>
-    public event Action Interacted;
+    public event Action? Interacted;
 
     /// <summary>The table's name; the defenders' table is "defenders". Also the key of its upgrade report.</summary>
     public string TableName { get => tableName; init => tableName = value; }
@@ -58,7 +58,7 @@ public class SurvivalTableComponent : Component
     public Timer InteractionTimer { get; } = new(HoldTime);
 
     /// <summary>Capacities and prices; set at start.</summary>
-    public TentConfig Config { get; private set; }
+    public TentConfig Config { get; private set; } = null!; // set at start by the tables' loading
 
     /// <summary>The current level, never below 0; writing it shows the built body exactly above 0.</summary>
     public int Level

@@ -12,10 +12,8 @@ public sealed class TentSystem : GameSystem
 {
     const float SecondsPerNewcomer = 2f;
 
-#pragma warning disable CS0649 // filled by injection
-    SettlersConfig settlersConfig;
-    TentConfig tentConfig;
-#pragma warning restore CS0649
+    SettlersConfig settlersConfig = null!; // filled by injection before any hook runs
+    TentConfig tentConfig = null!; // filled by injection before any hook runs
     readonly CountLabel defendersLabel = new();
     readonly CountLabel raidersLabel = new();
 
@@ -29,10 +27,10 @@ public sealed class TentSystem : GameSystem
     public int RaidersCount => CountOf(CharacterType.Raider);
 
     /// <summary>Defender capacity at the defenders' table's level.</summary>
-    public int DefendersMaxCount => tentConfig.settlersProgression.GetDefendersMaxCount(game.level.defendersTable.Level);
+    public int DefendersMaxCount => tentConfig.settlersProgression.GetDefendersMaxCount(game.RequireDefendersTable().Level);
 
     /// <summary>Raider capacity at the raiders' table's level.</summary>
-    public int RaidersMaxCount => tentConfig.settlersProgression.GetRaidersMaxCount(game.level.raidersTable.Level);
+    public int RaidersMaxCount => tentConfig.settlersProgression.GetRaidersMaxCount(game.RequireRaidersTable().Level);
 
     /// <summary>Both capacities together.</summary>
     public int MaxSettlersCount => DefendersMaxCount + RaidersMaxCount;
@@ -40,7 +38,7 @@ public sealed class TentSystem : GameSystem
     /// <summary>Live defenders and raiders together.</summary>
     public int SettlersCount => DefendersCount + RaidersCount;
 
-    SettlersGateComponent gate => game.level.gates;
+    SettlersGateComponent gate => game.RequireGate();
 
     /// <inheritdoc/>
     public override void OnInit() => gate.GateOpenZone.TriggerEnter += OnGateOpened;
@@ -48,9 +46,8 @@ public sealed class TentSystem : GameSystem
     /// <inheritdoc/>
     public override void OnUpdate()
     {
-        var level = game.level;
-        defendersLabel.Show(level.defendersTable.SettlersCount, DefendersCount, DefendersMaxCount);
-        raidersLabel.Show(level.raidersTable.SettlersCount, RaidersCount, RaidersMaxCount);
+        defendersLabel.Show(game.RequireDefendersTable().SettlersCount, DefendersCount, DefendersMaxCount);
+        raidersLabel.Show(game.RequireRaidersTable().SettlersCount, RaidersCount, RaidersMaxCount);
     }
 
     /// <summary>Anything entering the gate zone raises the gate's event; the survivor, with newcomers queued, starts an admission.</summary>
@@ -99,10 +96,10 @@ public sealed class TentSystem : GameSystem
         if (settler.CharacterType == CharacterType.Defender)
         {
             settler.SetWeapon(GetSystem<WeaponCraftSystem>().currentWeapon);
-            settler.Agent.AvoidancePriority = CharacterComponent.Hashset.Count;
-            LeastCrowded(game.level.patrolPoints).DefendersInPoint.Add(settler);
+            settler.RequireAgent().AvoidancePriority = CharacterComponent.Hashset.Count;
+            LeastCrowded(game.RequireLevel().patrolPoints).DefendersInPoint.Add(settler);
         }
-        settler.Agent.Speed = settlersConfig.WalkSpeed;
+        settler.RequireAgent().Speed = settlersConfig.WalkSpeed;
         return settler;
     }
 

@@ -14,8 +14,8 @@ public sealed class AttackTimerSystem : GameSystemWithScreen<AttackUIScreen>
     static readonly Vector3 WaveLabelPunch = new(1.25f);
 
     readonly List<CharacterComponent> characters = new();
-    ZombieSpawnSystem zombieSpawnSystem;
-    SeedSelectionSystem seedSelectionSystem;
+    ZombieSpawnSystem zombieSpawnSystem = null!; // fetched at game start
+    SeedSelectionSystem seedSelectionSystem = null!; // fetched at game start
 
     /// <summary>Settlers show their weapons: a raid is on, the wave is due, or a zombie is about.</summary>
     public bool ShouldSettlersShowWeapon =>

@@ -18,7 +18,7 @@ public class FrameOrderTests
     [Fact]
     public void First_frame_runs_creation_then_start_then_the_updates()
     {
-        Probe probe = null;
+        Probe probe = null!;
         using var engine = new EngineFixture(scene => probe = scene.Create("probe").AddComponent<Probe>());
         Assert.Equal(["Awake", "OnEnable"], probe.Calls);
 
@@ -38,7 +38,7 @@ public class FrameOrderTests
     [InlineData(144, 50)]
     public void Fixed_steps_keep_fifty_per_second_at_any_frame_rate(int fps, int expectedFixedSteps)
     {
-        Probe probe = null;
+        Probe probe = null!;
         using var engine = new EngineFixture(scene => probe = scene.Create("probe").AddComponent<Probe>());
         engine.Step(fps, 1f / fps);
         Assert.Equal(fps, probe.Calls.Count(c => c == "Update"));

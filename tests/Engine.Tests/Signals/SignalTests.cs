@@ -47,7 +47,7 @@ public sealed class SignalTests : IDisposable
     {
         var ping = SignalHub.Get<PingSignal>();
         Action second = () => _calls.Add("second");
-        Action first = null;
+        Action first = null!;
         first = () =>
         {
             _calls.Add("first");

@@ -15,7 +15,7 @@ internal sealed class CampRun : IDisposable
 
     public GameTestEngine Engine { get; }
 
-    public GameData Game => Bootstrap.Instance.GameData;
+    public GameData Game => Bootstrap.Current.GameData;
 
     public string AnalyticsPath => Path.Combine(Engine.DataFolder, "analytics.jsonl");
 

@@ -56,7 +56,7 @@ public sealed class TuningFileTests : IDisposable
     [Theory]
     [InlineData("{ \"HealingTime\": 1, ", "not valid JSON (line 1).")]
     [InlineData(null, "the file is missing.")]
-    public void A_file_that_is_not_there_or_not_json_is_named(string text, string problem)
+    public void A_file_that_is_not_there_or_not_json_is_named(string? text, string problem)
     {
         string path = Path.Combine(folder, "GameConfig.json");
         if (text == null) File.Delete(path);

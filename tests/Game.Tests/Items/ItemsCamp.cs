@@ -17,7 +17,7 @@ internal sealed class ItemsCamp : IDisposable
     /// <summary>Hands the survivor and a wallet to the run, as the survivor's loading does.</summary>
     sealed class SurvivorLoader : GameSystem
     {
-        public CharacterComponent Survivor;
+        public CharacterComponent Survivor = null!;
         public int Scrap;
 
         public override void OnInit()
@@ -28,12 +28,12 @@ internal sealed class ItemsCamp : IDisposable
     }
 
     public GameTestEngine Engine { get; }
-    public CharacterComponent Survivor { get; private set; }
-    public ItemSelectionSystem Selection { get; private set; }
-    public SeedPickupSystem LootPickup { get; private set; }
-    public Text Counter { get; private set; }
-    public GameData Game => Bootstrap.Instance.GameData;
-    public Scene Scene => Engine.Host.Scene;
+    public CharacterComponent Survivor { get; private set; } = null!;
+    public ItemSelectionSystem Selection { get; private set; } = null!;
+    public SeedPickupSystem LootPickup { get; private set; } = null!;
+    public Text Counter { get; private set; } = null!;
+    public GameData Game => Bootstrap.Current.GameData;
+    public Scene Scene => Engine.Host.Scene!;
 
     public static readonly Template Popup = new("popup", () =>
     {

@@ -18,11 +18,11 @@ internal sealed class SettlerRun : IDisposable
 
     public CampRun Camp { get; }
     public GameData Game => Camp.Game;
-    public SettlersGateComponent Gate => Game.level.gates;
+    public SettlersGateComponent Gate => Game.RequireGate();
     public SettlerQueueComponent Queue => Gate.Queue;
-    public RaidersTableComponent RaidersTable => Game.level.raidersTable;
-    public DefendersTableComponent DefendersTable => Game.level.defendersTable;
-    public TentSystem Tents => Bootstrap.Instance.GetSystem<TentSystem>();
+    public RaidersTableComponent RaidersTable => Game.RequireRaidersTable();
+    public DefendersTableComponent DefendersTable => Game.RequireDefendersTable();
+    public TentSystem Tents => Bootstrap.Current.GetSystem<TentSystem>();
     public CharacterComponent Survivor => Game.Player;
     public bool GateOpen => Gate.Animator.GetBool("IsOpened");
 

@@ -53,7 +53,7 @@ public class DeathTests
         Assert.Equal(1, camp.Game.zombieKilled);
         Assert.True(zombie.IsDestroyed);
         Assert.Equal([other], camp.Zombies());
-        Assert.True(body.GetComponent<Animator>().IsInState("Death"));
+        Assert.True(body.GetRequiredComponent<Animator>().IsInState("Death"));
         var drop = Assert.Single(camp.Scene.FindAll<ItemComponent>());
         Assert.Equal(new Vector3(6, 0, 0), drop.Transform.Position);
 

@@ -71,7 +71,7 @@ public static class SettlerTemplates
         return root;
     }
 
-    static CharacterComponent Character(GameObject root, CharacterBody figure, CharacterType type, Transform backpack)
+    static CharacterComponent Character(GameObject root, CharacterBody figure, CharacterType type, Transform? backpack)
     {
         var animator = root.AddComponent(new Animator { Controller = Animations });
         var aim = figure.Body.GameObject.AddComponent(new AimConstraint { IsActive = false });
@@ -85,7 +85,7 @@ public static class SettlerTemplates
         root.AddComponent(new HungerMark { Animator = animator, Mark = mark });
         return root.AddComponent(new CharacterComponent
         {
-            CharacterType = type, Animator = animator, Agent = agent, AimConstraint = [aim], Backpack = backpack,
+            CharacterType = type, Animator = animator, Agent = agent, AimConstraint = [aim], Backpack = backpack!,
             StackPoint = figure.StackPoint, WeaponPoint = figure.WeaponPoint, AttackPoint = figure.AttackPoint,
             HealthPoint = figure.HealthPoint, Health = new HealthModel(TemplateHealth),
         });

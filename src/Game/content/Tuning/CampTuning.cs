@@ -7,25 +7,25 @@ public sealed class CampTuning
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <summary>Game-wide tuning; its item templates are set by the content.</summary>
-    public GameConfig Game { get; private init; }
+    public GameConfig Game { get; private init; } = null!; // every one is read by Load
 
     /// <summary>The survivor's tuning.</summary>
-    public PlayerConfig Player { get; private init; }
+    public PlayerConfig Player { get; private init; } = null!; // every one is read by Load
 
     /// <summary>The weapon ladder, the starting weapon first.</summary>
-    public WeaponsConfig Weapons { get; private init; }
+    public WeaponsConfig Weapons { get; private init; } = null!; // every one is read by Load
 
     /// <summary>The craft machine's time and prices.</summary>
-    public CraftConfig Craft { get; private init; }
+    public CraftConfig Craft { get; private init; } = null!; // every one is read by Load
 
     /// <summary>The zombie kinds, their waves and drops, each kind's template resolved.</summary>
-    public ZombiesConfig Zombies { get; private init; }
+    public ZombiesConfig Zombies { get; private init; } = null!; // every one is read by Load
 
     /// <summary>The tables' capacities and prices, the top level and the raid timer; its settler templates are set by the content.</summary>
-    public TentConfig Tent { get; private init; }
+    public TentConfig Tent { get; private init; } = null!; // every one is read by Load
 
     /// <summary>The settlers' speeds, health and combat distance band.</summary>
-    public SettlersConfig Settlers { get; private init; }
+    public SettlersConfig Settlers { get; private init; } = null!; // every one is read by Load
 
     /// <summary>The records offered to the systems besides <see cref="Game"/>.</summary>
     public object[] Injections => [Player, Craft, Zombies, Tent, Settlers];

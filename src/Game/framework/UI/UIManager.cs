@@ -52,10 +52,10 @@ public sealed class UIManager : Component
     protected override void Start()
     {
         HasStarted = true;
-        var bootstrap = Bootstrap.Instance;
+        var bootstrap = Bootstrap.Current;
         uiScreens.Clear();
         uiScreensByType.Clear();
-        GameObject.Scene.FindAll(uiScreens);
+        Scene.Current.FindAll(uiScreens);
         foreach (var screen in uiScreens)
         {
             if (screen.GetType() == typeof(UIScreen)) continue;

@@ -9,7 +9,7 @@ public sealed class ItemSelectionSystem : GameSystem
     const float PopupHeight = 2.5f;
     const float TrashHopTime = 0.25f;
 
-    Template popupComponent;
+    Template popupComponent = null!;
 
     /// <summary>The popup template (its root carries a <see cref="PopupComponnet"/>).</summary>
     public Template PopupComponent { get => popupComponent; init => popupComponent = value; }
@@ -18,7 +18,7 @@ public sealed class ItemSelectionSystem : GameSystem
     public override void OnInit() => game.Player.Trigger.TriggerEnter += TriggerEnterCheck;
 
     /// <summary>The survivor touched <paramref name="other"/>; also called by the loose-scrap sweep with no zone.</summary>
-    public void TriggerEnterCheck(Transform other, Transform zone)
+    public void TriggerEnterCheck(Transform other, Transform? zone)
     {
         var item = other.GameObject.GetComponent<ItemComponent>();
         if (item == null || item.collected) return;

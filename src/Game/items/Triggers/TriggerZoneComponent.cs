@@ -13,7 +13,7 @@ public sealed class TriggerZoneComponent : Component
 
     float timeout = 0.75f;
     float timer;
-    TriggerListenerComponent trigger;
+    TriggerListenerComponent? trigger;
 
     /// <summary>Seconds between two firings while the survivor stays.</summary>
     public float Timeout { get => timeout; init => timeout = value; }
