@@ -56,7 +56,36 @@ internal sealed class SettlerRun : IDisposable
     /// <summary>A settler made from the first template of its kind, standing at <paramref name="position"/>.</summary>
     public static CharacterComponent Settler(CharacterType type, Vector3 position) =>
         (type == CharacterType.Defender ? SettlerTemplates.Defenders : SettlerTemplates.Raiders)[0]
-        .Instantiate<CharacterComponent>(position, Quaternion.Identity);
+        .Instantiate<CharacterComponent>(position, Quaternion.Identity)!;
+
+    public GameConfig Config => Bootstrap.Current.gameConfig;
+
+    /// <summary>Lays <paramref name="count"/> more rations on <paramref name="table"/> at once, as the camp restore does.</summary>
+    public void PutRations(SurvivalTableComponent table, int count) =>
+        Bootstrap.Current.GetSystem<RaiderLoadingSytem>().LoadTable(table, table.ItemList.Count + count, table.Level);
+
+    /// <summary>Puts items of these kinds on the survivor's back, bottom first, and lets them land.</summary>
+    public List<ItemComponent> Carry(params ItemType[] kinds)
+    {
+        var items = new List<ItemComponent>();
+        foreach (var kind in kinds)
+        {
+            var template = Config.Items.First(t => t.Get<ItemComponent>()!.ItemType == kind);
+            var item = template.Instantiate<ItemComponent>(Survivor.Transform.Position, Quaternion.Identity)!;
+            Extensions.AddItemToList(Survivor.StackPoint, Survivor.ItemList, item);
+            items.Add(item);
+        }
+        Seconds(0.6f);
+        return items;
+    }
+
+    /// <summary>A zombie of the camp's kinds standing at <paramref name="position"/>.</summary>
+    public CharacterComponent Zombie(Vector3 position)
+    {
+        var zombie = Bootstrap.Current.GetSystem<ZombieSpawnSystem>().SpawnZombie();
+        zombie.RequireAgent().Warp(position);
+        return zombie;
+    }
 
     public static int Count(CharacterType type) => CharacterComponent.Hashset.Count(c => c.CharacterType == type);
 

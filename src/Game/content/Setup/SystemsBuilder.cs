@@ -46,6 +46,12 @@ internal static class SystemsBuilder
             new WeaponCraftSystem(),
             new WeaponPickupSystem(),
             new TentSystem(),
+            new DryRationDropSystem(),
+            new DefenderSystem(),
+            new SettlerAttackSystem(),
+            new SettlerWalkingSystem(),
+            new RaiderTrainingSystem(),
+            new RaiderMovementSystem { trashPrefab = ItemTemplates.Scrap },
             // aiming picks this frame's targets before the shooting fires at them
             new AimSystem(),
             new ShootSystem(),
