@@ -33,6 +33,9 @@ public sealed class TuningFileTests : IDisposable
     [InlineData("TentConfig", "\"Cost\": 20,", "\"Cost\": -20,", "settlersProgression._values[0].Cost", "must be at least 0")]
     [InlineData("TentConfig", "\"maxLevel\": 3", "\"maxLevel\": 0", "maxLevel", "must be at least 1")]
     [InlineData("SettlersConfig", "\"RunSpeed\": 4", "\"RunSpeed\": 0", "RunSpeed", "must be above 0")]
+    [InlineData("GardenConfig", "[10, 60, 150]", "[10, 60, 150, 300]", "costs", "must hold 1 to 3 prices")]
+    [InlineData("GardenConfig", "[10, 60, 150]", "[]", "costs", "must hold 1 to 3 prices")]
+    [InlineData("GardenConfig", "[10, 60, 150]", "[10, -5]", "costs", "must be at least 0")]
     public void A_bad_value_stops_the_loading_with_one_line_naming_the_file_and_the_field(
         string record, string good, string bad, string field, string problem)
     {

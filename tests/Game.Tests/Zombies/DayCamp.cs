@@ -64,22 +64,22 @@ internal sealed class DayCamp : IDisposable
 
     public DayCamp(ZombiesConfig? zombies = null, bool tutorialCompleted = true, Vector3[]? spawnPoints = null, Vector2? attackTimer = null)
     {
-        SignalHub.Clear();
         var config = new GameConfig { AttackTimer = attackTimer ?? new Vector2(30, 40), TrashAmount = new Vector2(1, 2) };
         Engine = new GameTestEngine().Load(scene =>
         {
             AddBootstrap(scene, [GameStateID.Loading, GameStateID.Game], config, [zombies ?? Tuning(), SettlerSide.Tent(), SettlerSide.Settlers()]);
             var level = scene.Create("camp").AddComponent<LevelComponent>();
             SettlerSide.Build(level.Transform, RaidersTable);
+            Garden.GardenParts.Warehouse(level.Transform, new Vector3(0, 0, -20));
             foreach (var point in spawnPoints ?? [new Vector3(20, 0, 0)])
                 scene.Create("spawn point").AddComponent<ZombieSpawnPoint>().Transform.Position = point;
             scene.Create("ground").AddComponent(new NavSurface { Size = new Vector3(60, 0, 60) });
             Survivor = Character(scene, CharacterType.Player, Vector3.Zero);
             Panel = AddPanel(scene);
             AddState(scene, GameStateID.Loading,
-                new LevelLoadingSytem(), new CampLoader { Survivor = Survivor, TutorialCompleted = tutorialCompleted }, new NavigationLoadingSystem(), new TentLoadSystem(), new RaiderLoadingSytem());
+                new SaveSystem(), new LevelLoadingSytem(), new CampLoader { Survivor = Survivor, TutorialCompleted = tutorialCompleted }, new NavigationLoadingSystem(), new TentLoadSystem(), new RaiderLoadingSytem());
             AddState(scene, GameStateID.Game,
-                new ItemSelectionSystem { PopupComponent = ItemsCamp.Popup }, new SeedSelectionSystem(),
+                new ItemSelectionSystem { PopupComponent = ItemsCamp.Popup }, new SeedSelectionSystem { seedPrefab = Seeds },
                 Spawner = new ZombieSpawnSystem(), new ZombieAttackSystem(),
                 Deaths = new ZombieDeathSystem { trashPrefab = Scrap, seedPrefab = Seeds },
                 Timer = new AttackTimerSystem(), new TentSystem());

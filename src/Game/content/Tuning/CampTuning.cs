@@ -27,8 +27,11 @@ public sealed class CampTuning
     /// <summary>The settlers' speeds, health and combat distance band.</summary>
     public SettlersConfig Settlers { get; private init; } = null!; // every one is read by Load
 
+    /// <summary>The garden's level prices.</summary>
+    public GardenConfig Garden { get; private init; } = null!; // every one is read by Load
+
     /// <summary>The records offered to the systems besides <see cref="Game"/>.</summary>
-    public object[] Injections => [Player, Craft, Zombies, Tent, Settlers];
+    public object[] Injections => [Player, Craft, Zombies, Tent, Settlers, Garden];
 
     /// <summary>Reads and checks every record of <paramref name="folder"/>.</summary>
     /// <exception cref="TuningException">A file is missing or bad; the message names the file and the field.</exception>
@@ -40,6 +43,7 @@ public sealed class CampTuning
             Weapons = TuningFile.Load<WeaponsConfig>(folder), Craft = TuningFile.Load<CraftConfig>(folder),
             Zombies = ZombiesTuning.Load(folder), Tent = TuningFile.Load<TentConfig>(folder),
             Settlers = TuningFile.Load<SettlersConfig>(folder),
+            Garden = TuningFile.Load<GardenConfig>(folder),
         };
         Check(tuning.Game, TuningFile.ShownPath(folder, typeof(GameConfig)));
         Check(tuning.Player, TuningFile.ShownPath(folder, typeof(PlayerConfig)));
@@ -47,7 +51,17 @@ public sealed class CampTuning
             tuning.Craft, TuningFile.ShownPath(folder, typeof(CraftConfig)));
         TentTuning.Check(tuning.Tent, TuningFile.ShownPath(folder, typeof(TentConfig)));
         Check(tuning.Settlers, TuningFile.ShownPath(folder, typeof(SettlersConfig)));
+        Check(tuning.Garden, TuningFile.ShownPath(folder, typeof(GardenConfig)));
         return tuning;
+    }
+
+    // each level opens one group of beds, so there are no more levels than groups
+    static void Check(GardenConfig config, string file)
+    {
+        if (config.costs is not { Count: > 0 and <= GardenBuilder.Groups })
+            throw new TuningException(file, nameof(config.costs), $"must hold 1 to {GardenBuilder.Groups} prices, one per group of beds.");
+        var rules = new TuningRules(file);
+        foreach (int cost in config.costs) rules.AtLeast(nameof(config.costs), cost, 0);
     }
 
     static void Check(GameConfig config, string file)
