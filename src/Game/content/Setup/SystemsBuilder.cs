@@ -31,6 +31,7 @@ internal static class SystemsBuilder
             new ResourceLoadingSystem(),
             new ControllerLoadingSystem(),
             new GardenLoadingSystem(),
+            new TentLoadSystem(),
             // the camp restore creates the timers the day cycle starts from
             new RaiderLoadingSytem(),
             new TriggerZoneLoadingSystem { PlayerTag = SurvivorBuilder.PlayerTag },
@@ -50,6 +51,13 @@ internal static class SystemsBuilder
             new ZombieSpawnSystem(),
             new WeaponCraftSystem(),
             new WeaponPickupSystem(),
+            new TentSystem(),
+            new DryRationDropSystem(),
+            new DefenderSystem(),
+            new SettlerAttackSystem(),
+            new SettlerWalkingSystem(),
+            new RaiderTrainingSystem(),
+            new RaiderMovementSystem { trashPrefab = ItemTemplates.Scrap },
             // aiming picks this frame's targets before the shooting fires at them
             new AimSystem(),
             new ShootSystem(),
