@@ -30,7 +30,8 @@ public sealed class GateDoorSystem : GameSystem
         if (ZombieNear(gate.Transform.Position))
         {
             closeDelay.Reset();
-            if (heldOpen || doors.GetBool(OpenParameter)) return;
+            // also when the gate's own routine shut them meanwhile
+            if (doors.GetBool(OpenParameter)) return;
             doors.SetBool(OpenParameter, true);
             heldOpen = true;
             return;

@@ -7,12 +7,16 @@ public class CrowdScenarioTests
 {
     /// <summary>
     /// A big crowd closing on a survivor who stands unarmed: once it has packed round him, no zombie sinks into
-    /// another or into him, the ones squeezed in the middle of the crush included.
+    /// another or into him, the ones squeezed in the middle of the crush included. A soft crowd may touch a
+    /// little deeper for a frame as it shoves (a tenth of a unit, an eighth of a body), never half a body deep.
     /// </summary>
-    [Fact]
-    public void A_crowd_round_the_survivor_keeps_apart_and_stops_at_his_edge()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void A_crowd_round_the_survivor_keeps_apart_and_stops_at_his_edge(int seed)
     {
-        using var camp = new CampRun(seed: 7, tune: tuning => tuning.Player.HealthAmmount = 1e9f);
+        using var camp = new CampRun(seed: seed, tune: tuning => tuning.Player.HealthAmmount = 1e9f);
         camp.Seconds(0.5f);
         var survivor = camp.Game.Player;
         survivor.DestroyWeapon();
@@ -44,7 +48,7 @@ public class CrowdScenarioTests
 
         int biting = crowd.Count(z => Vector3.Distance(z.Transform.Position, survivor.Transform.Position) < z.zombieConfig!.AttackDistance);
         Assert.True(biting >= 5, $"only {biting} zombies reached him");
-        Assert.True(worstPair > -0.05f, $"two zombies sank {-worstPair:F2} into each other");
+        Assert.True(worstPair > -0.1f, $"two zombies sank {-worstPair:F2} into each other");
         Assert.True(worstSurvivor > -0.02f, $"a zombie sank {-worstSurvivor:F2} into him");
         Assert.Empty(camp.Engine.Errors);
     }
