@@ -52,6 +52,7 @@ internal static class SystemsBuilder
             new WeaponCraftSystem(),
             new WeaponPickupSystem(),
             new TentSystem(),
+            new TentUpgradeSystem(),
             new DryRationDropSystem(),
             new DefenderSystem(),
             new SettlerAttackSystem(),
