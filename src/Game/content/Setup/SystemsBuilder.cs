@@ -52,6 +52,7 @@ internal static class SystemsBuilder
             new WeaponCraftSystem(),
             new WeaponPickupSystem(),
             new TentSystem(),
+            new TentUpgradeSystem(),
             new DryRationDropSystem(),
             new DefenderSystem(),
             new SettlerAttackSystem(),
@@ -66,6 +67,7 @@ internal static class SystemsBuilder
             new ZombieDeathSystem { trashPrefab = ItemTemplates.Scrap, seedPrefab = ItemTemplates.Seeds },
             new PlayerHealthSystem(),
             new PlayerDeathSystem(),
+            new SettlerDeathSystem { itemDropOnDeath = ItemTemplates.RaiderRemains },
             new SeedPickupSystem(),
             new GameBubbleSystem { SpeedPosition = 12f, AdjustPosition = new Vector3(0f, 0.4f, 0f), BubblePrefabList = BubbleTemplates.All() },
             // last: it hears what the others did this frame
