@@ -40,6 +40,7 @@ internal sealed class GameSession : IDisposable
         });
         Log.Info($"CampKeeper starting: seed {seed}, data folder {host.DataFolder}");
         if (options.Reset && PlayerDataInstaller.DeleteSave()) Log.Info("Saved game deleted (--reset)");
+        host.Audio.Muted = options.Mute;
         host.RegisterScene(0, source(host, options));
         host.LoadScene(0);
         return new GameSession(host, options);

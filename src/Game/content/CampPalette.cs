@@ -3,7 +3,7 @@ using CampKeeper.Engine;
 namespace CampKeeper.Game;
 
 /// <summary>The camp's colours: a clear, friendly palette and the shades of its fixtures.</summary>
-internal static class CampPalette
+public static class CampPalette
 {
     /// <summary>Soft charcoal for outlines and dark panels.</summary>
     public static readonly Color Charcoal = Color.FromRgb(0x2E3440);
