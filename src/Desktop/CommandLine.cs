@@ -1,4 +1,6 @@
 using System.Globalization;
+using CampKeeper.Desktop.Hosting;
+using CampKeeper.Engine;
 
 namespace CampKeeper.Desktop;
 
@@ -6,17 +8,17 @@ namespace CampKeeper.Desktop;
 internal static class CommandLine
 {
     /// <summary>Text printed by --help.</summary>
-    public const string Usage = """
+    public static readonly string Usage = $"""
         Usage: campkeeper [options]
 
           --headless            run without a window: fixed 1/60 s frames, as fast as possible
           --frames N            quit normally after N frames
           --seed N              seed of the random numbers (one seed makes a run repeatable)
           --data-dir DIR        folder for saves, the log and screenshots
-                                (default: ~/.local/share/campkeeper)
+                                (default: ~/.local/share/{GameSession.DataFolderName})
           --screenshot PATH     write the last frame as a PNG (ignored with --headless)
-          --width N             window width in pixels (default 1280)
-          --height N            window height in pixels (default 720)
+          --width N             window width in pixels (default {Screen.DefaultWidth})
+          --height N            window height in pixels (default {Screen.DefaultHeight})
           --fullscreen          cover the whole monitor (F11 toggles it while playing)
           --reset               start with no saved game
           --run-in-background   keep playing while the window is minimised or unfocused

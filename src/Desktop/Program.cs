@@ -18,6 +18,7 @@ internal static class Program
     /// <summary>Runs the game; returns 0 on a normal quit, 2 for a bad command line, 1 when the game failed.</summary>
     static int Main(string[] args)
     {
+        bool hasCultureData = PlayerCulture.Apply();
         LaunchOptions options;
         try { options = CommandLine.Parse(args); }
         catch (CommandLineException e)
@@ -57,6 +58,7 @@ internal static class Program
             Log.Exception(e);
             return 1;
         }
+        if (!hasCultureData) Log.Warning("No culture data (ICU) on this machine: numbers are shown in the invariant format");
         using (session)
         {
             try

@@ -20,6 +20,8 @@ public static class CampScene
     public static Action<Scene> Builder(CampTuning tuning, bool startWave = false, bool cheats = false)
     {
         tuning.Game.Items = ItemTemplates.All.ToList();
+        tuning.Tent.defendersPrefabs = [.. SettlerTemplates.Defenders];
+        tuning.Tent.raidersPrefabs = [.. SettlerTemplates.Raiders];
         return scene =>
         {
             Build(scene, tuning, startWave, cheats);
