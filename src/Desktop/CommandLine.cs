@@ -23,7 +23,8 @@ internal static class CommandLine
           --reset               start with no saved game
           --run-in-background   keep playing while the window is minimised or unfocused
           --verbose             show the window library's informational log lines
-          --start-wave          start the countdown to the first wave at 3 seconds (F5 does it while playing)
+          --start-wave          start the countdown to the first wave at 3 seconds
+          --cheats              a tester's camp: the cheat panel, L reloads the last won wave, F5 skips to the wave
           --mute                start with the sound muted
           --show-icons          show every named icon and a turned arrow over the game (a debug view)
           --bench-render N      draw the camp with N moving characters for 600 frames and print frame figures
@@ -83,6 +84,7 @@ internal static class CommandLine
                 "--verbose" => options with { Verbose = Flag(arg, inlineValue) },
                 "--start-wave" => options with { StartWave = Flag(arg, inlineValue) },
                 "--mute" => options with { Mute = Flag(arg, inlineValue) },
+                "--cheats" => options with { Cheats = Flag(arg, inlineValue) },
                 "--show-icons" => options with { ShowIcons = Flag(arg, inlineValue) },
                 "--help" or "-h" => options with { Help = Flag(arg, inlineValue) },
                 "--bench-render" => options with { BenchRender = Number(1, 100_000) },

@@ -44,6 +44,9 @@ internal sealed record LaunchOptions
     /// <summary>Starts the countdown to the first wave at 3 seconds as soon as the camp has loaded (a debug shortcut, like F5).</summary>
     public bool StartWave { get; init; }
 
+    /// <summary>Gives the camp the tester's cheat panel and keys (L reloads the last won wave, F5 skips to the wave).</summary>
+    public bool Cheats { get; init; }
+
     /// <summary>Starts with the sound muted.</summary>
     public bool Mute { get; init; }
 

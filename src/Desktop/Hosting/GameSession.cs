@@ -27,8 +27,8 @@ internal sealed class GameSession : IDisposable
     /// <summary>Frames stepped so far.</summary>
     public int FramesStepped { get; private set; }
 
-    /// <summary>True when the run should end: --frames reached or the game quit by itself.</summary>
-    public bool IsFinished => Host.IsQuitting || (Options.Frames is int frames && FramesStepped >= frames);
+    /// <summary>True when the run should end: --frames reached, or the game quit or asked to (its menu's quit).</summary>
+    public bool IsFinished => Host.IsQuitting || Host.QuitRequested || (Options.Frames is int frames && FramesStepped >= frames);
 
     /// <summary>Creates the engine and loads the scene from <paramref name="source"/>.</summary>
     public static GameSession Start(LaunchOptions options, SceneSource source)
@@ -41,6 +41,7 @@ internal sealed class GameSession : IDisposable
         Log.Info($"CampKeeper starting: seed {seed}, data folder {host.DataFolder}");
         if (options.Reset && PlayerDataInstaller.DeleteSave()) Log.Info("Saved game deleted (--reset)");
         host.Audio.Muted = options.Mute;
+        Screen.FullScreen = options.Fullscreen;
         host.RegisterScene(0, source(host, options));
         host.LoadScene(0);
         return new GameSession(host, options);
