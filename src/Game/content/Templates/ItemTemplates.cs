@@ -33,7 +33,7 @@ internal static class ItemTemplates
     public static readonly Template Popup = new("Popup", () =>
     {
         var root = new GameObject("Popup");
-        var label = root.AddComponent(new WorldLabel { FontSize = 34, Color = Color.Sun, OutlineWidth = 3 });
+        var label = root.AddComponent(new WorldLabel { FontSize = 34, Color = CampPalette.Sun, OutlineWidth = 3, OutlineColor = CampPalette.Charcoal });
         root.AddComponent<CameraFollower>();
         root.AddComponent(new PopupComponnet { PayAmmount = label });
         return root;
