@@ -7,14 +7,18 @@ namespace CampKeeper.Game.Tests.Content;
 internal sealed class CampRun : IDisposable
 {
     readonly int seed;
-    readonly bool startWave;
+    readonly bool startWave, cheats;
     readonly Action<CampTuning>? tune;
 
-    /// <summary>The camp on a new data folder, or on <paramref name="dataFolder"/> with whatever is stored there.</summary>
-    public CampRun(int seed = 1, bool startWave = false, string? dataFolder = null, Action<CampTuning>? tune = null)
+    /// <summary>
+    /// The camp on a new data folder, or on <paramref name="dataFolder"/> with whatever is stored there; with
+    /// <paramref name="cheats"/> as started with --cheats, and the shipped tuning changed first by <paramref name="tune"/>.
+    /// </summary>
+    public CampRun(int seed = 1, bool startWave = false, string? dataFolder = null, bool cheats = false, Action<CampTuning>? tune = null)
     {
         this.seed = seed;
         this.startWave = startWave;
+        this.cheats = cheats;
         this.tune = tune;
         Start(dataFolder);
     }
@@ -44,7 +48,7 @@ internal sealed class CampRun : IDisposable
         Engine = new GameTestEngine(seed, dataFolder);
         var tuning = CampTuning.Load(CampTuning.DefaultFolder);
         tune?.Invoke(tuning);
-        Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(tuning, startWave));
+        Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(tuning, startWave, cheats));
         Engine.Host.LoadScene(CampScene.BuildIndex);
     }
 }

@@ -16,7 +16,7 @@ public class PriceSignScenarioTests
         game.trash.Ammount = 4;
         camp.Engine.Step();
         Assert.Equal("15", pad.Cost.Value);
-        Assert.Equal(Color.Tomato, pad.Cost.Color);
+        Assert.Equal(CampPalette.Tomato, pad.Cost.Color);
         Assert.False(pad.Shortfall!.GameObject.ActiveSelf);
 
         game.Player.Transform.Position = pad.Transform.Position;
@@ -31,7 +31,7 @@ public class PriceSignScenarioTests
 
         game.trash.Ammount = 15;
         camp.Engine.Step();
-        Assert.Equal(Color.Sun, pad.Cost.Color);
+        Assert.Equal(CampPalette.Sun, pad.Cost.Color);
         Assert.False(pad.Shortfall!.GameObject.ActiveSelf);
 
         game.Player.Transform.Position = Vector3.Zero;

@@ -16,10 +16,11 @@ internal static class MarkerHud
         var markers = new RectTransform[Count];
         for (int i = 0; i < Count; i++)
         {
-            var ring = UiKit.Panel(area.Transform, "Marker", UiKit.Box.At(Vector2.Zero, Vector2.Zero, new Vector2(26, 26)), Color.Charcoal.WithAlpha(0.85f));
+            // placed by the marker system; until then just inside the corner, like every box of the screens
+            var ring = UiKit.Panel(area.Transform, "Marker", UiKit.Box.At(Vector2.Zero, new Vector2(26, 26), new Vector2(26, 26)), CampPalette.Charcoal.WithAlpha(0.85f));
             ring.Sprite = "Circle";
             ring.RectTransform.Pivot = new Vector2(0.5f);
-            var dot = UiKit.Panel(ring.Transform, "Dot", UiKit.Box.At(new Vector2(0.5f), Vector2.Zero, new Vector2(18, 18)), Color.Tomato);
+            var dot = UiKit.Panel(ring.Transform, "Dot", UiKit.Box.At(new Vector2(0.5f), Vector2.Zero, new Vector2(18, 18)), CampPalette.Tomato);
             dot.Sprite = "Circle";
             ring.GameObject.SetActive(false);
             markers[i] = ring.RectTransform;

@@ -10,7 +10,7 @@ internal static class SurvivorBuilder
     public const string PlayerTag = "Player";
 
     const float BodyRadius = 0.35f;
-    static readonly Color Silhouette = Color.Ocean.WithAlpha(0.7f);
+    static readonly Color Silhouette = CampPalette.Ocean.WithAlpha(0.7f);
 
     /// <summary>Animator states the survivor moves between; the movement fires them by name.</summary>
     static readonly AnimatorController Controller = new("None", "Run", "Pistol", "PistolRun", "Death");
@@ -20,7 +20,7 @@ internal static class SurvivorBuilder
     {
         var root = scene.Add(new GameObject("Survivor") { Tag = PlayerTag });
         root.Transform.Position = CampLayout.SurvivorStart;
-        var figure = new CharacterBody(root.Transform, CampPalette.Shirt, CampPalette.Trousers, Color.Skin, CampPalette.DarkWood);
+        var figure = new CharacterBody(root.Transform, CampPalette.Shirt, CampPalette.Trousers, CampPalette.Skin, CampPalette.DarkWood);
         // where a fixture hides him, his outline still shows
         foreach (var shape in root.GetComponentsInChildren<Shape>(includeInactive: true)) shape.SilhouetteColor = Silhouette;
         var animator = root.AddComponent(new Animator { Controller = Controller });

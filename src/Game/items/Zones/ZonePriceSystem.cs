@@ -10,8 +10,8 @@ namespace CampKeeper.Game;
 /// </summary>
 public sealed class ZonePriceSystem : GameSystem
 {
-    static readonly Color Affordable = Color.Sun;
-    static readonly Color TooDear = Color.Tomato;
+    static readonly Color Affordable = CampPalette.Sun;
+    static readonly Color TooDear = CampPalette.Tomato;
     static readonly Vector3 Raised = new(0, 2.1f, 0);
     const float ShakeTime = 0.4f, ShakeStrength = 0.25f;
     const int ShakeVibrato = 14;
