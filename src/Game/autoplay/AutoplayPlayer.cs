@@ -26,6 +26,7 @@ public sealed class AutoplayPlayer
     Errand errand;
     float planAt, panelSince = float.NaN, waitingSince = float.NaN;
     bool newRun;
+    int minutesLogged;
 
     /// <summary>The session's figures so far.</summary>
     internal AutoplayTally Tally => tally;
@@ -71,7 +72,13 @@ public sealed class AutoplayPlayer
     public void Observe(double frameMilliseconds)
     {
         tally.Frame(frameMilliseconds);
-        if (sight.Ready && !newRun) tally.Look(sight, Time.GameTime);
+        if (!sight.Ready || newRun) return;
+        tally.Look(sight, Time.GameTime);
+        // one line a minute of game time, so a long run shows its progress and whether its memory stays flat
+        if (Time.GameTime < (minutesLogged + 1) * 60f) return;
+        minutesLogged++;
+        Log.Info(FormattableString.Invariant(
+            $"Autoplay {minutesLogged} min: day {tally.HighestDay}, {tally.Kills} kills, {tally.Deaths} deaths, {tally.Settlers} settlers, {GC.GetTotalMemory(forceFullCollection: true) / 1048576.0:F1} MB managed"));
     }
 
     /// <summary>The session's summary as JSON: days, kills, deaths, scrap, purchases, settlers and frame times.</summary>

@@ -5,8 +5,9 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// The computer player's figures over a whole session, across the scene loads a death brings: days won, kills,
-/// deaths, scrap earned and spent, purchases by kind, settlers and the simulation time per frame. Each figure
-/// counts changes between looks, and a new run only sets the baseline, so a restored save counts nothing twice.
+/// deaths, scrap earned and spent, purchases by kind, settlers and the simulation time per frame. The counts add up
+/// changes between looks, and a new run (the camp brought back to its last won wave after a death) only sets their
+/// baseline: what is won, earned or bought again after a death counts again, as the player did it again.
 /// </summary>
 internal sealed class AutoplayTally
 {
@@ -16,10 +17,10 @@ internal sealed class AutoplayTally
 
     readonly int[] frameBins = new int[Bins + 1];
     readonly int[] upgrades = new int[4];
-    int frames, wallet, kills, wavesWon, weaponLevel, gardenLevel, defendersLevel, raidersLevel;
+    int frames, wallet, kills, weaponLevel, gardenLevel, defendersLevel, raidersLevel;
     bool dead, tutorialDone;
 
-    /// <summary>Days won.</summary>
+    /// <summary>Days won: the most waves the camp has had behind it.</summary>
     public int DaysWon { get; private set; }
 
     /// <summary>The highest day reached.</summary>
@@ -52,11 +53,10 @@ internal sealed class AutoplayTally
         var game = sight.Game;
         wallet = game.trash.Ammount;
         kills = game.zombieKilled;
-        wavesWon = game.waveCompleted;
         dead = game.playerDead;
         tutorialDone = game.tutorialProgress.completed;
         (weaponLevel, gardenLevel, defendersLevel, raidersLevel) = Levels(sight);
-        HighestDay = Math.Max(HighestDay, wavesWon + 1);
+        HighestDay = Math.Max(HighestDay, game.waveCompleted + 1);
     }
 
     /// <summary>Counts what changed since the last look, at game time <paramref name="time"/>.</summary>
@@ -69,9 +69,9 @@ internal sealed class AutoplayTally
         wallet = nowWallet;
         Kills += Math.Max(0, game.zombieKilled - kills);
         kills = game.zombieKilled;
-        DaysWon += Math.Max(0, game.waveCompleted - wavesWon);
-        wavesWon = game.waveCompleted;
-        HighestDay = Math.Max(HighestDay, wavesWon + 1);
+        // a day won again after a death brought the camp back to it is not a new day
+        DaysWon = Math.Max(DaysWon, game.waveCompleted);
+        HighestDay = Math.Max(HighestDay, game.waveCompleted + 1);
         if (game.playerDead && !dead) Deaths++;
         dead = game.playerDead;
         if (game.tutorialProgress.completed && !tutorialDone) TutorialCompletedAt ??= time;

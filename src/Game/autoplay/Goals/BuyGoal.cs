@@ -2,7 +2,8 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// Spending: of the pads whose price the wallet holds, the survivor goes to the one that is cheapest for what it
-/// gives and stands still on it until the price changes (a purchase). Then he steps off, as the garden and the
+/// gives and stands still on it until the price changes (a purchase). The gun comes first: anything else is bought
+/// only with what is left over the next gun's price. Then he steps off, as the garden and the
 /// tables sell one level per visit; a pad that sells nothing while he waits is left alone for a while.
 /// </summary>
 internal sealed class BuyGoal : AutoplayGoal
@@ -33,9 +34,10 @@ internal sealed class BuyGoal : AutoplayGoal
         UpgradeKind bestKind = default;
         float bestCost = float.PositiveInfinity;
         int bestPrice = 0;
+        int keep = CurrentPrice(sight, UpgradeKind.Weapon) ?? 0;
         foreach (var (pad, kind) in sight.Pads)
         {
-            if (CampSight.PriceOf(pad) is not int price || price > sight.Wallet) continue;
+            if (CampSight.PriceOf(pad) is not int price || price > sight.Wallet - (kind == UpgradeKind.Weapon ? 0 : keep)) continue;
             if (restUntil.TryGetValue(kind, out float until) && time < until) continue;
             float cost = price * Weight(kind);
             if (cost < bestCost) (bestPad, bestKind, bestCost, bestPrice) = (pad, kind, cost, price);
@@ -52,13 +54,12 @@ internal sealed class BuyGoal : AutoplayGoal
 
     static readonly string[] Intents = ["Buying a better gun", "Buying garden beds", "Upgrading defenders' table", "Upgrading raiders' table"];
 
-    // the gun and the defenders keep him alive; the garden and the raiders pay off later
+    // the defenders keep him alive; the raiders and the garden pay off later
     static float Weight(UpgradeKind kind) => kind switch
     {
-        UpgradeKind.Weapon => 1f,
-        UpgradeKind.Defenders => 1f,
         UpgradeKind.Raiders => 1.1f,
-        _ => 1.2f,
+        UpgradeKind.Garden => 1.2f,
+        _ => 1f,
     };
 
     static int? CurrentPrice(CampSight sight, UpgradeKind kind)

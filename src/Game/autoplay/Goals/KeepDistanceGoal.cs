@@ -1,17 +1,16 @@
 using System.Numerics;
-using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
 
 /// <summary>
-/// Survival: the gun fires by itself, so the survivor only has to keep zombies off him. Healthy, he steps back
-/// from one that comes close; hurt, he backs well away. Of a ring of spots round him he picks the walkable one
-/// farthest from every zombie, leaning toward the middle of the camp.
+/// Survival: the gun fires by itself at the nearest zombie in range, and the survivor outruns every zombie, so he
+/// keeps them at the edge of his range by running laps round the campfire, clear of the fence and the fixtures
+/// that could pin him. Healthy, he runs once a zombie comes within his range; hurt, sooner. Each plan he looks a
+/// little way ahead along the lap both ways and takes the way whose spot is farther from every zombie.
 /// </summary>
 internal sealed class KeepDistanceGoal : AutoplayGoal
 {
-    const float HurtBelow = 0.45f, CloseWhenHurt = 9f, CloseWhenHealthy = 3.2f, Step = 4f, CampHalf = 12.5f;
-    const int Spots = 12;
+    const float HurtBelow = 0.45f, CloseWhenHurt = 10f, CloseWhenHealthy = 6f, LapRadius = 6.5f, LookAhead = 0.8f;
 
     /// <inheritdoc/>
     public override bool TryPlan(CampSight sight, float time, out Errand errand)
@@ -20,15 +19,16 @@ internal sealed class KeepDistanceGoal : AutoplayGoal
         bool hurt = sight.Health < HurtBelow;
         if (sight.NearestZombie(out float distance) == null || distance > (hurt ? CloseWhenHurt : CloseWhenHealthy)) return false;
 
-        var here = sight.Position;
-        var best = here;
+        var centre = CampLayout.Campfire;
+        var offset = CampSight.Flat(sight.Position - centre);
+        float angle = MathF.Atan2(offset.X, offset.Z);
+        var best = centre;
         float bestScore = float.NegativeInfinity;
-        for (int i = 0; i < Spots; i++)
+        foreach (int way in (ReadOnlySpan<int>)[1, -1])
         {
-            float angle = MathF.Tau * i / Spots;
-            var spot = here + new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * Step;
-            if (MathF.Abs(spot.X) > CampHalf || MathF.Abs(spot.Z) > CampHalf || !Navigation.Current.IsWalkable(spot)) continue;
-            float score = ClosestZombie(sight, spot) - 0.1f * CampSight.Flat(spot).Length();
+            float ahead = angle + way * LookAhead;
+            var spot = centre + new Vector3(MathF.Sin(ahead), 0, MathF.Cos(ahead)) * LapRadius;
+            float score = ClosestZombie(sight, spot);
             if (score > bestScore) (best, bestScore) = (spot, score);
         }
         errand = new Errand(best, 0.6f, hurt ? "Backing off, hurt" : "Keeping distance");
