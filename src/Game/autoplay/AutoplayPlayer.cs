@@ -5,14 +5,14 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// A computer player for the camp. Before each frame it looks at the scene, picks the most urgent of its goals and
-/// steers the survivor with the on-screen stick, as a player's gamepad would; it presses the day panel's and the
-/// death screen's buttons, and F5 while a fresh camp waits for its first day. It never changes the game's state:
-/// everything it does goes through the stick, the buttons and the keys. Its intent shows above the survivor, and
+/// steers the survivor with the on-screen stick, as a player's gamepad would, and presses the day panel's and the
+/// death screen's buttons. It never changes the game's state: everything it does goes through the stick and the
+/// buttons. Its intent shows above the survivor, and
 /// it keeps the figures of the session (<see cref="AutoplayTally"/>). With the same seed it plays the same game.
 /// </summary>
 public sealed class AutoplayPlayer
 {
-    const float PlanInterval = 0.2f, ButtonDelay = 1f, FirstDayDelay = 2f;
+    const float PlanInterval = 0.2f, ButtonDelay = 1f;
 
     readonly CampSight sight = new();
     readonly Steering steering = new();
@@ -24,7 +24,7 @@ public sealed class AutoplayPlayer
     readonly AutoplayTally tally = new();
     readonly IntentLabel label = new();
     Errand errand;
-    float planAt, panelSince = float.NaN, waitingSince = float.NaN;
+    float planAt, panelSince = float.NaN;
     bool newRun;
     int minutesLogged;
 
@@ -62,7 +62,6 @@ public sealed class AutoplayPlayer
             sight.Look();
             foreach (var goal in goals)
                 if (goal.TryPlan(sight, time, out errand)) break;
-            StartFirstDay(time);
         }
         stick.SetGamepadAxis(sight.Game.playerDead ? Vector2.Zero : steering.Axis(sight.Position, errand, time));
         label.Show(sight.Survivor.Transform, errand.Intent);
@@ -100,19 +99,5 @@ public sealed class AutoplayPlayer
         errand = errand with { Intent = button == sight.DayPanel?.CompleteButton ? "Day won!" : "Trying again" };
         label.Show(sight.Survivor.Transform, errand.Intent);
         return true;
-    }
-
-    // a fresh camp waits for its first day; the debug key starts it, as a player would press it
-    void StartFirstDay(float time)
-    {
-        if (sight.Game.waveTimerState != WaveTimerState.OnTutorial || !sight.Game.tutorialProgress.completed)
-        {
-            waitingSince = float.NaN;
-            return;
-        }
-        if (float.IsNaN(waitingSince)) waitingSince = time;
-        if (time - waitingSince < FirstDayDelay) return;
-        EngineHost.Current.Input.TapKey(DebugWaveSystem.SkipKey);
-        waitingSince = float.NaN;
     }
 }

@@ -18,7 +18,7 @@ internal sealed class IntentLabel
             var node = Scene.Current.Create("Autoplay Intent");
             label = node.AddComponent(new WorldLabel
             {
-                FontSize = 20, Color = Color.Cream, OutlineColor = Color.Charcoal, OutlineWidth = 2, Offset = AboveHead,
+                FontSize = 20, Color = CampPalette.Cream, OutlineColor = CampPalette.Charcoal, OutlineWidth = 2, Offset = AboveHead,
             });
         }
         label.Transform.Position = survivor.Position;

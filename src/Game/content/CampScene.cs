@@ -14,26 +14,27 @@ public static class CampScene
 
     /// <summary>
     /// The builder of the camp from <paramref name="tuning"/>, to register under <see cref="BuildIndex"/>; every reload
-    /// builds it afresh. With <paramref name="startWave"/> the first camp built starts its countdown at 3 seconds.
+    /// builds it afresh. With <paramref name="startWave"/> the first camp built starts its countdown at 3 seconds; with
+    /// <paramref name="cheats"/> the camp has the tester's cheat panel and keys.
     /// </summary>
-    public static Action<Scene> Builder(CampTuning tuning, bool startWave = false)
+    public static Action<Scene> Builder(CampTuning tuning, bool startWave = false, bool cheats = false)
     {
         tuning.Game.Items = ItemTemplates.All.ToList();
         tuning.Tent.defendersPrefabs = [.. SettlerTemplates.Defenders];
         tuning.Tent.raidersPrefabs = [.. SettlerTemplates.Raiders];
         return scene =>
         {
-            Build(scene, tuning, startWave);
+            Build(scene, tuning, startWave, cheats);
             // a reload after a death restores the day as it was, without skipping to its wave again
             startWave = false;
         };
     }
 
-    static void Build(Scene scene, CampTuning tuning, bool startWave)
+    static void Build(Scene scene, CampTuning tuning, bool startWave, bool cheats)
     {
         WeaponTemplates.Register(WeaponTemplates.Ladder(tuning.Weapons));
-        HudBuilder.Build(scene);
-        SystemsBuilder.Build(scene, tuning, startWave);
+        HudBuilder.Build(scene, cheats);
+        SystemsBuilder.Build(scene, tuning, startWave, cheats);
         CameraBuilder.Build(scene);
         LevelBuilder.Build(scene, tuning.Weapons);
         SurvivorBuilder.Build(scene);

@@ -20,7 +20,7 @@ public class AutoplayTests
     [Fact]
     public void The_computer_player_earns_buys_and_wins_the_first_days_with_the_stick_alone()
     {
-        using var camp = new CampRun(seed: 3);
+        using var camp = new CampRun(seed: 3, startWave: true);
         var bot = Play(camp, 150);
 
         var tally = bot.Tally;
@@ -48,7 +48,7 @@ public class AutoplayTests
     {
         string Figures()
         {
-            using var camp = new CampRun(seed: 5);
+            using var camp = new CampRun(seed: 5, startWave: true);
             var tally = Play(camp, 45).Tally;
             return $"{tally.Kills} {tally.ScrapEarned} {tally.ScrapSpent} {tally.DaysWon} {camp.Game.Player.Transform.Position}";
         }

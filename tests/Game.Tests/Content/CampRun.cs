@@ -7,13 +7,17 @@ namespace CampKeeper.Game.Tests.Content;
 internal sealed class CampRun : IDisposable
 {
     readonly int seed;
-    readonly bool startWave;
+    readonly bool startWave, cheats;
 
-    /// <summary>The camp on a new data folder, or on <paramref name="dataFolder"/> with whatever is stored there.</summary>
-    public CampRun(int seed = 1, bool startWave = false, string? dataFolder = null)
+    /// <summary>
+    /// The camp on a new data folder, or on <paramref name="dataFolder"/> with whatever is stored there; with
+    /// <paramref name="cheats"/> as started with --cheats.
+    /// </summary>
+    public CampRun(int seed = 1, bool startWave = false, string? dataFolder = null, bool cheats = false)
     {
         this.seed = seed;
         this.startWave = startWave;
+        this.cheats = cheats;
         Start(dataFolder);
     }
 
@@ -40,7 +44,7 @@ internal sealed class CampRun : IDisposable
     void Start(string? dataFolder)
     {
         Engine = new GameTestEngine(seed, dataFolder);
-        Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), startWave));
+        Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), startWave, cheats));
         Engine.Host.LoadScene(CampScene.BuildIndex);
     }
 }

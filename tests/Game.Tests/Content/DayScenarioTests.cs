@@ -129,7 +129,7 @@ public class DayScenarioTests
     {
         var tuning = CampTuning.Load(CampTuning.DefaultFolder);
         var weapons = tuning.Weapons.Weapons;
-        using var camp = new CampRun();
+        using var camp = new CampRun(cheats: true);
         camp.Seconds(0.5f);
         var watch = new DayWatch(camp, tuning);
         var game = camp.Game;
