@@ -9,6 +9,7 @@ try
         "triggers" => TriggersBench.Run(args[1..]),
         "nav" => NavBench.Run(args[1..]),
         "camp" => CampBench.Run(args[1..]),
+        "sounds" => SoundsBench.Run(args[1..]),
         _ => Usage(),
     };
 }
@@ -19,6 +20,6 @@ finally
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: bench <engine-update | triggers N | nav N | camp Z>");
+    Console.Error.WriteLine("usage: bench <engine-update | triggers N | nav N | camp Z | sounds [DIR]>");
     return 2;
 }

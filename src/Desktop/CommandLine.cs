@@ -22,6 +22,8 @@ internal static class CommandLine
           --run-in-background   keep playing while the window is minimised or unfocused
           --verbose             show the window library's informational log lines
           --start-wave          start the countdown to the first wave at 3 seconds (F5 does it while playing)
+          --mute                start with the sound muted
+          --show-icons          show every named icon and a turned arrow over the game (a debug view)
           --bench-render N      draw the camp with N moving characters for 600 frames and print frame figures
           --help                show this text
 
@@ -78,6 +80,8 @@ internal static class CommandLine
                 "--run-in-background" => options with { RunInBackground = Flag(arg, inlineValue) },
                 "--verbose" => options with { Verbose = Flag(arg, inlineValue) },
                 "--start-wave" => options with { StartWave = Flag(arg, inlineValue) },
+                "--mute" => options with { Mute = Flag(arg, inlineValue) },
+                "--show-icons" => options with { ShowIcons = Flag(arg, inlineValue) },
                 "--help" or "-h" => options with { Help = Flag(arg, inlineValue) },
                 "--bench-render" => options with { BenchRender = Number(1, 100_000) },
                 _ => throw new CommandLineException($"unknown option '{args[i]}'"),

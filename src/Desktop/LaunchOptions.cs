@@ -42,6 +42,12 @@ internal sealed record LaunchOptions
     /// <summary>Starts the countdown to the first wave at 3 seconds as soon as the camp has loaded (a debug shortcut, like F5).</summary>
     public bool StartWave { get; init; }
 
+    /// <summary>Starts with the sound muted.</summary>
+    public bool Mute { get; init; }
+
+    /// <summary>Draws every named icon and a turned arrow over the game (a debug view).</summary>
+    public bool ShowIcons { get; init; }
+
     /// <summary>Runs the render benchmark with this many moving characters; null plays normally.</summary>
     public int? BenchRender { get; init; }
 

@@ -1,4 +1,5 @@
 using CampKeeper.Desktop.Benchmark;
+using CampKeeper.Desktop.Debug;
 using CampKeeper.Desktop.Hosting;
 using CampKeeper.Engine;
 using CampKeeper.Game;
@@ -38,6 +39,11 @@ internal static class Program
 
         using var quit = new QuitSignal();
         SceneSource source = options.BenchRender is int crowd ? (host, o) => BenchCrowd.Around(PlayScene(host, o), crowd) : PlayScene;
+        if (options.ShowIcons)
+        {
+            var under = source;
+            source = (host, o) => IconSheet.Over(under(host, o));
+        }
         GameSession session;
         try { session = GameSession.Start(options, source); }
         catch (TuningException e)

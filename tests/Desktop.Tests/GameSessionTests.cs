@@ -56,6 +56,16 @@ public sealed class GameSessionTests : IDisposable
         Assert.Equal(QuitAfter.Frames, session.FramesStepped);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void MuteStartsTheSoundMuted(bool mute)
+    {
+        using var session = GameSession.Start(Options() with { Mute = mute }, (_, _) => _ => { });
+
+        Assert.Equal(mute, session.Host.Audio.Muted);
+    }
+
     LaunchOptions Options(bool reset = false, int? frames = null) =>
         new() { Headless = true, DataDir = dataFolder, Seed = 1, Reset = reset, Frames = frames };
 

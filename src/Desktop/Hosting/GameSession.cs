@@ -40,6 +40,7 @@ internal sealed class GameSession : IDisposable
             Prefs.DeleteKey(SaveKey);
             Log.Info("Saved game deleted (--reset)");
         }
+        host.Audio.Muted = options.Mute;
         host.RegisterScene(0, source(host, options));
         host.LoadScene(0);
         return new GameSession(host, options);

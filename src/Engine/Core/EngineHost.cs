@@ -28,6 +28,7 @@ public sealed class EngineHost : IDisposable
         log = new EngineLog(DataFolder) { ConsoleMuted = !options.LogToConsole };
         Log.Sink = log;
         Random = new GameRandom(options.Seed);
+        Audio = new AudioService(options.Seed);
         Rand.Source = Random;
         Store = new PrefsStore(DataFolder);
         Prefs.Store = Store;
@@ -62,6 +63,15 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>The player's devices, fed before each frame by the desktop layer or a test.</summary>
     public InputState Input { get; } = new();
+
+    /// <summary>The sound: one-shots, a loop and the master mute; silent until the desktop gives it a device.</summary>
+    public AudioService Audio { get; }
+
+    /// <summary>Short shakes of the player's device, with their switch.</summary>
+    public VibrationService Vibration { get; } = new();
+
+    /// <summary>Opens web addresses in the system browser.</summary>
+    public LinkOpener Links { get; } = new();
 
     /// <summary>The loaded scene, or null before the first load.</summary>
     public Scene? Scene { get; private set; }

@@ -55,7 +55,9 @@ internal static class SystemsBuilder
             new ZombieAttackSystem(),
             new ZombieDeathSystem { trashPrefab = ItemTemplates.Scrap, seedPrefab = ItemTemplates.Seeds },
             new SeedPickupSystem(),
-            new GameBubbleSystem { SpeedPosition = 12f, AdjustPosition = new Vector3(0f, 0.4f, 0f), BubblePrefabList = BubbleTemplates.All() });
+            new GameBubbleSystem { SpeedPosition = 12f, AdjustPosition = new Vector3(0f, 0.4f, 0f), BubblePrefabList = BubbleTemplates.All() },
+            // last: it hears what the others did this frame
+            new GameSoundSystem());
     }
 
     /// <summary>A state object with each system on its own child, in order.</summary>
