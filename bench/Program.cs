@@ -10,6 +10,8 @@ try
         "nav" => NavBench.Run(args[1..]),
         "camp" => CampBench.Run(args[1..]),
         "sounds" => SoundsBench.Run(args[1..]),
+        "soak" => SoakBench.Run(args[1..]),
+        "fuzz-save" => SaveFuzzBench.Run(args[1..]),
         _ => Usage(),
     };
 }
@@ -20,6 +22,6 @@ finally
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: bench <engine-update | triggers N | nav N | camp Z | sounds [DIR]>");
+    Console.Error.WriteLine("usage: bench <engine-update | triggers N | nav N | camp Z | sounds [DIR] | soak D | fuzz-save N [seed]>");
     return 2;
 }

@@ -20,11 +20,19 @@ public sealed class LevelLoadingSytem : GameSystem
         if (game.save != null)
         {
             game.waveCompleted = game.save.waveCompleted;
+            ClearLooseItems();
             foreach (var entry in game.save.worldItems ?? []) RestoreWorldItem(entry);
             game.isGameLaunch = game.save.isGameLaunch;
         }
         if (!game.isGameLaunch) StartRoutine(FirstLaunch());
         QuillonHelper.Instance.LevelStart(game.waveCompleted + 1);
+    }
+
+    /// <summary>Removes the items the scene lays out for a new camp: a save holds every loose item of its camp, those included.</summary>
+    static void ClearLooseItems()
+    {
+        foreach (var item in Scene.Current.FindAll<ItemComponent>())
+            if (!item.collected) item.GameObject.Destroy();
     }
 
     /// <summary>A copy of the item kind's template where the item lay, turned as it lay, at the template's own scale.</summary>

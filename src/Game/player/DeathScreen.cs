@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -5,6 +7,11 @@ namespace CampKeeper.Game;
 /// <summary>The screen shown when the survivor has fallen: the day he fell on and the button that restarts from the last won day.</summary>
 public sealed class DeathScreen : UIScreen
 {
+    static readonly Vector3 Punch = new(1.1f);
+    const float PunchDuration = 1f;
+    const int PunchVibrato = 5;
+    const float PunchElasticity = 1f;
+
     Button acceptButton = null!;
     GameObject _showRoot = null!;
     GameObject _scaleRoot = null!;
@@ -21,4 +28,12 @@ public sealed class DeathScreen : UIScreen
 
     /// <summary>The day count.</summary>
     public Text DaysLabel { get => _daysLabel; init => _daysLabel = value; }
+
+    /// <summary>Shows the card with the day the survivor fell on: <paramref name="daysSurvived"/> + 1, the first day counting as 1.</summary>
+    public void Show(int daysSurvived)
+    {
+        _daysLabel.Value = (daysSurvived + 1).ToString(CultureInfo.InvariantCulture);
+        _scaleRoot.Transform.DoPunchScale(Punch, PunchDuration, PunchVibrato, PunchElasticity);
+        _showRoot.SetActive(true);
+    }
 }

@@ -14,6 +14,7 @@ public sealed class ZombieDeathSystem : GameSystem
     ZombiesConfig zombieConfig = null!; // filled by injection before any hook runs
     ZombieSpawnSystem zombieSpawnSystem = null!; // fetched at game start
     SeedSelectionSystem seedSelectionSystem = null!; // fetched at game start
+    SaveSystem saveSystem = null!; // fetched at game start
 
     /// <summary>The scrap item a zombie may leave.</summary>
     public Template? trashPrefab { get; init; }
@@ -26,6 +27,7 @@ public sealed class ZombieDeathSystem : GameSystem
     {
         zombieSpawnSystem = GetSystem<ZombieSpawnSystem>();
         seedSelectionSystem = GetSystem<SeedSelectionSystem>();
+        saveSystem = GetSystem<SaveSystem>();
     }
 
     /// <inheritdoc/>
@@ -70,7 +72,7 @@ public sealed class ZombieDeathSystem : GameSystem
         return drop?.Instantiate<ItemComponent>(deathPoint, Quaternion.Identity);
     }
 
-    /// <summary>Ends the wave when the survivor lives, no zombie is left and an attack is on.</summary>
+    /// <summary>Ends the wave when the survivor lives, no zombie is left and an attack is on; the last step takes the last-wave snapshot.</summary>
     public void CheckDefenceCompletion()
     {
         if (game.playerDead || zombieSpawnSystem.hasZombieOnMap || game.GameState != GameStateType.Protection) return;
@@ -79,5 +81,6 @@ public sealed class ZombieDeathSystem : GameSystem
         seedSelectionSystem.CollectTrash();
         game.GameState = GameStateType.Preparation;
         SignalHub.Get<AttackStatusSignal>().Dispatch(false);
+        saveSystem.WaveSave();
     }
 }

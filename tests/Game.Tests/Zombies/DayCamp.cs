@@ -79,7 +79,7 @@ internal sealed class DayCamp : IDisposable
             Survivor = Character(scene, CharacterType.Player, Vector3.Zero);
             Panel = AddPanel(scene);
             AddState(scene, GameStateID.Loading,
-                new LevelLoadingSytem(), new CampLoader { Survivor = Survivor, TutorialCompleted = tutorialCompleted }, new NavigationLoadingSystem(), new RaiderLoadingSytem());
+                new SaveSystem(), new LevelLoadingSytem(), new CampLoader { Survivor = Survivor, TutorialCompleted = tutorialCompleted }, new NavigationLoadingSystem(), new RaiderLoadingSytem());
             AddState(scene, GameStateID.Game,
                 new ItemSelectionSystem { PopupComponent = ItemsCamp.Popup }, new SeedSelectionSystem { seedPrefab = Seeds },
                 Spawner = new ZombieSpawnSystem(), new ZombieAttackSystem(),

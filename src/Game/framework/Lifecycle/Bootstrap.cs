@@ -24,6 +24,9 @@ public sealed class Bootstrap : Singleton<Bootstrap>
     /// <summary>The run's live state; set during start-up.</summary>
     public GameData GameData { get; private set; } = null!; // made at start-up, before any system hook
 
+    /// <summary>True once start-up has entered every launch state: the run is loaded and may be saved.</summary>
+    public bool IsRunning { get; private set; }
+
     /// <summary>States entered, in order, at the end of start-up; written by the state installer.</summary>
     internal GameStateID[]? launchStates;
 
@@ -120,6 +123,7 @@ public sealed class Bootstrap : Singleton<Bootstrap>
         GamePreStartEvent?.Invoke();
         GameStartEvent?.Invoke();
         foreach (var id in launchStates) ChangeGameState(id);
+        IsRunning = true;
     }
 
     // A hook's error leaves the rest of the walk for this frame; the engine logs it and the next frame starts afresh.
