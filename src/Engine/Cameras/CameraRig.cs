@@ -19,7 +19,7 @@ public sealed class CameraRig : EngineModule
     public static CameraRig Current => EngineHost.Current.GetModule<CameraRig>();
 
     /// <summary>After animation and aim constraints, so cameras see the final poses of their targets.</summary>
-    protected internal override int Order => 100;
+    protected internal override int Order => ModuleOrder.CameraRig;
 
     /// <summary>Seconds a blend between live cameras takes.</summary>
     public float DefaultBlend { get; set; } = 2f;

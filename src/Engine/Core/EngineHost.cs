@@ -32,8 +32,6 @@ public sealed class EngineHost : IDisposable
         Rand.Source = Random;
         Store = new PrefsStore(DataFolder);
         Prefs.Store = Store;
-        SignalHub.Clear();
-        Resources.Clear();
         Screen.Width = 1280;
         Screen.Height = 720;
     }
@@ -44,6 +42,9 @@ public sealed class EngineHost : IDisposable
 
     static EngineHost? current;
 
+    /// <summary>The engine that is running now, or null when none is.</summary>
+    internal static EngineHost? Running => current;
+
     /// <summary>The platform's per-user data folder for the game (~/.local/share/campkeeper on Linux).</summary>
     public static string DefaultDataFolder() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
@@ -51,6 +52,9 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>Where the store, the log and the game's files live.</summary>
     public string DataFolder { get; }
+
+    /// <summary>This engine's class-wide state; a new engine starts with none.</summary>
+    internal ClassWide ClassWide { get; } = new();
 
     /// <summary>The clock advanced by <see cref="Step(float)"/>.</summary>
     public GameClock Clock { get; } = new();
@@ -78,6 +82,9 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>True once quit has been raised.</summary>
     public bool IsQuitting { get; private set; }
+
+    /// <summary>The modules created so far, in the order they run.</summary>
+    internal IReadOnlyList<EngineModule> Modules => modules;
 
     /// <summary>True while a frame is being stepped.</summary>
     public bool IsStepping { get; private set; }

@@ -12,6 +12,8 @@ namespace CampKeeper.Engine;
 /// </summary>
 public sealed class Navigation : EngineModule
 {
+    protected internal override int Order => ModuleOrder.Navigation;
+
     readonly List<NavAgent> agents = new();
     readonly AgentRouter router = new();
     readonly CrowdAvoidance crowd = new();

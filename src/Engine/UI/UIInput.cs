@@ -10,6 +10,8 @@ namespace CampKeeper.Engine;
 /// </summary>
 public sealed class UIInput : EngineModule
 {
+    protected internal override int Order => ModuleOrder.UIInput;
+
     Button? pressedButton;
     bool wasHeld;
 

@@ -10,7 +10,7 @@ public sealed class GardenBedComponent : Component
     const float PopStart = 0.3f;
 
     /// <summary>Every enabled bed; beds of locked garden levels are switched off and so are not in it.</summary>
-    public static readonly HashSet<GardenBedComponent> Hashset = new();
+    public static HashSet<GardenBedComponent> Hashset => ClassWide.Of<HashSet<GardenBedComponent>>();
 
     Transform potato = null!;
     Transform effectPoint = null!;

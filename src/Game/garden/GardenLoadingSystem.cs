@@ -17,10 +17,12 @@ public sealed class GardenLoadingSystem : GameSystem
     /// <summary>Gives <paramref name="garden"/> its prices, which redraws it.</summary>
     public void SetConfig(GardenComponent garden) => garden.SetConfig(gardenConfig);
 
-    /// <summary>The first garden takes the saved level.</summary>
+    /// <summary>The first garden takes the saved level, at most its top one.</summary>
     public void LoadLevel()
     {
-        if (game.hasSave) game.RequireLevel().gardens[0].ForceLevel(game.save.gardenLevel);
+        if (game.save == null) return;
+        int level = SaveRepair.ClampLevel(nameof(game.save.gardenLevel), game.save.gardenLevel, gardenConfig.maxLevel + 1);
+        game.RequireLevel().gardens[0].ForceLevel(level);
     }
 
     /// <summary>

@@ -107,6 +107,8 @@ public class SerializableGame
         weaponLevel = game.weaponLevel;
         raiderTableEnabled = game.raiderTableEnabled;
 
+        gardenLevel = garden?.Level ?? 0;
+
         tutorialCompleted = game.tutorialProgress.completed;
         tutorialLevel = game.tutorialProgress.stageID;
 

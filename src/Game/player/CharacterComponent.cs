@@ -30,7 +30,7 @@ public class CharacterComponent : Component
     Timer attackDelay = new(0);
 
     /// <summary>Every enabled character, in the set's own order; only the components themselves change it.</summary>
-    public static HashSet<CharacterComponent> Hashset { get; } = new();
+    public static HashSet<CharacterComponent> Hashset => ClassWide.Of<HashSet<CharacterComponent>>();
 
     /// <summary>When true, aiming keeps the current target while it exists.</summary>
     public bool LockOnEnemy { get; set; }

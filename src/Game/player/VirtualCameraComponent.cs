@@ -9,7 +9,7 @@ public sealed class VirtualCameraComponent : Component
     VirtualCamera? virtualCamera;
 
     /// <summary>Every enabled component.</summary>
-    public static HashSet<VirtualCameraComponent> Hashset { get; } = new();
+    public static HashSet<VirtualCameraComponent> Hashset => ClassWide.Of<HashSet<VirtualCameraComponent>>();
 
     /// <summary>The camera's role.</summary>
     public ControllerType Type { get => type; init => type = value; }

@@ -6,6 +6,8 @@ public sealed class ResourcesTests : IDisposable
 
     private sealed record ItemData(string Name);
 
+    private readonly EngineFixture _engine = new();
+
     public ResourcesTests()
     {
         Resources.Register("Weapons/Pistol", new WeaponData("Pistol"));
@@ -18,7 +20,7 @@ public sealed class ResourcesTests : IDisposable
         Resources.Register("Weapons", new WeaponData("Root"));
     }
 
-    public void Dispose() => Resources.Clear();
+    public void Dispose() => _engine.Dispose();
 
     [Theory]
     [InlineData("Weapons", "Root,Axe,Knife,Pistol,Zap,axe")]

@@ -52,7 +52,6 @@ internal sealed class ItemsCamp : IDisposable
 
     public ItemsCamp(GameConfig config, int enabledBeds = 0, int lockedBeds = 0, int scrap = 0)
     {
-        SignalHub.Clear();
         Engine = new GameTestEngine().Load(scene =>
         {
             AddBootstrap(scene, [GameStateID.Loading, GameStateID.Game], config);

@@ -28,7 +28,6 @@ public class TriggerZoneTests
 
         public ZoneScene()
         {
-            SignalHub.Clear();
             SignalHub.Get<TriggerZoneSignal>().AddListener(target => Firings.Add((counter.Steps, target)));
             Engine.Load(scene =>
             {

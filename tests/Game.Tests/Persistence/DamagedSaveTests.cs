@@ -26,6 +26,10 @@ public class DamagedSaveTests
             game => Assert.Same(game.WeaponList[^1], game.Player.Weapon!.WeaponData)
         },
         {
+            "a garden level past its top", """{"save":{"gardenLevel":40}}""", "gardenLevel 40 is past the top",
+            game => Assert.True(game.RequireLevel().gardens[0].IsMaxLevel)
+        },
+        {
             "levels below zero", """{"save":{"weaponLevel":-2,"gardenLevel":-1,"raiderTableLevel":-4}}""", Mended,
             game => Assert.Equal((0, 0, 0), (game.weaponLevel, game.save!.gardenLevel, game.save.raiderTableLevel))
         },

@@ -67,6 +67,10 @@ public class SaveFlowTests
         var loose = Scene.Current.FindAll<ItemComponent>().Where(item => !item.collected).ToList();
         loose[0].GameObject.SetActive(false);
         var dropped = ItemTemplates.DryRation.Instantiate<ItemComponent>(new Vector3(6, 0, 6), Rotations.Euler(0, 30, 0));
+        var garden = game.RequireLevel().gardens[0];
+        garden.ForceLevel(2);
+        garden.Beds[4].SetState(GardenBedStateType.Growth);
+        garden.Beds[4].UpdateTimer(1.5f);
 
         camp.Relaunch();
         camp.Seconds(1.5f);
@@ -81,6 +85,10 @@ public class SaveFlowTests
         Assert.InRange(back.waveTimer.left, 11, 12.5f);
         Assert.Equal(new Vector3(4, 0, -2), back.Player.Transform.Position);
         Assert.Equal([ItemType.Trash, ItemType.BagSeeds, ItemType.Trash], back.Player.ItemList.Select(item => item.ItemType));
+        var gardenBack = back.RequireLevel().gardens[0];
+        Assert.Equal(2, gardenBack.Level);
+        Assert.Equal(GardenBedStateType.Growth, gardenBack.Beds[4].GardenBedState);
+        Assert.InRange(gardenBack.Beds[4].Timer, 1.5f, 3.1f);
         // the save holds every loose item: the scene's starting scrap is not laid out again beside it
         var lying = Scene.Current.FindAll<ItemComponent>().Where(item => !item.collected).ToList();
         Assert.Equal(loose.Count, lying.Count);

@@ -63,7 +63,6 @@ internal sealed class DayCamp : IDisposable
 
     public DayCamp(ZombiesConfig? zombies = null, bool tutorialCompleted = true, Vector3[]? spawnPoints = null, Vector2? attackTimer = null)
     {
-        SignalHub.Clear();
         var config = new GameConfig { AttackTimer = attackTimer ?? new Vector2(30, 40), TrashAmount = new Vector2(1, 2) };
         Engine = new GameTestEngine().Load(scene =>
         {

@@ -9,7 +9,7 @@ namespace CampKeeper.Game;
 public sealed class TriggerZoneComponent : Component
 {
     /// <summary>Every enabled zone.</summary>
-    public static readonly HashSet<TriggerZoneComponent> Hashset = new();
+    public static HashSet<TriggerZoneComponent> Hashset => ClassWide.Of<HashSet<TriggerZoneComponent>>();
 
     float timeout = 0.75f;
     float timer;
