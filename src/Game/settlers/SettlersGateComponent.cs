@@ -10,6 +10,9 @@ public sealed class SettlersGateComponent : Component
     SettlerQueueComponent queue = null!;
     Animator animator = null!;
 
+    /// <summary>Raised each time anything enters the gate-open zone.</summary>
+    public event Action? Interacted;
+
     /// <summary>The point just inside the gate where admitted newcomers become settlers.</summary>
     public Transform SettlersSpawnZone { get => settlersSpawnZone; init => settlersSpawnZone = value; }
 
@@ -21,4 +24,7 @@ public sealed class SettlersGateComponent : Component
 
     /// <summary>The doors' animator (bool "IsOpened").</summary>
     public Animator Animator { get => animator; init => animator = value; }
+
+    /// <summary>Raises <see cref="Interacted"/>.</summary>
+    public void NotifyInteracted() => Interacted?.Invoke();
 }

@@ -13,6 +13,10 @@ public class SurvivalTableComponent : Component
     Transform itemPoint = null!;
     Transform takePoint = null!;
     GameObject _unlockRoot = null!;
+    int level;
+
+    /// <summary>Raised when the survivor puts a dry ration on this table.</summary>
+    public event Action? Interacted;
 
     /// <summary>The table's name; the defenders' table is "defenders".</summary>
     public string TableName { get => tableName; init => tableName = value; }
@@ -40,4 +44,18 @@ public class SurvivalTableComponent : Component
 
     /// <summary>Locked: the purchase zone stays hidden.</summary>
     public bool ForceLock { get; set; }
+
+    /// <summary>The current level, never below 0; writing it shows the built body exactly above 0.</summary>
+    public int Level
+    {
+        get => level;
+        set
+        {
+            level = Math.Max(0, value);
+            _unlockRoot?.SetActive(level > 0);
+        }
+    }
+
+    /// <summary>Raises <see cref="Interacted"/>.</summary>
+    public void NotifyInteracted() => Interacted?.Invoke();
 }

@@ -8,12 +8,20 @@ internal sealed class CampRun : IDisposable
 {
     readonly int seed;
     readonly bool startWave;
+    readonly Func<List<TutorialStep>>? tutorial;
 
-    /// <summary>The camp on a new data folder, or on <paramref name="dataFolder"/> with whatever is stored there.</summary>
-    public CampRun(int seed = 1, bool startWave = false, string? dataFolder = null)
+    /// <summary>A tutorial with no steps: done from the start, with the fixtures it would unlock still locked.</summary>
+    public static readonly Func<List<TutorialStep>> NoTutorial = () => [];
+
+    /// <summary>
+    /// The camp on a new data folder, or on <paramref name="dataFolder"/> with whatever is stored there; with the
+    /// authored tutorial unless <paramref name="tutorial"/> makes other steps.
+    /// </summary>
+    public CampRun(int seed = 1, bool startWave = false, string? dataFolder = null, Func<List<TutorialStep>>? tutorial = null)
     {
         this.seed = seed;
         this.startWave = startWave;
+        this.tutorial = tutorial;
         Start(dataFolder);
     }
 
@@ -40,7 +48,7 @@ internal sealed class CampRun : IDisposable
     void Start(string? dataFolder)
     {
         Engine = new GameTestEngine(seed, dataFolder);
-        Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), startWave));
+        Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), startWave, tutorial));
         Engine.Host.LoadScene(CampScene.BuildIndex);
     }
 }

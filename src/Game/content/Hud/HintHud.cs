@@ -21,6 +21,7 @@ internal static class HintHud
         var root = UiKit.ScreenRoot(canvas, "Target Pointer Screen", out var panel);
         var arrow = UiKit.Panel(panel, "Arrow", UiKit.Box.At(new Vector2(0.5f), Vector2.Zero, new Vector2(56, 56)), Color.Sun);
         var icon = UiKit.Panel(arrow.Transform, "Icon", UiKit.Box.At(new Vector2(0.5f), new Vector2(0, -60), new Vector2(44, 44)), Color.Clear);
+        arrow.Sprite = Icons.Arrow;
         arrow.GameObject.SetActive(false);
         return root.AddComponent(new TargetPointerScreen
         {

@@ -10,8 +10,8 @@ namespace CampKeeper.Game;
 /// </summary>
 internal static class SystemsBuilder
 {
-    /// <summary>Builds the bootstrap root and the two state roots; they must come after the UI root.</summary>
-    public static void Build(Scene scene, CampTuning tuning, bool startWave)
+    /// <summary>Builds the bootstrap root and the two state roots, with <paramref name="tutorial"/> as the tutorial's steps; they must come after the UI root.</summary>
+    public static void Build(Scene scene, CampTuning tuning, bool startWave, List<TutorialStep> tutorial)
     {
         var root = scene.Create("Bootstrap");
         var bootstrap = root.AddComponent(new Bootstrap { gameConfig = tuning.Game });
@@ -31,6 +31,7 @@ internal static class SystemsBuilder
             new ResourceLoadingSystem(),
             new ControllerLoadingSystem(),
             new GardenLoadingSystem(),
+            new TutorialLoadingSytem(),
             // the camp restore creates the timers the day cycle starts from
             new RaiderLoadingSytem(),
             new TriggerZoneLoadingSystem { PlayerTag = SurvivorBuilder.PlayerTag },
@@ -59,6 +60,8 @@ internal static class SystemsBuilder
             new PlayerHealthSystem(),
             new PlayerDeathSystem(),
             new SeedPickupSystem(),
+            new TargetPointerSystem(),
+            new TutorialSystem { TutorialSteps = tutorial },
             new GameBubbleSystem { SpeedPosition = 12f, AdjustPosition = new Vector3(0f, 0.4f, 0f), BubblePrefabList = BubbleTemplates.All() },
             // last: it hears what the others did this frame
             new GameSoundSystem());
