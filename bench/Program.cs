@@ -22,6 +22,6 @@ finally
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: bench <engine-update | triggers N | nav N | camp Z | sounds [DIR] | soak D | fuzz-save N [seed]>");
+    Console.Error.WriteLine("usage: bench <engine-update | triggers N | nav N | camp Z | soak D | fuzz-save N [seed] | sounds [DIR]>");
     return 2;
 }

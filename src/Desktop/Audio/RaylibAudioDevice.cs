@@ -22,6 +22,7 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
     /// <summary>Opens the audio device; null (and one warning) when there is none, and the game stays silent.</summary>
     public static RaylibAudioDevice? TryOpen()
     {
+        AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady()) return new RaylibAudioDevice();
         Log.Warning("No audio device could be opened: the game plays without sound");

@@ -21,6 +21,8 @@ public static class CampScene
     {
         tuning.Game.Items = ItemTemplates.All.ToList();
         tutorial ??= TutorialSteps.Build;
+        tuning.Tent.defendersPrefabs = [.. SettlerTemplates.Defenders];
+        tuning.Tent.raidersPrefabs = [.. SettlerTemplates.Raiders];
         return scene =>
         {
             Build(scene, tuning, startWave, tutorial());

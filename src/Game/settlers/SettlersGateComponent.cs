@@ -1,3 +1,4 @@
+using System.Collections;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -5,6 +6,9 @@ namespace CampKeeper.Game;
 /// <summary>The camp gate: its opening zone, the spot inside where newcomers become settlers, its queue and its doors.</summary>
 public sealed class SettlersGateComponent : Component
 {
+    const float SwingWait = 1f;
+    static readonly int IsOpened = Animator.StringToHash("IsOpened");
+
     Transform settlersSpawnZone = null!;
     TriggerListenerComponent gateOpenZone = null!;
     SettlerQueueComponent queue = null!;
@@ -24,6 +28,20 @@ public sealed class SettlersGateComponent : Component
 
     /// <summary>The doors' animator (bool "IsOpened").</summary>
     public Animator Animator { get => animator; init => animator = value; }
+
+    /// <summary>Swings the doors open and waits a second for them.</summary>
+    public IEnumerator ShowGatesOpen()
+    {
+        animator.SetBool(IsOpened, true);
+        yield return new WaitSeconds(SwingWait);
+    }
+
+    /// <summary>Swings the doors shut and waits a second for them.</summary>
+    public IEnumerator ShowGatesClose()
+    {
+        animator.SetBool(IsOpened, false);
+        yield return new WaitSeconds(SwingWait);
+    }
 
     /// <summary>Raises <see cref="Interacted"/>.</summary>
     public void NotifyInteracted() => Interacted?.Invoke();

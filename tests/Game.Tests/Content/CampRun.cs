@@ -43,6 +43,17 @@ internal sealed class CampRun : IDisposable
         Start(Engine.DataFolder);
     }
 
+    /// <summary>Opens all five fixtures the tutorial unlocks one by one.</summary>
+    public void UnlockFixtures()
+    {
+        var level = Game.RequireLevel();
+        level.SetDefendertableState(true);
+        level.SetWeaponCraftState(true);
+        level.SetGardenState(true);
+        level.SetWarehouseState(true);
+        level.SetRaiderTableState(true);
+    }
+
     public void Dispose() => Engine.Dispose();
 
     void Start(string? dataFolder)

@@ -12,8 +12,7 @@ public class CampGardenTests
         using var run = new CampRun(tutorial: CampRun.NoTutorial);
         run.Seconds(0.5f);
         var game = run.Game;
-        game.RequireLevel().SetGardenState(true);
-        game.RequireLevel().SetWarehouseState(true);
+        run.UnlockFixtures();
         var survivor = game.Player;
         var garden = game.RequireLevel().gardens[0];
         var warehouse = game.RequireLevel().seedWarehouse!;

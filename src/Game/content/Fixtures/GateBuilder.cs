@@ -8,6 +8,8 @@ internal static class GateBuilder
 {
     const float DoorWidth = 2.1f;
     const float DoorHeight = 2f;
+    /// <summary>Seconds between newcomers arriving at the line.</summary>
+    const float ArrivalInterval = 6f;
 
     /// <summary>Builds the gate under <paramref name="level"/>.</summary>
     public static SettlersGateComponent Build(Transform level)
@@ -61,9 +63,14 @@ internal static class GateBuilder
     {
         var line = Props.Node("Settler Queue", gate, new Vector3(0, 0, 2.5f));
         var head = Props.Node("Queue Head", line.Transform, Vector3.Zero);
-        var arrival = Props.Node("Queue Arrival", line.Transform, new Vector3(0, 0, 12));
+        // newcomers come down the road facing the gate
+        var arrival = Props.Node("Queue Arrival", line.Transform, new Vector3(0, 0, 12), yaw: 180);
         Props.Label(line.Transform, "Queue Sign", new Vector3(2.4f, 1.2f, 0.5f), "NEWCOMERS", 16, Color.Cream);
         Props.Box(line.Transform, "Sign Post", new Vector3(2.4f, 0.45f, 0.5f), new Vector3(0.12f, 0.9f, 0.12f), CampPalette.DarkWood);
-        return line.AddComponent(new SettlerQueueComponent { Orgin = head.Transform, SpawnPosition = arrival.Transform });
+        return line.AddComponent(new SettlerQueueComponent
+        {
+            Orgin = head.Transform, SpawnPosition = arrival.Transform, SpawnTimer = new Timer(ArrivalInterval),
+            DefendersPrefabs = [.. SettlerTemplates.DefenderNewcomers], RaidersPrefabs = [.. SettlerTemplates.RaiderNewcomers],
+        });
     }
 }

@@ -32,6 +32,7 @@ internal static class SystemsBuilder
             new ControllerLoadingSystem(),
             new GardenLoadingSystem(),
             new TutorialLoadingSytem(),
+            new TentLoadSystem(),
             // the camp restore creates the timers the day cycle starts from
             new RaiderLoadingSytem(),
             new TriggerZoneLoadingSystem { PlayerTag = SurvivorBuilder.PlayerTag },
@@ -51,6 +52,13 @@ internal static class SystemsBuilder
             new ZombieSpawnSystem(),
             new WeaponCraftSystem(),
             new WeaponPickupSystem(),
+            new TentSystem(),
+            new DryRationDropSystem(),
+            new DefenderSystem(),
+            new SettlerAttackSystem(),
+            new SettlerWalkingSystem(),
+            new RaiderTrainingSystem(),
+            new RaiderMovementSystem { trashPrefab = ItemTemplates.Scrap },
             // aiming picks this frame's targets before the shooting fires at them
             new AimSystem(),
             new ShootSystem(),

@@ -83,12 +83,14 @@ public static partial class Extensions
         });
     }
 
-    /// <summary>Lays a stack out flat under <paramref name="root"/> at once, 0.25 units apart along its up axis.</summary>
+    /// <summary>Lays a stack out flat under <paramref name="root"/> at once, 0.25 units apart along its up axis; moves under way on its items stop.</summary>
     public static void ForceStack(Transform root, List<ItemComponent> stack)
     {
         for (int i = 0; i < stack.Count; i++)
         {
             var item = stack[i].Transform;
+            // a hop or a gap closing still under way would carry the item off its place
+            Tweens.Kill(item);
             item.SetParent(root, false);
             item.LocalPosition = Vector3.UnitY * (i * FlatSpacing);
         }
