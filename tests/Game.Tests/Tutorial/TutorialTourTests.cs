@@ -1,0 +1,32 @@
+using CampKeeper.Game.Tests.Content;
+
+namespace CampKeeper.Game.Tests.Tutorial;
+
+public class TutorialTourTests
+{
+    [Fact]
+    public void The_whole_tour_plays_through_on_the_real_camp_with_the_stick_alone()
+    {
+        using var camp = new CampRun();
+        camp.Engine.Step();
+        var player = new TourPlayer(camp);
+        int frames = 0;
+        for (; frames < 15 * 60 * 60 && !camp.Game.tutorialProgress.completed; frames++) player.Step();
+
+        Assert.Empty(camp.Engine.Errors);
+        Assert.Equal(TutorialSteps.Build().Select(step => step.GetType().Name), player.Entered);
+        Assert.True(camp.Game.tutorialProgress.completed, $"stuck at {player.Entered[^1]} after {frames / 60} s");
+        var events = TutorialRunnerTests.TutorialEvents(camp);
+        Assert.Equal("tutorial_started", events[0]);
+        Assert.Equal("tutorial_completed", events[^1]);
+        Assert.Equal(TutorialSteps.Build().Count, events.Count(e => e.StartsWith("tutorial ", StringComparison.Ordinal)));
+
+        // every step was done for real: a better gun, a garden, a crop on both tables, settlers in, the first day won
+        var level = camp.Game.RequireLevel();
+        Assert.Equal(1, camp.Game.weaponLevel);
+        Assert.Equal(1, level.gardens[0].Level);
+        Assert.NotEmpty(level.defendersTable!.ItemList);
+        Assert.Contains(CharacterComponent.Hashset, character => character.CharacterType is CharacterType.Raider or CharacterType.RaiderIdle);
+        Assert.Equal(WaveTimerState.Completed, camp.Game.waveTimerState);
+    }
+}
