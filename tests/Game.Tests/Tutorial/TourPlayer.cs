@@ -52,6 +52,7 @@ internal sealed class TourPlayer
             FeedDefendersStep => Level.defendersTable!.PickupZone.Transform.Position,
             FeedRaidersStep => Level.raidersTable!.PickupZone.Transform.Position,
             TentStep => Level.gates!.GateOpenZone.Transform.Position,
+            BaseDefendStep => KeepAway(),
             _ => pointer?.Position,
         };
     }
@@ -66,6 +67,21 @@ internal sealed class TourPlayer
             .Where(item => item.ItemType == ItemType.Trash && !item.collected)
             .Select(item => (Vector3?)item.Transform.Position)
             .MinBy(position => Vector3.Distance(position!.Value, survivor));
+    }
+
+    // the gun needs room to hit: back off toward the camp's middle from a zombie that comes too close
+    Vector3? KeepAway()
+    {
+        const float TooClose = 3.5f;
+        var survivor = Game.Player.Transform.Position;
+        var zombie = CharacterComponent.Hashset.Where(c => c.CharacterType == CharacterType.Zombie)
+            .MinBy(c => Vector3.Distance(c.Transform.Position, survivor));
+        if (zombie == null || Vector3.Distance(zombie.Transform.Position, survivor) > TooClose) return null;
+        var away = survivor - zombie.Transform.Position;
+        away.Y = 0;
+        var middle = new Vector3(0, survivor.Y, 0) - survivor;
+        var flee = Vector3.Normalize(Vector3.Normalize(away) + 0.5f * Vector3.Normalize(middle + new Vector3(1e-3f, 0, 0)));
+        return survivor + flee * 3;
     }
 
     /// <summary>The stick toward <paramref name="goal"/> along the path's next corner; none once there.</summary>
