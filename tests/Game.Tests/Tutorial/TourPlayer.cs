@@ -48,6 +48,7 @@ internal sealed class TourPlayer
             CollectScrap => NearestScrap(),
             WeaponCraftStep => Afford(Bootstrap.Current.GetSystem<WeaponCraftSystem>().craftCost, Level.craftMachine!.InteracitonZone.Transform),
             GardenUnlockStep => Afford(Level.gardens[0].Cost, Level.gardens[0].InteractionZone.Transform),
+            UnlockDefendersTable => Afford(Level.defendersTable!.Cost, Level.defendersTable.InteractionZone.Transform),
             SeedPickupStep => Level.seedWarehouse!.Zone.Transform.Position,
             FeedDefendersStep => Level.defendersTable!.PickupZone.Transform.Position,
             FeedRaidersStep => Level.raidersTable!.PickupZone.Transform.Position,

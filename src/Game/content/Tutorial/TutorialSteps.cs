@@ -1,9 +1,10 @@
 namespace CampKeeper.Game;
 
 /// <summary>
-/// The first run's guided tour. Each step starts from what the one before leaves: scrap in the wallet pays for
+/// The first run's guided tour. Each step starts from what the one before leaves: the scrap lying about pays for
 /// the gun and the first garden beds, the warehouse's three bags fill the three beds, their rations feed both
-/// tables, the gate lets the raiders in, a raid brings scrap home, and the first wave closes the tour.
+/// tables (the defenders' first, while the raiders' refuses, so none is left short), the gate lets the newcomers
+/// in, a raid brings scrap home, and the first wave closes the tour.
 /// </summary>
 internal static class TutorialSteps
 {
