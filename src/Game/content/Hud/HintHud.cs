@@ -10,7 +10,7 @@ internal static class HintHud
     public static TutorialScreen BuildTutorial(Transform canvas)
     {
         var root = UiKit.ScreenRoot(canvas, "Tutorial Screen", out var panel);
-        var bubble = UiKit.Panel(panel, "Hint", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(620, 64)), CampPalette.HudLight);
+        var bubble = UiKit.Panel(panel, "Hint", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(760, 64)), CampPalette.HudLight);
         var text = UiKit.Label(bubble.Transform, "Text", UiKit.Stretch, "", 26, Color.Charcoal);
         return root.AddComponent(new TutorialScreen { Text = text });
     }

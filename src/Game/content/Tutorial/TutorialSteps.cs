@@ -12,8 +12,8 @@ internal static class TutorialSteps
     public static List<TutorialStep> Build() =>
     [
         new CollectScrap { HasLabel = true, Label = "Walk over the scrap to pick it up" },
-        new WeaponCraftStep { HasLabel = true, Label = "Gather scrap, then stand still at the machine for a better gun", craftAmmountRequired = 1 },
-        new GardenUnlockStep { HasLabel = true, Label = "Stand still on the garden's pad to open its first beds" },
+        new WeaponCraftStep { HasLabel = true, Label = "Gather scrap, then stand still at the machine", craftAmmountRequired = 1 },
+        new GardenUnlockStep { HasLabel = true, Label = "Stand still on the garden's pad to open beds" },
         new SeedPickupStep { HasLabel = true, Label = "Fetch seed bags from the warehouse" },
         new SeedPlantStep { HasLabel = true, Label = "Walk onto each empty bed to plant a bag" },
         new MRECollectingStep { HasLabel = true, Label = "Potatoes grow into rations: pick them up" },
