@@ -20,14 +20,14 @@ public sealed class CommandLineTests
         var options = CommandLine.Parse([
             "--headless", "--frames", "300", "--seed=-7", "--data-dir", "/tmp/camp", "--screenshot", "shot.png",
             "--width", "1600", "--height=900", "--fullscreen", "--reset", "--run-in-background", "--verbose", "--start-wave",
-            "--mute", "--show-icons",
+            "--mute", "--show-icons", "--cheats",
         ]);
 
         Assert.Equal(new LaunchOptions
         {
             Headless = true, Frames = 300, Seed = -7, DataDir = "/tmp/camp", ScreenshotPath = "shot.png",
             Width = 1600, Height = 900, Fullscreen = true, Reset = true, RunInBackground = true, Verbose = true, StartWave = true,
-            Mute = true, ShowIcons = true,
+            Mute = true, ShowIcons = true, Cheats = true,
         }, options);
     }
 

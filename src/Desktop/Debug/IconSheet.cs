@@ -1,5 +1,6 @@
 using System.Numerics;
 using CampKeeper.Engine;
+using CampKeeper.Game;
 
 namespace CampKeeper.Desktop.Debug;
 
@@ -32,7 +33,7 @@ internal static class IconSheet
             Icon(panel.Transform, icon, new Vector2(x, 100f), 96f);
             Icon(panel.Transform, icon, new Vector2(x, -10f), 32f);
             var name = Box(panel.Transform, icon + " Name", new Vector2(x, 30f), new Vector2(Cell, 24f));
-            name.AddComponent(new Text { Value = icon["Icon.".Length..], FontSize = 15f, Color = Color.Cream });
+            name.AddComponent(new Text { Value = icon["Icon.".Length..], FontSize = 15f, Color = CampPalette.Cream });
         }
 
         var turned = Icon(panel.Transform, Icons.Arrow, new Vector2(-120f, -120f), 96f);
@@ -40,7 +41,7 @@ internal static class IconSheet
         var turning = Icon(panel.Transform, Icons.Arrow, new Vector2(120f, -120f), 96f);
         turning.AddComponent<Turning>();
         var caption = Box(panel.Transform, "Arrows", new Vector2(0f, -120f), new Vector2(140f, 60f));
-        caption.AddComponent(new Text { Value = "30°  |  turning", FontSize = 16f, Color = Color.Cream });
+        caption.AddComponent(new Text { Value = "30°  |  turning", FontSize = 16f, Color = CampPalette.Cream });
     }
 
     static GameObject Icon(Transform parent, string icon, Vector2 position, float size)

@@ -101,7 +101,7 @@ internal sealed class CanvasRenderer
         float knob = range * 0.42f;
         Raylib.DrawCircleV(handle + new Vector2(0f, 3f * unit), knob, new RaylibColor(20, 30, 40, 70));
         Raylib.DrawCircleV(handle, knob, new RaylibColor(255, 255, 255, 230));
-        Raylib.DrawRing(handle, knob - 2.5f * unit, knob, 0f, 360f, CircleSegments, RaylibConvert.ToRaylib(Color.Ocean));
+        Raylib.DrawRing(handle, knob - 2.5f * unit, knob, 0f, 360f, CircleSegments, RaylibConvert.ToRaylib(joystick.AccentColor));
     }
 
     /// <summary>Draws what follows turned as the layout asks: the turn is a rotation and a shift, no scaling.</summary>

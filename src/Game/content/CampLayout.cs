@@ -52,7 +52,7 @@ internal static class CampLayout
     public static readonly Vector3[] LooseScrap =
     [
         new(-3.2f, 0, 2.2f), new(3.4f, 0, 1.2f), new(-4.5f, 0, -4.5f), new(1.2f, 0, -4.4f), new(-0.6f, 0, -5.6f), new(-6.5f, 0, 3.8f),
-        new(2.6f, 0, 5.4f), new(-2.4f, 0, -8.2f), new(-7.2f, 0, -7.5f), new(-1.0f, 0, 8.5f), new(-8.8f, 0, 6.0f),
+        new(-6.0f, 0, -2.6f), new(-2.4f, 0, -8.2f), new(-7.2f, 0, -7.5f), new(1.5f, 0, -9.0f), new(-8.8f, 0, 6.0f),
         new(-9.0f, 0, -9.5f), new(-5.5f, 0, -11.5f), new(2.8f, 0, -11.5f), new(-3.0f, 0, -2.2f),
     ];
 }

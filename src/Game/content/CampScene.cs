@@ -14,10 +14,11 @@ public static class CampScene
 
     /// <summary>
     /// The builder of the camp from <paramref name="tuning"/>, to register under <see cref="BuildIndex"/>; every reload
-    /// builds it afresh. With <paramref name="startWave"/> the first camp built starts its countdown at 3 seconds.
-    /// <paramref name="tutorial"/> makes each camp's tutorial steps; the authored tour unless another is given.
+    /// builds it afresh. With <paramref name="startWave"/> the first camp built starts its countdown at 3 seconds; with
+    /// <paramref name="cheats"/> the camp has the tester's cheat panel and keys. <paramref name="tutorial"/> makes each
+    /// camp's tutorial steps; the authored tour unless another is given.
     /// </summary>
-    public static Action<Scene> Builder(CampTuning tuning, bool startWave = false, Func<List<TutorialStep>>? tutorial = null)
+    public static Action<Scene> Builder(CampTuning tuning, bool startWave = false, bool cheats = false, Func<List<TutorialStep>>? tutorial = null)
     {
         tuning.Game.Items = ItemTemplates.All.ToList();
         tutorial ??= TutorialSteps.Build;
@@ -25,17 +26,17 @@ public static class CampScene
         tuning.Tent.raidersPrefabs = [.. SettlerTemplates.Raiders];
         return scene =>
         {
-            Build(scene, tuning, startWave, tutorial());
+            Build(scene, tuning, startWave, cheats, tutorial());
             // a reload after a death restores the day as it was, without skipping to its wave again
             startWave = false;
         };
     }
 
-    static void Build(Scene scene, CampTuning tuning, bool startWave, List<TutorialStep> tutorial)
+    static void Build(Scene scene, CampTuning tuning, bool startWave, bool cheats, List<TutorialStep> tutorial)
     {
         WeaponTemplates.Register(WeaponTemplates.Ladder(tuning.Weapons));
-        HudBuilder.Build(scene);
-        SystemsBuilder.Build(scene, tuning, startWave, tutorial);
+        HudBuilder.Build(scene, cheats);
+        SystemsBuilder.Build(scene, tuning, startWave, cheats, tutorial);
         CameraBuilder.Build(scene);
         LevelBuilder.Build(scene, tuning.Weapons);
         SurvivorBuilder.Build(scene);

@@ -6,7 +6,7 @@ namespace CampKeeper.Game;
 /// A survival table: a food station (rations on it, bottom first), a meeting point for its settlers and a
 /// building bought level by level with scrap; its level sets how many settlers of its kind the camp holds.
 /// </summary>
-public class SurvivalTableComponent : Component
+public class SurvivalTableComponent : Component, IHoldToBuyOffer
 {
     const float HoldTime = 3f;
 
@@ -79,6 +79,10 @@ public class SurvivalTableComponent : Component
 
     /// <summary>The top level that can be bought is reached.</summary>
     public bool IsMaxLevel => level >= Config.maxLevel;
+
+    bool IHoldToBuyOffer.OnOffer => !IsMaxLevel;
+    int IHoldToBuyOffer.Price => Cost;
+    void IHoldToBuyOffer.Deliver() => Level = level + 1;
 
     /// <summary>Stores the capacities and prices.</summary>
     public void SetConfig(TentConfig config) => Config = config;

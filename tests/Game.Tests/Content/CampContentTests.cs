@@ -34,7 +34,7 @@ public class CampContentTests
         camp.Seconds(0.1f);
         _ = UIManager.GetUIScreen<AttackUIScreen>();
         _ = UIManager.GetUIScreen<BubbleUIScreen>();
-        _ = UIManager.GetUIScreen<CheatsUI>();
+        _ = UIManager.GetUIScreen<PauseMenuUI>();
         _ = UIManager.GetUIScreen<DeathScreen>();
         _ = UIManager.GetUIScreen<ResourceUIScreen>();
         _ = UIManager.GetUIScreen<TargetPointerScreen>();

@@ -129,7 +129,7 @@ public class DayScenarioTests
     {
         var tuning = CampTuning.Load(CampTuning.DefaultFolder);
         var weapons = tuning.Weapons.Weapons;
-        using var camp = new CampRun(tutorial: CampRun.NoTutorial);
+        using var camp = new CampRun(cheats: true, tutorial: CampRun.NoTutorial);
         camp.Seconds(0.5f);
         camp.UnlockFixtures();
         var watch = new DayWatch(camp, tuning);

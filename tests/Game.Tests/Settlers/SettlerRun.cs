@@ -28,6 +28,13 @@ internal sealed class SettlerRun : IDisposable
     public CharacterComponent Survivor => Game.Player;
     public bool GateOpen => Gate.Animator.GetBool("IsOpened");
 
+    /// <summary>Quits the way the application does and launches the camp again from what it saved.</summary>
+    public void Relaunch()
+    {
+        Camp.Relaunch();
+        Camp.Engine.Step(2);
+    }
+
     public void Step(int frames = 1) => Camp.Engine.Step(frames, Frame);
 
     public void Seconds(float seconds) => Step((int)MathF.Round(seconds / Frame));

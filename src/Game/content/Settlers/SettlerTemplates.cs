@@ -24,14 +24,14 @@ public static class SettlerTemplates
 
     static readonly SettlerLook[] DefenderLooks =
     [
-        new("Defender Green", Color.FromRgb(0x6E8B4E), Color.FromRgb(0x3B4A3A), Color.Skin, CampPalette.DarkWood),
-        new("Defender Sand", Color.FromRgb(0xB9A06A), Color.FromRgb(0x4A4E69), Color.FromRgb(0xC68B62), Color.Charcoal),
+        new("Defender Green", Color.FromRgb(0x6E8B4E), Color.FromRgb(0x3B4A3A), CampPalette.Skin, CampPalette.DarkWood),
+        new("Defender Sand", Color.FromRgb(0xB9A06A), Color.FromRgb(0x4A4E69), Color.FromRgb(0xC68B62), CampPalette.Charcoal),
     ];
 
     static readonly SettlerLook[] RaiderLooks =
     [
-        new("Raider Red", Color.FromRgb(0xD9634C), Color.FromRgb(0x4B4038), Color.Skin, Color.FromRgb(0xE0B04A)),
-        new("Raider Violet", Color.FromRgb(0x8A6BBE), Color.FromRgb(0x3B4A63), Color.FromRgb(0xC68B62), Color.Charcoal),
+        new("Raider Red", Color.FromRgb(0xD9634C), Color.FromRgb(0x4B4038), CampPalette.Skin, Color.FromRgb(0xE0B04A)),
+        new("Raider Violet", Color.FromRgb(0x8A6BBE), Color.FromRgb(0x3B4A63), Color.FromRgb(0xC68B62), CampPalette.Charcoal),
     ];
 
     /// <summary>The defender templates.</summary>
@@ -80,7 +80,7 @@ public static class SettlerTemplates
         root.AddComponent(driver);
         var agent = root.AddComponent(new NavAgent { Radius = 0.35f });
         var mark = Props.Node("Hunger Mark", root.Transform, new Vector3(0, 2.35f, 0));
-        Props.Label(mark.Transform, "Question", Vector3.Zero, "?", 30, Color.Sun);
+        Props.Label(mark.Transform, "Question", Vector3.Zero, "?", 30, CampPalette.Sun);
         mark.SetActive(false);
         root.AddComponent(new HungerMark { Animator = animator, Mark = mark });
         return root.AddComponent(new CharacterComponent
@@ -102,7 +102,7 @@ public static class SettlerTemplates
     {
         Props.Sphere(figure.Head, "Cap", new Vector3(0, 0.33f, 0), new Vector3(0.44f, 0.2f, 0.44f), Strap);
         Props.Box(figure.Head, "Cap Peak", new Vector3(0, 0.29f, 0.22f), new Vector3(0.3f, 0.04f, 0.16f), Strap);
-        Props.Box(figure.Body, "Scarf", new Vector3(0, 1.38f, 0.02f), new Vector3(0.44f, 0.1f, 0.36f), Color.Sun);
+        Props.Box(figure.Body, "Scarf", new Vector3(0, 1.38f, 0.02f), new Vector3(0.44f, 0.1f, 0.36f), CampPalette.Sun);
         Props.Box(figure.Body, "Strap Left", new Vector3(-0.16f, 1.1f, 0.165f), new Vector3(0.06f, 0.6f, 0.02f), Strap);
         Props.Box(figure.Body, "Strap Right", new Vector3(0.16f, 1.1f, 0.165f), new Vector3(0.06f, 0.6f, 0.02f), Strap);
     }

@@ -11,7 +11,7 @@ namespace CampKeeper.Game;
 internal static class SystemsBuilder
 {
     /// <summary>Builds the bootstrap root and the two state roots, with <paramref name="tutorial"/> as the tutorial's steps; they must come after the UI root.</summary>
-    public static void Build(Scene scene, CampTuning tuning, bool startWave, List<TutorialStep> tutorial)
+    public static void Build(Scene scene, CampTuning tuning, bool startWave, bool cheats, List<TutorialStep> tutorial)
     {
         var root = scene.Create("Bootstrap");
         var bootstrap = root.AddComponent(new Bootstrap { gameConfig = tuning.Game });
@@ -38,7 +38,11 @@ internal static class SystemsBuilder
             new TriggerZoneLoadingSystem { PlayerTag = SurvivorBuilder.PlayerTag },
             new NavigationLoadingSystem(),
             new EffectLoadingSystem { EffectPrefabList = EffectTemplates.All() });
-        State(scene, GameStateID.Game,
+        var game = new List<GameSystem>
+        {
+            // first: a frame that opens the pause menu stands still for everything after it
+            new PauseMenuSystem(),
+            new SettingsSystem(),
             new PlayerInputSystem(),
             new PlayerMovementSystem(),
             new ItemSelectionSystem { PopupComponent = ItemTemplates.Popup },
@@ -47,12 +51,13 @@ internal static class SystemsBuilder
             new GardenBedGrowthSystem { dryRationPrefab = ItemTemplates.DryRation },
             new GardenUpgradeSystem(),
             // the debug key moves the countdown before the day cycle shows it
-            new DebugWaveSystem { StartAtLaunch = startWave },
+            new DebugWaveSystem { StartAtLaunch = startWave, KeyWorks = cheats },
             new AttackTimerSystem(),
             new ZombieSpawnSystem(),
             new WeaponCraftSystem(),
             new WeaponPickupSystem(),
             new TentSystem(),
+            new TentUpgradeSystem(),
             new DryRationDropSystem(),
             new DefenderSystem(),
             new SettlerAttackSystem(),
@@ -67,12 +72,16 @@ internal static class SystemsBuilder
             new ZombieDeathSystem { trashPrefab = ItemTemplates.Scrap, seedPrefab = ItemTemplates.Seeds },
             new PlayerHealthSystem(),
             new PlayerDeathSystem(),
+            new SettlerDeathSystem { itemDropOnDeath = ItemTemplates.RaiderRemains },
             new SeedPickupSystem(),
             new TargetPointerSystem(),
             new TutorialSystem { TutorialSteps = tutorial },
             new GameBubbleSystem { SpeedPosition = 12f, AdjustPosition = new Vector3(0f, 0.4f, 0f), BubblePrefabList = BubbleTemplates.All() },
             // last: it hears what the others did this frame
-            new GameSoundSystem());
+            new GameSoundSystem(),
+        };
+        if (cheats) game.Insert(2, new CheatsSystem());
+        State(scene, GameStateID.Game, [.. game]);
     }
 
     /// <summary>A state object with each system on its own child, in order.</summary>
