@@ -26,7 +26,7 @@ public sealed class TuningFileTests : IDisposable
     [InlineData("PlayerConfig", "\"PlayerDecelerationFactor\": 1.5", "\"PlayerDecelerationFactor\": 0", "PlayerDecelerationFactor", "must be at least 1")]
     [InlineData("GameConfig", "\"baseTrashAmmount\": 0", "\"baseTrashAmmount\": 2.5", "baseTrashAmmount", "expected a whole number")]
     [InlineData("GameConfig", "\"HealingTime\": 1", "\"HealingTime\": \"NaN\"", "HealingTime", "not a finite number")]
-    [InlineData("GameConfig", "\"TrashAmount\": { \"x\": 3, \"y\": 6 }", "\"TrashAmount\": { \"x\": 6, \"y\": 3 }", "TrashAmount", "x the smaller")]
+    [InlineData("GameConfig", "\"TrashAmount\": { \"x\": 4, \"y\": 8 }", "\"TrashAmount\": { \"x\": 8, \"y\": 4 }", "TrashAmount", "x the smaller")]
     [InlineData("GameConfig", "\"GrowingTime\"", "\"GrowTime\"", "GrowTime", "GameConfig has no such field")]
     [InlineData("GameConfig", "\"AttackTimer\": { \"x\": 45, \"y\": 60 }", "\"Spare\": 0", "Spare", "no such field")]
     [InlineData("GameConfig", "\"RaiderDistance\": { \"x\": 22, \"y\": 28 }", "\"RaiderDistance\": { \"x\": 22, \"y\": 31 }", "RaiderDistance.y", "must be at most 30")]
