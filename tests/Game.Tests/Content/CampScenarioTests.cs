@@ -71,7 +71,8 @@ public class CampScenarioTests
         camp.Seconds(1);
 
         Assert.True(nearest.IsDestroyed);
-        Assert.InRange(camp.Game.trash.Ammount, 3, 5);
+        var amount = Bootstrap.Current.gameConfig.TrashAmount; // the upper end is never drawn
+        Assert.InRange(camp.Game.trash.Ammount, (int)amount.X, (int)amount.Y - 1);
         Assert.Equal(camp.Game.trash.Ammount.ToString(), Scene.Current.FindFirst<ResourceUIScreen>()!.TrashAmount.Value);
         Assert.Equal(scrap.Count - 1, Scene.Current.FindAll<ItemComponent>().Count);
         Assert.Empty(camp.Engine.Errors);
