@@ -28,6 +28,8 @@ internal static class CommandLine
           --mute                start with the sound muted
           --show-icons          show every named icon and a turned arrow over the game (a debug view)
           --bench-render N      draw the camp with N moving characters for 600 frames and print frame figures
+          --autoplay            let the computer play: it steers the survivor with the stick and shows its intent
+          --autoplay-report FILE  with --autoplay: write the session's figures as JSON to FILE when it ends
           --help                show this text
 
         """;
@@ -88,6 +90,8 @@ internal static class CommandLine
                 "--show-icons" => options with { ShowIcons = Flag(arg, inlineValue) },
                 "--help" or "-h" => options with { Help = Flag(arg, inlineValue) },
                 "--bench-render" => options with { BenchRender = Number(1, 100_000) },
+                "--autoplay" => options with { Autoplay = Flag(arg, inlineValue) },
+                "--autoplay-report" => options with { Autoplay = true, AutoplayReport = Text() },
                 _ => throw new CommandLineException($"unknown option '{args[i]}'"),
             };
         }

@@ -53,6 +53,12 @@ internal sealed record LaunchOptions
     /// <summary>Draws every named icon and a turned arrow over the game (a debug view).</summary>
     public bool ShowIcons { get; init; }
 
+    /// <summary>The computer plays: it steers the survivor through the stick, as a player's gamepad would.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Where the computer player writes its figures as JSON when the session ends; null writes none.</summary>
+    public string? AutoplayReport { get; init; }
+
     /// <summary>Runs the render benchmark with this many moving characters; null plays normally.</summary>
     public int? BenchRender { get; init; }
 

@@ -73,6 +73,19 @@ public sealed class GameSessionTests : IDisposable
         Assert.Equal(mute, session.Host.Audio.Muted);
     }
 
+    [Fact]
+    public void AnAutoplaySessionWritesItsReportWhenItEnds()
+    {
+        string report = Path.Combine(dataFolder, "autoplay.json");
+        using var quit = new QuitSignal();
+        using (var session = GameSession.Start(Options(frames: 30) with { Autoplay = true, AutoplayReport = report }, (_, _) => _ => { }))
+            HeadlessLoop.Run(session, quit);
+
+        string json = File.ReadAllText(report);
+        Assert.Contains("\"daysWon\": 0", json);
+        Assert.Contains("\"frameMsP99\"", json);
+    }
+
     LaunchOptions Options(bool reset = false, int? frames = null) =>
         new() { Headless = true, DataDir = dataFolder, Seed = 1, Reset = reset, Frames = frames };
 

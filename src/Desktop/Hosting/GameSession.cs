@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using CampKeeper.Engine;
 using CampKeeper.Game;
 
@@ -12,10 +13,13 @@ internal sealed class GameSession : IDisposable
     /// <summary>Name of the game's folder in the platform's per-user data folder.</summary>
     public const string DataFolderName = "campkeeper";
 
+    readonly AutoplayPlayer? autoplay;
+
     GameSession(EngineHost host, LaunchOptions options)
     {
         Host = host;
         Options = options;
+        if (options.Autoplay) autoplay = new AutoplayPlayer();
     }
 
     /// <summary>The running engine.</summary>
@@ -50,7 +54,14 @@ internal sealed class GameSession : IDisposable
     /// <summary>Steps one frame of <paramref name="dt"/> seconds.</summary>
     public void Step(float dt)
     {
-        Host.Step(dt);
+        if (autoplay == null) Host.Step(dt);
+        else
+        {
+            autoplay.Steer();
+            long start = Stopwatch.GetTimestamp();
+            Host.Step(dt);
+            autoplay.Observe(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
         FramesStepped++;
     }
 
@@ -59,6 +70,21 @@ internal sealed class GameSession : IDisposable
     {
         Host.RaiseQuit();
         Log.Info($"CampKeeper quit after {FramesStepped} frames");
+        if (autoplay != null && Options.AutoplayReport is string report) WriteReport(report, autoplay.ReportJson());
         Host.Dispose();
+    }
+
+    // a report that cannot be written is said in the log; the session itself ended well
+    static void WriteReport(string path, string json)
+    {
+        try
+        {
+            File.WriteAllText(path, json);
+            Log.Info($"Autoplay report written to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The autoplay report could not be written to {path}: {e.Message}");
+        }
     }
 }

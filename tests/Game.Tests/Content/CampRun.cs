@@ -9,17 +9,24 @@ internal sealed class CampRun : IDisposable
     readonly int seed;
     readonly bool startWave, cheats;
     readonly Action<CampTuning>? tune;
+    readonly Func<List<TutorialStep>>? tutorial;
+
+    /// <summary>A tutorial with no steps: done from the start, with the fixtures it would unlock still locked.</summary>
+    public static readonly Func<List<TutorialStep>> NoTutorial = () => [];
 
     /// <summary>
     /// The camp on a new data folder, or on <paramref name="dataFolder"/> with whatever is stored there; with
-    /// <paramref name="cheats"/> as started with --cheats, and the shipped tuning changed first by <paramref name="tune"/>.
+    /// <paramref name="cheats"/> as started with --cheats; with the authored tutorial unless <paramref name="tutorial"/>
+    /// makes other steps; with the shipped tuning changed first by <paramref name="tune"/>.
     /// </summary>
-    public CampRun(int seed = 1, bool startWave = false, string? dataFolder = null, bool cheats = false, Action<CampTuning>? tune = null)
+    public CampRun(int seed = 1, bool startWave = false, string? dataFolder = null, bool cheats = false,
+        Func<List<TutorialStep>>? tutorial = null, Action<CampTuning>? tune = null)
     {
         this.seed = seed;
         this.startWave = startWave;
         this.cheats = cheats;
         this.tune = tune;
+        this.tutorial = tutorial;
         Start(dataFolder);
     }
 
@@ -41,6 +48,17 @@ internal sealed class CampRun : IDisposable
         Start(Engine.DataFolder);
     }
 
+    /// <summary>Opens all five fixtures the tutorial unlocks one by one.</summary>
+    public void UnlockFixtures()
+    {
+        var level = Game.RequireLevel();
+        level.SetDefendertableState(true);
+        level.SetWeaponCraftState(true);
+        level.SetGardenState(true);
+        level.SetWarehouseState(true);
+        level.SetRaiderTableState(true);
+    }
+
     public void Dispose() => Engine.Dispose();
 
     void Start(string? dataFolder)
@@ -48,7 +66,7 @@ internal sealed class CampRun : IDisposable
         Engine = new GameTestEngine(seed, dataFolder);
         var tuning = CampTuning.Load(CampTuning.DefaultFolder);
         tune?.Invoke(tuning);
-        Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(tuning, startWave, cheats));
+        Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(tuning, startWave, cheats, tutorial));
         Engine.Host.LoadScene(CampScene.BuildIndex);
     }
 }

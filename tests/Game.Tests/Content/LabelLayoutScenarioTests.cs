@@ -24,10 +24,12 @@ public class LabelLayoutScenarioTests
     [InlineData(800, 600, true)]
     public void Every_label_of_the_camp_is_shown_clear_of_the_others_and_the_panels(int width, int height, bool warning)
     {
-        using var camp = new CampRun();
+        using var camp = new CampRun(tutorial: CampRun.NoTutorial);
         Screen.Width = width;
         Screen.Height = height;
-        camp.Seconds(1f);
+        camp.Seconds(0.5f);
+        camp.UnlockFixtures();
+        camp.Seconds(0.5f);
         if (warning)
         {
             Bootstrap.Current.GetSystem<AttackTimerSystem>().ForceStart();

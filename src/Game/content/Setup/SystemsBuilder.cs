@@ -10,8 +10,8 @@ namespace CampKeeper.Game;
 /// </summary>
 internal static class SystemsBuilder
 {
-    /// <summary>Builds the bootstrap root and the two state roots; they must come after the UI root.</summary>
-    public static void Build(Scene scene, CampTuning tuning, bool startWave, bool cheats)
+    /// <summary>Builds the bootstrap root and the two state roots, with <paramref name="tutorial"/> as the tutorial's steps; they must come after the UI root.</summary>
+    public static void Build(Scene scene, CampTuning tuning, bool startWave, bool cheats, List<TutorialStep> tutorial)
     {
         var root = scene.Create("Bootstrap");
         var bootstrap = root.AddComponent(new Bootstrap { gameConfig = tuning.Game });
@@ -31,6 +31,7 @@ internal static class SystemsBuilder
             new ResourceLoadingSystem(),
             new ControllerLoadingSystem(),
             new GardenLoadingSystem(),
+            new TutorialLoadingSytem(),
             new TentLoadSystem(),
             // the camp restore creates the timers the day cycle starts from
             new RaiderLoadingSytem(),
@@ -78,6 +79,8 @@ internal static class SystemsBuilder
             new SeedPickupSystem(),
             new HealthBarSystem(),
             new ZombieMarkerSystem(),
+            new TargetPointerSystem(),
+            new TutorialSystem { TutorialSteps = tutorial },
             new GameBubbleSystem { SpeedPosition = 12f, AdjustPosition = new Vector3(0f, 0.4f, 0f), BubblePrefabList = BubbleTemplates.All() },
             // last: it hears what the others did this frame
             new GameSoundSystem(),
