@@ -22,14 +22,15 @@ public sealed class EngineHost : IDisposable
     {
         options ??= new EngineOptions();
         DataFolder = options.DataFolder ?? DefaultDataFolder();
-        Directory.CreateDirectory(DataFolder);
+        Files = options.Files ?? DiskFileSystem.Instance;
         Current = this;
 
-        log = new EngineLog(DataFolder) { ConsoleMuted = !options.LogToConsole };
+        // nothing here needs the folder to be writable: the log and the store say so and keep trying
+        log = new EngineLog(DataFolder, Files) { ConsoleMuted = !options.LogToConsole };
         Log.Sink = log;
         Random = new GameRandom(options.Seed);
         Rand.Source = Random;
-        Store = new PrefsStore(DataFolder);
+        Store = new PrefsStore(DataFolder, files: Files);
         Prefs.Store = Store;
         SignalHub.Clear();
         Resources.Clear();
@@ -47,6 +48,9 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>Where the store, the log and the game's files live.</summary>
     public string DataFolder { get; }
+
+    /// <summary>The disk the store, the log and the game's files in <see cref="DataFolder"/> go through.</summary>
+    public IFileSystem Files { get; }
 
     /// <summary>The clock advanced by <see cref="Step(float)"/>.</summary>
     public GameClock Clock { get; } = new();
