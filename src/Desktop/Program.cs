@@ -14,7 +14,7 @@ internal static class Program
     /// </summary>
     static readonly SceneSource PlayScene = (_, options) => CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), options.StartWave);
 
-    /// <summary>Runs the game; returns 0 on a normal quit, 2 for a bad command line, 1 when the game failed.</summary>
+    /// <summary>Runs the game; returns 0 on a normal quit, 2 for a bad command line or data folder, 1 when the game failed.</summary>
     static int Main(string[] args)
     {
         LaunchOptions options;
@@ -40,6 +40,11 @@ internal static class Program
         SceneSource source = options.BenchRender is int crowd ? (host, o) => BenchCrowd.Around(PlayScene(host, o), crowd) : PlayScene;
         GameSession session;
         try { session = GameSession.Start(options, source); }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine($"campkeeper: {e.Message}");
+            return 2;
+        }
         catch (TuningException e)
         {
             // one line that names the file and the field is all the player needs to fix it

@@ -1,20 +1,24 @@
 using CampKeeper.Engine;
+using CampKeeper.Game;
 
 namespace CampKeeper.Desktop.Hosting;
 
 /// <summary>
 /// One run of the engine from start-up to quit, shared by the window and the headless loop:
-/// creates the engine, applies --reset, loads the scene, counts frames and runs the quit handling.
+/// claims the data folder, creates the engine, applies --reset, loads the scene, counts frames and runs the quit handling.
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
     /// <summary>Key of the saved game in the preference store.</summary>
     public const string SaveKey = "saveKey";
 
-    GameSession(EngineHost host, LaunchOptions options)
+    readonly DataFolderClaim claim;
+
+    GameSession(EngineHost host, LaunchOptions options, DataFolderClaim claim)
     {
         Host = host;
         Options = options;
+        this.claim = claim;
     }
 
     /// <summary>The running engine.</summary>
@@ -29,20 +33,28 @@ internal sealed class GameSession : IDisposable
     /// <summary>True when the run should end: --frames reached or the game quit by itself.</summary>
     public bool IsFinished => Host.IsQuitting || (Options.Frames is int frames && FramesStepped >= frames);
 
-    /// <summary>Creates the engine and loads the scene from <paramref name="source"/>.</summary>
+    /// <summary>Claims the data folder, creates the engine and loads the scene from <paramref name="source"/>.</summary>
+    /// <exception cref="DataFolderException">The data folder cannot be used or another copy of the game runs on it.</exception>
     public static GameSession Start(LaunchOptions options, SceneSource source)
     {
-        int seed = options.Seed ?? Environment.TickCount;
-        var host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = options.DataDir });
-        Log.Info($"CampKeeper starting: seed {seed}, data folder {host.DataFolder}");
-        if (options.Reset && Prefs.HasKey(SaveKey))
+        string folder = options.DataDir ?? EngineHost.DefaultDataFolder();
+        var claim = DataFolderClaim.Claim(folder);
+        try
         {
-            Prefs.DeleteKey(SaveKey);
-            Log.Info("Saved game deleted (--reset)");
+            int seed = options.Seed ?? Environment.TickCount;
+            var host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = folder });
+            Log.Info($"CampKeeper starting: seed {seed}, data folder {host.DataFolder}");
+            if (!claim.Locked) Log.Warning($"The data folder {host.DataFolder} takes no files: playing without saving.");
+            if (options.Reset) Reset();
+            host.RegisterScene(0, source(host, options));
+            host.LoadScene(0);
+            return new GameSession(host, options, claim);
         }
-        host.RegisterScene(0, source(host, options));
-        host.LoadScene(0);
-        return new GameSession(host, options);
+        catch
+        {
+            claim.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Steps one frame of <paramref name="dt"/> seconds.</summary>
@@ -52,11 +64,32 @@ internal sealed class GameSession : IDisposable
         FramesStepped++;
     }
 
-    /// <summary>Runs the game's quit handling (progress is saved there), then shuts the engine down.</summary>
+    /// <summary>Runs the game's quit handling (progress is saved there), then shuts the engine down and lets the data folder go.</summary>
+    /// <remarks>Whatever fails in the quit handling, the folder is let go, so the next start is never blocked by it.</remarks>
     public void Dispose()
     {
-        Host.RaiseQuit();
-        Log.Info($"CampKeeper quit after {FramesStepped} frames");
-        Host.Dispose();
+        try
+        {
+            Host.RaiseQuit();
+            Log.Info($"CampKeeper quit after {FramesStepped} frames");
+            Host.Dispose();
+        }
+        finally
+        {
+            claim.Dispose();
+        }
+    }
+
+    // the save and the copy of an unreadable one kept aside go; settings stay
+    static void Reset()
+    {
+        bool hadSave = false;
+        foreach (string key in (string[])[SaveKey, SaveKey + SaveExtension.UnreadableSuffix])
+        {
+            if (!Prefs.HasKey(key)) continue;
+            Prefs.DeleteKey(key);
+            hadSave = true;
+        }
+        if (hadSave) Log.Info("Saved game deleted (--reset)");
     }
 }

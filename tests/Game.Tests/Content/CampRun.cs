@@ -6,9 +6,9 @@ namespace CampKeeper.Game.Tests.Content;
 /// <summary>The real camp, loaded headless from the shipped tuning on a fresh engine.</summary>
 internal sealed class CampRun : IDisposable
 {
-    public CampRun(int seed = 1, bool startWave = false)
+    public CampRun(int seed = 1, bool startWave = false, IFileSystem files = null)
     {
-        Engine = new GameTestEngine(seed);
+        Engine = new GameTestEngine(seed, files);
         Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), startWave));
         Engine.Host.LoadScene(CampScene.BuildIndex);
     }

@@ -5,10 +5,11 @@ namespace CampKeeper.Game.Tests.Framework;
 /// <summary>A fresh engine on a temporary data folder with a fixed seed; the test builds and loads the scene.</summary>
 public sealed class GameTestEngine : IDisposable
 {
-    public GameTestEngine(int seed = 1)
+    /// <param name="files">The disk under the data folder; the real one when null.</param>
+    public GameTestEngine(int seed = 1, IFileSystem files = null)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "campkeeper-game-tests", Guid.NewGuid().ToString("N"));
-        Host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = DataFolder, LogToConsole = false });
+        Host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = DataFolder, LogToConsole = false, Files = files });
         Log.Sink.Written += (level, line) => Lines.Add((level, line));
     }
 

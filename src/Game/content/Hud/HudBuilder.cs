@@ -5,7 +5,7 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// The screen canvas with the UI manager and every screen, drawn in this order (later on top): the controls
-/// layer with the joystick, the floating numbers, the counters, the day, the hints, the cheats, the death screen.
+/// layer with the joystick, the floating numbers, the counters, the day, the hints, the cheats, the death screen, the note that a save failed.
 /// </summary>
 internal static class HudBuilder
 {
@@ -24,6 +24,7 @@ internal static class HudBuilder
         HintHud.BuildPointer(canvas);
         CheatsHud.Build(canvas);
         DeathHud.Build(canvas);
+        SaveFailed(canvas);
     }
 
     /// <summary>The game screen: the joystick over the whole screen and a quiet reminder of the controls.</summary>
@@ -35,5 +36,14 @@ internal static class HudBuilder
         UiKit.Label(panel, "Controls", UiKit.Box.At(new Vector2(1, 0), new Vector2(-20, 14), new Vector2(420, 28)),
             "Move: drag, WASD or arrows", 18, Color.White.WithAlpha(0.85f), TextAlignment.MiddleRight, bold: false, outline: 1.5f);
         root.AddComponent(new GameUIScreen { ShouldOpenWithState = true, StatesToOpenWith = [GameStateID.Game] });
+    }
+
+    /// <summary>The note that progress could not be saved, above the tutorial's hint, hidden until a write fails.</summary>
+    static void SaveFailed(Transform canvas)
+    {
+        var note = UiKit.Panel(canvas, "Save Failed", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(0, 116), new Vector2(620, 44)), Color.Tomato);
+        UiKit.Label(note.Transform, "Text", UiKit.Stretch, "Progress could not be saved - see campkeeper.log", 22, Color.White, outline: 1.5f);
+        note.GameObject.SetActive(false);
+        canvas.GameObject.AddComponent(new SaveFailedNote { Note = note.GameObject });
     }
 }
