@@ -41,7 +41,7 @@ public sealed class CampTuning
         Check(tuning.Player, TuningFile.ShownPath(folder, typeof(PlayerConfig)));
         WeaponTuning.Check(tuning.Weapons, TuningFile.ShownPath(folder, typeof(WeaponsConfig)),
             tuning.Craft, TuningFile.ShownPath(folder, typeof(CraftConfig)));
-        new TuningRules(TuningFile.ShownPath(folder, typeof(TentConfig))).Positive(nameof(TentConfig.raidTimer), tuning.Tent.raidTimer);
+        new TuningRules(TuningFile.ShownPath(folder, typeof(TentConfig))).Positive(nameof(TentConfig.raidTimer), tuning.Tent.raidTimer, TuningRules.MaxSeconds);
         return tuning;
     }
 
@@ -51,23 +51,25 @@ public sealed class CampTuning
         if (MathF.Round(config.TrashAmount.X, MidpointRounding.ToEven) >= MathF.Round(config.TrashAmount.Y, MidpointRounding.ToEven))
             throw new TuningException(file, nameof(config.TrashAmount), "x and y must round to different whole numbers, x the smaller.");
         new TuningRules(file)
-            .Positive(nameof(config.HealingTime), config.HealingTime)
-            .Positive(nameof(config.GrowingTime), config.GrowingTime)
-            .AtLeast(nameof(config.SurvivalTableCapacity), config.SurvivalTableCapacity, 2)
-            .Span(nameof(config.TrashAmount), config.TrashAmount)
-            .AtLeast(nameof(config.baseTrashAmmount), config.baseTrashAmmount, 0)
-            .Positive(nameof(config.RaiderSpeed), config.RaiderSpeed)
-            .Span(nameof(config.RaiderDistance), config.RaiderDistance)
-            .Positive(nameof(config.BulletSpeed), config.BulletSpeed)
-            .Positive(nameof(config.BulletLifeTime), config.BulletLifeTime)
-            .Span(nameof(config.AttackTimer), config.AttackTimer);
+            .Positive(nameof(config.HealingTime), config.HealingTime, TuningRules.MaxSeconds)
+            .Positive(nameof(config.GrowingTime), config.GrowingTime, TuningRules.MaxSeconds)
+            .AtLeast(nameof(config.SurvivalTableCapacity), config.SurvivalTableCapacity, 2, TuningRules.MaxCount)
+            .Span(nameof(config.TrashAmount), config.TrashAmount, TuningRules.MaxCount)
+            .AtLeast(nameof(config.baseTrashAmmount), config.baseTrashAmmount, 0, TuningRules.MaxCount)
+            .Positive(nameof(config.RaiderSpeed), config.RaiderSpeed, TuningRules.MaxSpeed)
+            .Span(nameof(config.RaiderDistance), config.RaiderDistance, TuningRules.MaxDistance)
+            .Span(nameof(config.RaiderTime), config.RaiderTime, TuningRules.MaxSeconds)
+            .Positive(nameof(config.BulletSpeed), config.BulletSpeed, TuningRules.MaxSpeed)
+            .Positive(nameof(config.BulletLifeTime), config.BulletLifeTime, TuningRules.MaxSeconds)
+            .Positive(nameof(config.BulletDistanceDestroy), config.BulletDistanceDestroy, TuningRules.MaxDistance)
+            .Span(nameof(config.AttackTimer), config.AttackTimer, TuningRules.MaxSeconds);
     }
 
     static void Check(PlayerConfig config, string file) =>
         new TuningRules(file)
-            .Positive(nameof(config.MovementSpeed), config.MovementSpeed)
+            .Positive(nameof(config.MovementSpeed), config.MovementSpeed, TuningRules.MaxSpeed)
             // a divisor of the speed: below 1 a stack would speed him up
-            .AtLeast(nameof(config.PlayerDecelerationFactor), config.PlayerDecelerationFactor, 1)
-            .Positive(nameof(config.AttackDistance), config.AttackDistance)
-            .Positive(nameof(config.HealthAmmount), config.HealthAmmount);
+            .AtLeast(nameof(config.PlayerDecelerationFactor), config.PlayerDecelerationFactor, 1, 100)
+            .Positive(nameof(config.AttackDistance), config.AttackDistance, TuningRules.MaxDistance)
+            .Positive(nameof(config.HealthAmmount), config.HealthAmmount, TuningRules.MaxAmount);
 }
