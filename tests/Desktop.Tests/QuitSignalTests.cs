@@ -30,7 +30,7 @@ public sealed class QuitSignalTests : IDisposable
     }
 
     [Fact]
-    public void A_hang_up_and_a_second_signal_right_after_it_quit_through_the_quit_handling_while_a_second_copy_is_refused()
+    public async Task A_hang_up_and_a_second_signal_right_after_it_quit_through_the_quit_handling_while_a_second_copy_is_refused()
     {
         if (OperatingSystem.IsWindows()) return;
         using var game = GameProcess.Start("--headless", "--frames", "100000000", "--seed", "1", "--data-dir", dataFolder);
@@ -44,7 +44,7 @@ public sealed class QuitSignalTests : IDisposable
         };
         game.BeginOutputReadLine();
         var error = game.StandardError.ReadToEndAsync();
-        Assert.True(started.Task.Wait(60_000), "the game did not start");
+        await started.Task.WaitAsync(TimeSpan.FromSeconds(60));
 
         var (secondExit, secondError) = GameProcess.Run("--headless", "--frames", "1", "--data-dir", dataFolder);
         Assert.Equal(2, secondExit);
@@ -57,7 +57,7 @@ public sealed class QuitSignalTests : IDisposable
         Assert.True(game.WaitForExit(60_000), "the game did not quit");
         game.WaitForExit();
         Assert.Equal(0, game.ExitCode);
-        Assert.Equal("", error.Result);
+        Assert.Equal("", await error);
         lock (output) Assert.Contains(output, line => line.StartsWith("CampKeeper quit after"));
     }
 

@@ -37,8 +37,9 @@ internal sealed class DataFolderClaim : IDisposable
         FileStream stream;
         try
         {
-            // not shared: the lock is the operating system's, so it ends with the process, however that ends
-            stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // not shared: the lock is the operating system's, so it ends with the process, however that ends;
+            // unbuffered, so a full disk fails the id's write here and not again when the lock is let go
+            stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
         }
         catch (UnauthorizedAccessException)
         {
@@ -58,7 +59,6 @@ internal sealed class DataFolderClaim : IDisposable
         {
             stream.SetLength(0);
             stream.Write(Encoding.ASCII.GetBytes($"{Environment.ProcessId}\n"));
-            stream.Flush();
         }
         catch (IOException)
         {
