@@ -48,7 +48,7 @@ public sealed class GameSessionTests : IDisposable
         Record.Exception(session.Dispose);
 
         using var next = GameSession.Start(Options(), (_, _) => _ => { });
-        Assert.Equal(4, Prefs.GetInt("musicVolume"));
+        Assert.Equal(5, Prefs.GetInt("musicVolume"));
     }
 
     [Fact]
@@ -96,7 +96,11 @@ public sealed class GameSessionTests : IDisposable
 
     sealed class FaultyQuit : Component
     {
-        protected override void OnApplicationQuit() => throw new InvalidOperationException("quit handling failed");
+        protected override void OnApplicationQuit()
+        {
+            Prefs.SetInt("musicVolume", 5);
+            throw new InvalidOperationException("quit handling failed");
+        }
 
         protected override void OnDestroy() => throw new InvalidOperationException("teardown failed");
     }
