@@ -22,7 +22,7 @@ static class CampBench
         int zombies = args.Length > 0 ? int.Parse(args[0]) : 1000;
         using var host = BenchEngine.Create(CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder)));
         host.Step(2, FrameTime);
-        var game = Bootstrap.Instance.GameData;
+        var game = Bootstrap.Current.GameData;
         Populate(game, zombies);
 
         int shots = 0;
@@ -67,7 +67,7 @@ static class CampBench
             var defender = Defender(Scene.Current, position);
             defender.SetWeapon(game.WeaponList[i % game.WeaponList.Count]);
         }
-        var spawner = Bootstrap.Instance.GetSystem<ZombieSpawnSystem>();
+        var spawner = Bootstrap.Current.GetSystem<ZombieSpawnSystem>();
         for (int i = 0; i < zombies; i++) spawner.SpawnZombie().SetHealth(Unkillable);
     }
 

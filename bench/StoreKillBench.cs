@@ -112,7 +112,7 @@ internal static class StoreKillBench
     /// Opens the store as the next start would: the number it holds, or the problem it reported or showed. The backup
     /// must read cleanly on its own too, with an earlier save or the same one (killed between the two renames): it is what the next damaged file falls back on.
     /// </summary>
-    static (int Held, string Problem) Inspect(string folder)
+    static (int Held, string? Problem) Inspect(string folder)
     {
         var (held, problem) = Open(folder);
         string backup = Path.Combine(folder, "prefs.json.bak");
@@ -126,7 +126,7 @@ internal static class StoreKillBench
         return backupHeld <= held ? (held, null) : (held, $"the backup holds {backupHeld}, a later save");
     }
 
-    static (int Held, string Problem) Open(string folder)
+    static (int Held, string? Problem) Open(string folder)
     {
         var lines = new List<string>();
         using var log = new EngineLog { ConsoleMuted = true };

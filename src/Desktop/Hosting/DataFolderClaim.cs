@@ -12,9 +12,9 @@ internal sealed class DataFolderClaim : IDisposable
     /// <summary>Name of the lock file in the data folder.</summary>
     public const string FileName = "campkeeper.lock";
 
-    readonly FileStream lockFile;
+    readonly FileStream? lockFile;
 
-    DataFolderClaim(FileStream lockFile) => this.lockFile = lockFile;
+    DataFolderClaim(FileStream? lockFile) => this.lockFile = lockFile;
 
     /// <summary>
     /// Makes sure <paramref name="folder"/> is a folder and claims it. A folder that takes no files (read-only, full)

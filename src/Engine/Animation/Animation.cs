@@ -7,6 +7,8 @@ namespace CampKeeper.Engine;
 /// </summary>
 internal sealed class Animation : EngineModule
 {
+    protected internal override int Order => ModuleOrder.Animation;
+
     /// <summary>The running engine's animation step.</summary>
     internal static Animation Current => EngineHost.Current.GetModule<Animation>();
 

@@ -18,12 +18,12 @@ public sealed class EngineHost : IDisposable
     int pendingSceneLoad = -1;
 
     /// <summary>Creates an engine and makes it the current one.</summary>
-    public EngineHost(EngineOptions options = null)
+    public EngineHost(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
         DataFolder = options.DataFolder ?? DefaultDataFolder();
         Files = options.Files ?? DiskFileSystem.Instance;
-        Current = this;
+        current = this;
 
         // nothing here needs the folder to be writable: the log and the store say so and keep trying
         log = new EngineLog(DataFolder, Files) { ConsoleMuted = !options.LogToConsole };
@@ -32,14 +32,18 @@ public sealed class EngineHost : IDisposable
         Rand.Source = Random;
         Store = new PrefsStore(DataFolder, files: Files);
         Prefs.Store = Store;
-        SignalHub.Clear();
-        Resources.Clear();
         Screen.Width = 1280;
         Screen.Height = 720;
     }
 
     /// <summary>The engine that is running now.</summary>
-    public static EngineHost Current { get; private set; }
+    public static EngineHost Current =>
+        current ?? throw new InvalidOperationException("No engine is running: create an EngineHost first.");
+
+    static EngineHost? current;
+
+    /// <summary>The engine that is running now, or null when none is.</summary>
+    internal static EngineHost? Running => current;
 
     /// <summary>The platform's per-user data folder for the game (~/.local/share/campkeeper on Linux).</summary>
     public static string DefaultDataFolder() =>
@@ -51,6 +55,9 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>The disk the store, the log and the game's files in <see cref="DataFolder"/> go through.</summary>
     public IFileSystem Files { get; }
+
+    /// <summary>This engine's class-wide state; a new engine starts with none.</summary>
+    internal ClassWide ClassWide { get; } = new();
 
     /// <summary>The clock advanced by <see cref="Step(float)"/>.</summary>
     public GameClock Clock { get; } = new();
@@ -65,15 +72,18 @@ public sealed class EngineHost : IDisposable
     public InputState Input { get; } = new();
 
     /// <summary>The loaded scene, or null before the first load.</summary>
-    public Scene Scene { get; private set; }
+    public Scene? Scene { get; private set; }
 
     /// <summary>True once quit has been raised.</summary>
     public bool IsQuitting { get; private set; }
 
+    /// <summary>The modules created so far, in the order they run.</summary>
+    internal IReadOnlyList<EngineModule> Modules => modules;
+
     /// <summary>True while a frame is being stepped.</summary>
     public bool IsStepping { get; private set; }
 
-    internal event Action Quitting;
+    internal event Action? Quitting;
 
     internal RoutineScheduler Routines { get; } = new();
     internal DeferredQueue Deferred { get; } = new();
@@ -110,7 +120,7 @@ public sealed class EngineHost : IDisposable
     }
 
     /// <summary>The module of type T if it has been created, else null.</summary>
-    public T FindModule<T>() where T : EngineModule =>
+    public T? FindModule<T>() where T : EngineModule =>
         modulesByType.TryGetValue(typeof(T), out var module) ? (T)module : null;
 
     /// <summary>Steps one frame of <paramref name="dt"/> seconds.</summary>
@@ -171,11 +181,11 @@ public sealed class EngineHost : IDisposable
     /// <summary>Unloads the scene and releases the log; the engine cannot be stepped afterwards.</summary>
     public void Dispose()
     {
-        if (Current != this) return;
+        if (current != this) return;
         if (Scene != null) UnloadScene();
         log.Dispose();
         Log.Sink = null;
-        Current = null;
+        current = null;
     }
 
     internal void Register(Component component)
@@ -254,18 +264,28 @@ public sealed class EngineHost : IDisposable
 
     void SwitchScene(int buildIndex)
     {
-        if (Scene != null) UnloadScene();
+        List<GameObject>? survivors = null;
+        if (Scene != null)
+        {
+            survivors = Scene.TakeSurvivors();
+            UnloadScene();
+        }
         var scene = new Scene(buildIndex) { IsBuilding = true };
         Scene = scene;
+        // survivors come first, so they are back before the new scene's objects wake (and meet their duplicates)
+        if (survivors != null) foreach (var survivor in survivors) scene.Add(survivor);
         sceneBuilders[buildIndex](scene);
         scene.Activate();
     }
 
     void UnloadScene()
     {
-        Scene.DestroyAll();
+        Scene?.DestroyAll();
         FreeQueued();
-        delayedDestroys.Clear();
+        // only survivors are left undestroyed, and they keep their delayed destroys
+        delayedDestroys.RemoveAll(static pending => pending.target.IsDestroyed);
+        // a survivor that has not started yet queues again when it comes back on
+        foreach (var component in startQueue) component.StartQueued = false;
         startQueue.Clear();
         Routines.Clear();
         Deferred.Clear();

@@ -7,10 +7,10 @@ public sealed class EngineOptions
     public int Seed { get; init; }
 
     /// <summary>Folder for the preference store, the log and anything else the game writes.</summary>
-    public string DataFolder { get; init; }
+    public string? DataFolder { get; init; }
 
     /// <summary>The disk to use; the real one when null (tests pass one that fails on purpose).</summary>
-    public IFileSystem Files { get; init; }
+    public IFileSystem? Files { get; init; }
 
     /// <summary>Whether log lines also go to the console.</summary>
     public bool LogToConsole { get; init; } = true;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace CampKeeper.Engine;
 
 /// <summary>
@@ -10,7 +12,7 @@ public sealed class GameObject
     bool activeSelf = true;
 
     /// <summary>Creates a detached object, or one under <paramref name="parent"/> at its local origin.</summary>
-    public GameObject(string name = "GameObject", Transform parent = null)
+    public GameObject(string name = "GameObject", Transform? parent = null)
     {
         Name = name;
         Transform = new Transform(this);
@@ -27,7 +29,7 @@ public sealed class GameObject
     public Transform Transform { get; }
 
     /// <summary>The scene this object belongs to, or null while detached (templates' prototypes).</summary>
-    public Scene Scene { get; private set; }
+    public Scene? Scene { get; private set; }
 
     /// <summary>The object's own active flag.</summary>
     public bool ActiveSelf => activeSelf;
@@ -38,6 +40,9 @@ public sealed class GameObject
     /// <summary>True once destroyed.</summary>
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>True once <see cref="SurviveSceneLoads"/> has marked the object to outlive scene loads.</summary>
+    public bool SurvivesSceneLoads { get; private set; }
+
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
 
@@ -47,6 +52,17 @@ public sealed class GameObject
         if (activeSelf == value) return;
         activeSelf = value;
         RefreshActivity();
+    }
+
+    /// <summary>
+    /// Makes this object a root that outlives scene loads. While a load runs it is switched off (OnDisable), and it comes
+    /// back on (OnEnable) as the first root of the new scene, before the new scene's own objects wake.
+    /// </summary>
+    public void SurviveSceneLoads()
+    {
+        if (Scene == null) throw new InvalidOperationException($"'{Name}' is in no scene to outlive.");
+        Transform.SetParent(null);
+        SurvivesSceneLoads = true;
     }
 
     /// <summary>Adds a component; on a live object its Awake and OnEnable run at once.</summary>
@@ -63,15 +79,19 @@ public sealed class GameObject
     }
 
     /// <summary>The first component of type T on this object, or null.</summary>
-    public T GetComponent<T>() where T : class
+    public T? GetComponent<T>() where T : class
     {
         foreach (var component in components)
             if (component is T match && !component.IsDestroyed) return match;
         return null;
     }
 
+    /// <summary>The first component of type T on this object; throws when there is none (a part the object is built with).</summary>
+    public T GetRequiredComponent<T>() where T : class =>
+        GetComponent<T>() ?? throw new InvalidOperationException($"'{Name}' has no {typeof(T).Name}.");
+
     /// <summary>True and the component when this object has one of type T.</summary>
-    public bool TryGetComponent<T>(out T component) where T : class => (component = GetComponent<T>()) != null;
+    public bool TryGetComponent<T>([NotNullWhen(true)] out T? component) where T : class => (component = GetComponent<T>()) != null;
 
     /// <summary>Every component of type T on this object, appended to <paramref name="results"/>.</summary>
     public void GetComponents<T>(List<T> results) where T : class
@@ -81,7 +101,7 @@ public sealed class GameObject
     }
 
     /// <summary>The first component of type T on this object or its parents.</summary>
-    public T GetComponentInParent<T>() where T : class
+    public T? GetComponentInParent<T>() where T : class
     {
         for (var t = Transform; t != null; t = t.Parent)
         {
@@ -92,7 +112,7 @@ public sealed class GameObject
     }
 
     /// <summary>The first component of type T on this object or below it, depth first.</summary>
-    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy && Scene != null) return null;
         var found = GetComponent<T>();
@@ -172,7 +192,7 @@ public sealed class GameObject
         if (remove) components.Remove(component);
     }
 
-    internal void Reparent(Transform transform, Transform parent)
+    internal void Reparent(Transform transform, Transform? parent)
     {
         var scene = parent != null ? parent.GameObject.Scene : Scene;
         if (transform.Parent != null) transform.Parent.DetachChild(transform);
@@ -184,7 +204,7 @@ public sealed class GameObject
         RefreshActivity();
     }
 
-    internal void SetScene(Scene scene)
+    internal void SetScene(Scene? scene)
     {
         Scene = scene;
         foreach (var child in Transform.Children) child.GameObject.SetScene(scene);

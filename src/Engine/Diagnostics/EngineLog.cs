@@ -15,20 +15,21 @@ public sealed class EngineLog : IDisposable
     private static readonly UTF8Encoding Utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
     private readonly object _gate = new object();
-    private readonly CappedFile _file;
+    private readonly CappedFile? _file;
     private bool _closed;
 
     /// <summary>Creates a log; with a data folder it also appends to <see cref="FileName"/> there.</summary>
-    public EngineLog(string dataFolder = null, IFileSystem files = null) : this(dataFolder, DefaultMaxFileBytes, files)
+    public EngineLog(string? dataFolder = null, IFileSystem? files = null) : this(dataFolder, DefaultMaxFileBytes, files)
     {
     }
 
-    internal EngineLog(string dataFolder, long maxFileBytes, IFileSystem files = null)
+    internal EngineLog(string? dataFolder, long maxFileBytes, IFileSystem? files = null)
     {
         if (dataFolder == null)
             return;
         files ??= DiskFileSystem.Instance;
-        _file = new CappedFile(files, Path.Combine(dataFolder, FileName), maxFileBytes, FileFailed);
+        string path = Path.Combine(dataFolder, FileName);
+        _file = new CappedFile(files, path, maxFileBytes, problem => FileFailed(path, problem));
         try
         {
             files.CreateDirectory(dataFolder);
@@ -40,13 +41,13 @@ public sealed class EngineLog : IDisposable
     }
 
     /// <summary>Raised after every line with its level and the text as written (prefix included).</summary>
-    public event Action<LogLevel, string> Written;
+    public event Action<LogLevel, string>? Written;
 
     /// <summary>When true nothing goes to the console (tests and benchmarks); the file and the event still get every line.</summary>
     public bool ConsoleMuted { get; set; }
 
     /// <summary>Full path of the log file, or null when this log has none.</summary>
-    public string FilePath => _file?.Path;
+    public string? FilePath => _file?.Path;
 
     /// <summary>Writes one line at the given level.</summary>
     public void Write(LogLevel level, string message)
@@ -103,9 +104,9 @@ public sealed class EngineLog : IDisposable
     }
 
     // Said once per failing streak, on the console and to the listeners; the next line tries the file again.
-    private void FileFailed(string problem)
+    private void FileFailed(string path, string problem)
     {
-        string line = $"[error] Log file {_file.Path} cannot be written ({problem}); lines go to the console until it can.";
+        string line = $"[error] Log file {path} cannot be written ({problem}); lines go to the console until it can.";
         WriteConsole(LogLevel.Error, line);
         try
         {

@@ -12,12 +12,14 @@ namespace CampKeeper.Engine;
 /// </summary>
 public sealed class Navigation : EngineModule
 {
+    protected internal override int Order => ModuleOrder.Navigation;
+
     readonly List<NavAgent> agents = new();
     readonly AgentRouter router = new();
     readonly CrowdAvoidance crowd = new();
     readonly List<int> pathCells = new();
-    NavGrid grid;
-    GridAStar aStar;
+    NavGrid? grid;
+    GridAStar? aStar;
     int pathSearches;
 
     /// <summary>The running engine's navigation.</summary>
@@ -26,7 +28,7 @@ public sealed class Navigation : EngineModule
     /// <summary>True once a surface has built a grid in this scene.</summary>
     public bool HasGrid => grid != null;
 
-    internal NavGrid Grid => grid;
+    internal NavGrid? Grid => grid;
 
     /// <summary>Searches run so far: goal fields started and paths calculated (tests check that agents share).</summary>
     internal int SearchCount => router.SearchCount + pathSearches;
@@ -77,7 +79,7 @@ public sealed class Navigation : EngineModule
     public bool CalculatePath(Vector3 from, Vector3 to, List<Vector3> corners)
     {
         corners.Clear();
-        if (grid == null) return false;
+        if (grid == null || aStar == null) return false;
         int start = grid.NearestOpen(from, float.PositiveInfinity, 0, out var startPoint);
         int goal = grid.NearestOpen(to, float.PositiveInfinity, 0, out var goalPoint);
         if (start < 0 || grid.RegionOf(goal) != grid.RegionOf(start)) return false;
@@ -135,7 +137,7 @@ public sealed class Navigation : EngineModule
         {
             foreach (var agent in agents) PlanStep(agent, dt);
             crowd.Resolve(agents, grid, dt);
-            foreach (var agent in agents) TakeStep(agent, dt);
+            foreach (var agent in agents) TakeStep(agent, grid, dt);
         }
         router.ReleaseUnused();
     }
@@ -174,7 +176,7 @@ public sealed class Navigation : EngineModule
         agent.DesiredVelocity = desired;
     }
 
-    void TakeStep(NavAgent agent, float dt)
+    void TakeStep(NavAgent agent, NavGrid grid, float dt)
     {
         if (agent.Move == Vector2.Zero)
         {
@@ -182,7 +184,7 @@ public sealed class Navigation : EngineModule
             return;
         }
         var from = agent.FlatPosition;
-        var to = KeepOnGrid(from, from + agent.Move);
+        var to = KeepOnGrid(grid, from, from + agent.Move);
         var moved = to - from;
         agent.Velocity = new Vector3(moved.X, 0f, moved.Y) / dt;
         var transform = agent.Transform;
@@ -197,15 +199,15 @@ public sealed class Navigation : EngineModule
     }
 
     /// <summary>Lets a step end on a walkable cell only, sliding along an edge it runs into.</summary>
-    Vector2 KeepOnGrid(Vector2 from, Vector2 to)
+    static Vector2 KeepOnGrid(NavGrid grid, Vector2 from, Vector2 to)
     {
-        if (!IsOpen(from) || IsOpen(to)) return to;
-        if (IsOpen(new Vector2(to.X, from.Y))) return new Vector2(to.X, from.Y);
-        if (IsOpen(new Vector2(from.X, to.Y))) return new Vector2(from.X, to.Y);
+        if (!IsOpen(grid, from) || IsOpen(grid, to)) return to;
+        if (IsOpen(grid, new Vector2(to.X, from.Y))) return new Vector2(to.X, from.Y);
+        if (IsOpen(grid, new Vector2(from.X, to.Y))) return new Vector2(from.X, to.Y);
         return from;
     }
 
-    bool IsOpen(Vector2 flat)
+    static bool IsOpen(NavGrid grid, Vector2 flat)
     {
         int cell = grid.CellAt(new Vector3(flat.X, 0f, flat.Y));
         return cell >= 0 && grid.IsOpen(cell);

@@ -8,7 +8,8 @@ public sealed class Scene
     internal Scene(int buildIndex) => BuildIndex = buildIndex;
 
     /// <summary>The running engine's scene.</summary>
-    public static Scene Current => EngineHost.Current.Scene;
+    public static Scene Current =>
+        EngineHost.Current.Scene ?? throw new InvalidOperationException("No scene is loaded.");
 
     /// <summary>The build index this scene was loaded from.</summary>
     public int BuildIndex { get; }
@@ -49,7 +50,7 @@ public sealed class Scene
     }
 
     /// <summary>The first component of type T in scene order, or null.</summary>
-    public T FindFirst<T>(bool includeInactive = false) where T : class
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
     {
         foreach (var root in roots)
         {
@@ -61,7 +62,7 @@ public sealed class Scene
     }
 
     /// <summary>The first root object of that name, or null.</summary>
-    public GameObject FindRoot(string name)
+    public GameObject? FindRoot(string name)
     {
         foreach (var root in roots)
             if (root.Name == name && !root.IsDestroyed) return root;
@@ -83,6 +84,19 @@ public sealed class Scene
     {
         IsBuilding = false;
         foreach (var root in roots.ToArray()) root.RefreshActivity();
+    }
+
+    /// <summary>Takes the roots that outlive scene loads out of this scene, switched off, in root order.</summary>
+    internal List<GameObject> TakeSurvivors()
+    {
+        var survivors = roots.FindAll(root => root.SurvivesSceneLoads && !root.IsDestroyed);
+        foreach (var survivor in survivors)
+        {
+            roots.Remove(survivor);
+            survivor.SetScene(null);
+            survivor.RefreshActivity();
+        }
+        return survivors;
     }
 
     /// <summary>Destroys every object; the host frees them before the next scene is built.</summary>

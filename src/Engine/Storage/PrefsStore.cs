@@ -26,7 +26,7 @@ public sealed class PrefsStore
 
     /// <summary>Opens (or starts) the store kept in <paramref name="fileName"/> inside <paramref name="folder"/>.</summary>
     /// <param name="files">The disk to use; the real one when null.</param>
-    public PrefsStore(string folder, string fileName = "prefs.json", IFileSystem files = null)
+    public PrefsStore(string folder, string fileName = "prefs.json", IFileSystem? files = null)
     {
         _files = files ?? DiskFileSystem.Instance;
         _path = Path.Combine(folder, fileName);
@@ -43,7 +43,7 @@ public sealed class PrefsStore
     }
 
     /// <summary>Raised with the reason each time a change cannot be written, so the player can be told.</summary>
-    public event Action<string> WriteFailed;
+    public event Action<string>? WriteFailed;
 
     /// <summary>Full path of the preference file.</summary>
     public string FilePath => _path;
@@ -53,7 +53,7 @@ public sealed class PrefsStore
 
     /// <summary>The text entry of the key, or <paramref name="defaultValue"/> when there is none.</summary>
     public string GetString(string key, string defaultValue = "") =>
-        _texts.TryGetValue(key, out string value) ? value : defaultValue;
+        _texts.TryGetValue(key, out string? value) ? value : defaultValue;
 
     /// <summary>The integer entry of the key, or <paramref name="defaultValue"/> when there is none.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
@@ -102,7 +102,7 @@ public sealed class PrefsStore
             // The backup is replaced like the file itself, so a crash during either leaves a whole copy of each.
             if (!_onDisk.IsEmpty)
                 AtomicFile.Replace(_files, _backupPath, _onDisk.Span);
-            if (_damagedInPlace && !TryMoveAside(_path, out string problem))
+            if (_damagedInPlace && !TryMoveAside(_path, out string? problem))
                 throw new IOException(problem);
             _damagedInPlace = false;
             AtomicFile.Replace(_files, _path, content.Span);
@@ -122,14 +122,14 @@ public sealed class PrefsStore
 
     private void Load()
     {
-        Contents main = Read(_path, out string mainProblem);
+        Contents? main = Read(_path, out string? mainProblem);
         if (main != null)
         {
             Use(main);
             return;
         }
         bool mainMissing = mainProblem == null;
-        Contents backup = Read(_backupPath, out string backupProblem);
+        Contents? backup = Read(_backupPath, out string? backupProblem);
         if (mainMissing && backup == null && backupProblem == null)
             return;
 
@@ -196,7 +196,7 @@ public sealed class PrefsStore
     }
 
     /// <summary>The file's entries when it reads cleanly; null with no problem when it is missing, or null and the problem.</summary>
-    private Contents Read(string path, out string problem)
+    private Contents? Read(string path, out string? problem)
     {
         problem = null;
         try

@@ -21,6 +21,9 @@ internal sealed class AnalyticsFile : EngineModule
 
     readonly CappedFile file;
 
+    /// <inheritdoc/>
+    protected override int Order => ModuleOrder.GameFiles;
+
     /// <summary>The file of the running engine; made by the engine on first use.</summary>
     public AnalyticsFile()
     {
@@ -33,7 +36,7 @@ internal sealed class AnalyticsFile : EngineModule
     public static string PathInDataFolder => Path.Combine(EngineHost.Current.DataFolder, FileName);
 
     /// <summary>Appends one line: the call, the game time, an optional level, an optional name and an optional bag.</summary>
-    public static void Append(string call, int? level, string name, VimbleData data)
+    public static void Append(string call, int? level, string? name, VimbleData? data)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, WriterOptions))

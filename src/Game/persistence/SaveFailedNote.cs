@@ -14,7 +14,7 @@ public sealed class SaveFailedNote : Component
     float left;
 
     /// <summary>The note's panel, shown and hidden.</summary>
-    public GameObject Note { get; init; }
+    public required GameObject Note { get; init; }
 
     /// <summary>True while the note is up.</summary>
     public bool Showing => left > 0;

@@ -105,7 +105,7 @@ public class LifecycleTests
     {
         using var engine = new EngineFixture();
         var copy = RecorderTemplate("c").Instantiate();
-        var recorder = copy.GetComponent<Recorder>();
+        var recorder = copy.GetRequiredComponent<Recorder>();
         recorder.DestroyComponent();
         engine.Step();
         Assert.Null(copy.GetComponent<Recorder>());
@@ -134,7 +134,7 @@ public class LifecycleTests
     public void A_load_asked_for_by_a_click_fed_before_the_frame_happens_at_the_end_of_that_frame()
     {
         int builds = 0;
-        Button reload = null;
+        Button reload = null!;
         using var engine = new EngineFixture(scene =>
         {
             builds++;
@@ -181,5 +181,37 @@ public class LifecycleTests
         Assert.Equal(2, builds);
         Assert.Equal("r1.Update", Recorder.Log[Recorder.Log.IndexOf("r1.OnDisable") - 1]);
         Assert.Null(engine.Scene.FindFirst<Reloader>());
+    }
+
+    sealed class KeeperSpawner : Component
+    {
+        protected internal override void Update()
+        {
+            if (Time.FrameCount != 1) return;
+            // made, marked and reloaded within one frame: it has not started when the load comes
+            var holder = new GameObject("holder", Transform);
+            new GameObject("kept", holder.Transform).AddComponent(new Recorder { Label = "kept" });
+            holder.Transform.GetChild(0).GameObject.SurviveSceneLoads();
+            Scenes.Load(0);
+        }
+    }
+
+    [Fact]
+    public void A_surviving_object_leaves_its_parent_sits_out_the_load_and_comes_back_first_in_the_new_scene()
+    {
+        int builds = 0;
+        using var engine = new EngineFixture(scene =>
+        {
+            builds++;
+            if (builds == 1) scene.Create("spawner").AddComponent<KeeperSpawner>();
+            scene.Create("root").AddComponent(new Recorder { Label = "r" + builds });
+        });
+        engine.Step(2);
+
+        Assert.Equal(2, builds);
+        Assert.Equal(["kept", "root"], engine.Scene.Roots.Select(root => root.Name));
+        Assert.Null(engine.Scene.FindRoot("spawner"));
+        var load = Recorder.Log.SkipWhile(l => l != "kept.OnEnable").Skip(1).ToList();
+        Assert.Equal(["r1.Update", "kept.OnDisable", "r1.OnDisable", "r1.OnDestroy", "kept.OnEnable", "r2.Awake", "r2.OnEnable", "kept.Start", "r2.Start"], load.Take(9));
     }
 }

@@ -21,7 +21,7 @@ public enum DiskFault
 /// <summary>The real disk with one fault switched on at a time by the test.</summary>
 internal sealed class FaultyFileSystem : IFileSystem
 {
-    private readonly IFileSystem _disk = DiskFileSystem.Instance;
+    private readonly DiskFileSystem _disk = DiskFileSystem.Instance;
 
     public DiskFault Fault { get; set; }
 

@@ -22,9 +22,9 @@ public class UnwritableDiskTests
         Assert.DoesNotContain(camp.Engine.Lines, line => line.Line.Contains("Exception"));
 
         // a save that cannot be written: one log line, the note on screen for a few seconds, each time it fails
-        var note = Scene.Current.FindFirst<SaveFailedNote>();
-        Bootstrap.Instance.SaveGame();
-        Bootstrap.Instance.SaveGame();
+        var note = Scene.Current.FindFirst<SaveFailedNote>()!;
+        Bootstrap.Current.SaveGame();
+        Bootstrap.Current.SaveGame();
         Assert.True(note.Showing);
         Assert.True(note.Note.ActiveSelf);
         Assert.Single(camp.Engine.Errors, line => line.Contains("Preferences could not be saved"));

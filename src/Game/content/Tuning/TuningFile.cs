@@ -28,7 +28,7 @@ public static class TuningFile
             throw new TuningException(shown, null, $"expected one JSON object, found {document.RootElement.ValueKind}.");
 
         CheckRecord(shown, "", typeof(T), document.RootElement);
-        return JsonRecords.Deserialize<T>(text);
+        return JsonRecords.Deserialize<T>(text) ?? throw new TuningException(shown, null, "the record is empty.");
     }
 
     /// <summary>How messages show the file of <paramref name="record"/>: the folder's own name and the file name.</summary>
@@ -49,7 +49,7 @@ public static class TuningFile
     static void CheckRecord(string shown, string prefix, Type type, JsonElement record)
     {
         var fields = Fields(type);
-        string discriminator = Discriminator(type);
+        string? discriminator = Discriminator(type);
         foreach (var property in record.EnumerateObject())
         {
             if (property.Name == discriminator) continue;
@@ -81,7 +81,7 @@ public static class TuningFile
             bool fits = type == typeof(Vector2) || type == typeof(Vector3) ? IsVector(type, value)
                 : IsNumber(type) ? value.ValueKind == JsonValueKind.Number
                 : value.ValueKind != JsonValueKind.Null;
-            object read = null;
+            object? read = null;
             try
             {
                 if (fits) read = JsonRecords.Deserialize(value.GetRawText(), type);
@@ -96,9 +96,9 @@ public static class TuningFile
         new(shown, path, $"expected {Describe(type)}, found {Shown(value)}.");
 
     // a field that holds one of several kinds of record names the kind in the record
-    static Type Concrete(Type type, JsonElement value)
+    static Type? Concrete(Type type, JsonElement value)
     {
-        string discriminator = Discriminator(type);
+        string? discriminator = Discriminator(type);
         if (discriminator == null) return type;
         if (!value.TryGetProperty(discriminator, out var kind) || kind.ValueKind != JsonValueKind.String) return null;
         return type.GetCustomAttributes<JsonDerivedTypeAttribute>()
@@ -117,20 +117,20 @@ public static class TuningFile
 
     static bool IsRecord(Type type) => type.IsClass && type != typeof(string) && ElementType(type) == null;
 
-    static Type ElementType(Type type) =>
+    static Type? ElementType(Type type) =>
         type.IsArray ? type.GetElementType()
         : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0]
         : null;
 
-    static string Discriminator(Type type)
+    static string? Discriminator(Type type)
     {
-        for (var t = type; t != null; t = t.BaseType)
+        for (Type? t = type; t != null; t = t.BaseType)
             if (t.GetCustomAttribute<JsonPolymorphicAttribute>() is { } polymorphic)
                 return polymorphic.TypeDiscriminatorPropertyName ?? "$type";
         return null;
     }
 
-    static bool IsFinite(object value) => value switch
+    static bool IsFinite(object? value) => value switch
     {
         float f => float.IsFinite(f),
         double d => double.IsFinite(d),
