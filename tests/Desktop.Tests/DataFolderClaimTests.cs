@@ -43,6 +43,20 @@ public sealed class DataFolderClaimTests : IDisposable
     }
 
     [Fact]
+    public void A_pipe_where_the_lock_belongs_is_refused_with_one_line_and_left_alone()
+    {
+        string folder = Path.Combine(root, "data");
+        Directory.CreateDirectory(folder);
+        string lockPath = Path.Combine(folder, DataFolderClaim.FileName);
+        if (!CampKeeper.Tests.NamedPipe.TryMake(lockPath)) return;
+
+        var error = Assert.Throws<DataFolderException>(() => DataFolderClaim.Claim(folder));
+
+        Assert.Contains("campkeeper.lock is not a regular file", error.Message);
+        Assert.True(File.Exists(lockPath));
+    }
+
+    [Fact]
     public void The_game_refuses_a_bad_data_folder_with_one_line_on_stderr_and_exit_code_2()
     {
         var (exitCode, error) = GameProcess.Run("--headless", "--frames", "1", "--data-dir", Folder("under a file"));

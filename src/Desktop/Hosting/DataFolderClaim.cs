@@ -55,6 +55,13 @@ internal sealed class DataFolderClaim : IDisposable
             return new DataFolderClaim(null);
         }
 
+        if (!stream.CanSeek)
+        {
+            // a pipe or a device where the lock belongs cannot hold a lock; it is not ours to remove
+            stream.Dispose();
+            throw new DataFolderException($"the data folder {folder} cannot be used: its {FileName} is not a regular file; remove it");
+        }
+
         try
         {
             stream.SetLength(0);

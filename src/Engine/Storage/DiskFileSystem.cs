@@ -34,13 +34,26 @@ public sealed class DiskFileSystem : IFileSystem
     /// <inheritdoc/>
     public void WriteFile(string path, ReadOnlySpan<byte> content)
     {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        // made anew rather than opened: a pipe left under the name would make the open wait for a reader forever
+        File.Delete(path);
+        using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         stream.Write(content);
         stream.Flush(flushToDisk: true);
     }
 
     /// <inheritdoc/>
-    public Stream OpenAppend(string path) => new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+    public Stream OpenAppend(string path)
+    {
+        // opened for reading too: that never waits for a pipe's reader, so a pipe or a terminal is told apart and refused
+        var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite);
+        if (!stream.CanSeek)
+        {
+            stream.Dispose();
+            throw new IOException($"{Path.GetFileName(path)} is not a regular file");
+        }
+        stream.Seek(0, SeekOrigin.End);
+        return stream;
+    }
 
     /// <inheritdoc/>
     public void Move(string source, string target)

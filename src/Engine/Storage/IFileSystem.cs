@@ -20,10 +20,11 @@ public interface IFileSystem
     /// <exception cref="IOException">The file is larger than <paramref name="maxBytes"/>, or it cannot be read.</exception>
     byte[] ReadFile(string path, long maxBytes);
 
-    /// <summary>Creates or replaces the file with <paramref name="content"/> and flushes it to the disk before returning.</summary>
+    /// <summary>Creates or replaces the file with <paramref name="content"/> and flushes it to the disk before returning; whatever was at <paramref name="path"/> is not opened.</summary>
     void WriteFile(string path, ReadOnlySpan<byte> content);
 
     /// <summary>Opens the file for appending, creating it when missing.</summary>
+    /// <exception cref="IOException">Something other than a file is in its place (a pipe, a terminal).</exception>
     Stream OpenAppend(string path);
 
     /// <summary>Renames a file or a folder in one step, replacing a file at <paramref name="target"/>.</summary>

@@ -293,18 +293,10 @@ public sealed class PrefsStoreTests : IDisposable
 
     private static void MakePipe(string path)
     {
-        File.Delete(path);
-        if (OperatingSystem.IsWindows())
-        {
-            // no named pipes in the file system there: a plain empty file stands in
+        // no named pipes in the file system on Windows: a plain empty file stands in
+        if (!NamedPipe.TryMake(path))
             File.WriteAllBytes(path, []);
-            return;
-        }
-        Assert.Equal(0, mkfifo(path, Convert.ToUInt32("644", 8)));
     }
-
-    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
-    private static extern int mkfifo(string path, uint mode);
 
     private string Single(string pattern) => Assert.Single(Directory.GetFiles(_folder.Path, pattern));
 }
