@@ -1,4 +1,5 @@
 using CampKeeper.Engine;
+using CampKeeper.Game.Tests.Persistence;
 using CampKeeper.Tests;
 
 namespace CampKeeper.Game.Tests.Content;
@@ -31,6 +32,46 @@ public class UnwritableDiskTests
         camp.Seconds(SaveFailedNote.ShowSeconds + 0.1f);
         Assert.False(note.Note.ActiveSelf);
         Assert.Single(camp.Engine.Lines, line => line.Line.Contains("analytics.jsonl cannot be written"));
+    }
+
+    [Theory]
+    [InlineData(DiskFault.ReadOnly)]
+    [InlineData(DiskFault.Full)]
+    public void A_saved_camp_resumes_on_a_disk_that_takes_no_writes_restarts_after_a_death_and_loses_nothing(DiskFault fault)
+    {
+        var disk = new FaultyFileSystem();
+        using var camp = new CampRun(files: disk);
+        camp.Seconds(0.5f);
+        camp.Game.trash.Ammount = 15;
+        SaveFlowTests.WinWave(camp);
+        camp.Relaunch();
+        byte[] stored = File.ReadAllBytes(camp.Engine.Host.Store.FilePath);
+
+        disk.Fault = fault;
+        camp.Relaunch();
+        camp.Seconds(0.5f);
+
+        // resumed as quit: the wave won, its panel's button leading to the next day
+        Assert.Equal(15, camp.Game.trash.Ammount);
+        Assert.Equal(WaveTimerState.Completed, camp.Game.waveTimerState);
+        Assert.True(UIManager.GetUIScreen<AttackUIScreen>().CompleteButton.Click());
+        camp.Game.trash.Ammount = 80;
+        // the restart after a death reads the store's entries in memory, which hold what could not be written
+        var screen = SaveFlowTests.Die(camp);
+        Assert.True(Scene.Current.FindFirst<SaveFailedNote>()!.Showing);
+        SaveFlowTests.TryAgain(camp, screen);
+        Assert.Equal(15, camp.Game.trash.Ammount);
+        Assert.Equal(WaveTimerState.Completed, camp.Game.waveTimerState);
+        Assert.Equal(stored, File.ReadAllBytes(camp.Engine.Host.Store.FilePath));
+        Assert.DoesNotContain(camp.Engine.Lines, line => line.Line.Contains("Exception"));
+
+        // the disk takes writes again: the next save stores the camp as it is
+        disk.Fault = DiskFault.None;
+        camp.Game.trash.Ammount = 22;
+        Bootstrap.Current.SaveGame();
+        Assert.Contains(camp.Engine.Lines, line => line.Line.Contains("Preferences are saved to"));
+        Assert.Equal(22, new PrefsStore(camp.Engine.DataFolder).GetString(PlayerDataInstaller.saveKey) is { } text
+            ? JsonRecords.Deserialize<PlayerData>(text)!.save!.trashCount : -1);
     }
 
     static int ZombieCount() => CharacterComponent.Hashset.Count(c => c.CharacterType == CharacterType.Zombie);
