@@ -36,7 +36,8 @@ internal static class Program
             return 1;
         }
 
-        using var quit = new QuitSignal();
+        // never let go: a signal after the quit handling, while the process winds down, must not turn a clean quit into a kill
+        var quit = new QuitSignal();
         SceneSource source = options.BenchRender is int crowd ? (host, o) => BenchCrowd.Around(PlayScene(host, o), crowd) : PlayScene;
         GameSession session;
         try { session = GameSession.Start(options, source); }
