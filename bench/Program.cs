@@ -12,6 +12,7 @@ try
         "camp" => CampBench.Run(args[1..]),
         "store-kill" => StoreKillBench.Run(args[1..]),
         "store-writer" => StoreKillBench.Write(args[1..]),
+        "sounds" => SoundsBench.Run(args[1..]),
         "soak" => SoakBench.Run(args[1..]),
         "fuzz-save" => SaveFuzzBench.Run(args[1..]),
         _ => Usage(),
@@ -24,6 +25,6 @@ finally
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: bench <engine-update | triggers N | nav N | camp Z | soak D | fuzz-save N [seed] | store-kill [kills] [largest save in KB]>");
+    Console.Error.WriteLine("usage: bench <engine-update | triggers N | nav N | camp Z | soak D | fuzz-save N [seed] | sounds [DIR] | store-kill [kills] [largest save in KB]>");
     return 2;
 }

@@ -14,7 +14,7 @@ static class SoakBench
     public static int Run(string[] args)
     {
         int days = args.Length > 0 ? int.Parse(args[0]) : 100;
-        using var host = BenchEngine.Create(CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder)));
+        using var host = BenchEngine.Create(CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), cheats: true));
         var errors = new List<string>();
         Log.Sink.Written += (level, line) =>
         {

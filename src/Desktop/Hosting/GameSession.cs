@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using CampKeeper.Engine;
 using CampKeeper.Game;
 
@@ -9,9 +10,10 @@ namespace CampKeeper.Desktop.Hosting;
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
-    /// <summary>Key of the saved game in the preference store.</summary>
-    public const string SaveKey = "saveKey";
+    /// <summary>Name of the game's folder in the platform's per-user data folder.</summary>
+    public const string DataFolderName = "campkeeper";
 
+    readonly AutoplayPlayer? autoplay;
     readonly DataFolderClaim claim;
 
     GameSession(EngineHost host, LaunchOptions options, DataFolderClaim claim)
@@ -19,6 +21,7 @@ internal sealed class GameSession : IDisposable
         Host = host;
         Options = options;
         this.claim = claim;
+        if (options.Autoplay) autoplay = new AutoplayPlayer();
     }
 
     /// <summary>The running engine.</summary>
@@ -30,14 +33,14 @@ internal sealed class GameSession : IDisposable
     /// <summary>Frames stepped so far.</summary>
     public int FramesStepped { get; private set; }
 
-    /// <summary>True when the run should end: --frames reached or the game quit by itself.</summary>
-    public bool IsFinished => Host.IsQuitting || (Options.Frames is int frames && FramesStepped >= frames);
+    /// <summary>True when the run should end: --frames reached, or the game quit or asked to (its menu's quit).</summary>
+    public bool IsFinished => Host.IsQuitting || Host.QuitRequested || (Options.Frames is int frames && FramesStepped >= frames);
 
     /// <summary>Claims the data folder, creates the engine and loads the scene from <paramref name="source"/>.</summary>
     /// <exception cref="DataFolderException">The data folder cannot be used or another copy of the game runs on it.</exception>
     public static GameSession Start(LaunchOptions options, SceneSource source)
     {
-        string folder = options.DataDir ?? EngineHost.DefaultDataFolder();
+        string folder = options.DataDir ?? EngineHost.UserDataFolder(DataFolderName);
         var claim = DataFolderClaim.Claim(folder);
         try
         {
@@ -45,7 +48,9 @@ internal sealed class GameSession : IDisposable
             var host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = folder });
             Log.Info($"CampKeeper starting: seed {seed}, data folder {host.DataFolder}");
             if (!claim.Locked) Log.Warning($"The data folder {host.DataFolder} takes no files: playing without saving.");
-            if (options.Reset) Reset();
+            if (options.Reset && PlayerDataInstaller.DeleteSave()) Log.Info("Saved game deleted (--reset)");
+            host.Audio.Muted = options.Mute;
+            Screen.FullScreen = options.Fullscreen;
             host.RegisterScene(0, source(host, options));
             host.LoadScene(0);
             return new GameSession(host, options, claim);
@@ -60,7 +65,14 @@ internal sealed class GameSession : IDisposable
     /// <summary>Steps one frame of <paramref name="dt"/> seconds.</summary>
     public void Step(float dt)
     {
-        Host.Step(dt);
+        if (autoplay == null) Host.Step(dt);
+        else
+        {
+            autoplay.Steer();
+            long start = Stopwatch.GetTimestamp();
+            Host.Step(dt);
+            autoplay.Observe(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
         FramesStepped++;
     }
 
@@ -72,6 +84,7 @@ internal sealed class GameSession : IDisposable
         {
             Host.RaiseQuit();
             Log.Info($"CampKeeper quit after {FramesStepped} frames");
+            if (autoplay != null && Options.AutoplayReport is string report) WriteReport(report, autoplay.ReportJson());
             Host.Dispose();
         }
         finally
@@ -80,16 +93,17 @@ internal sealed class GameSession : IDisposable
         }
     }
 
-    // the save and the copy of an unreadable one kept aside go; settings stay
-    static void Reset()
+    // a report that cannot be written is said in the log; the session itself ended well
+    static void WriteReport(string path, string json)
     {
-        bool hadSave = false;
-        foreach (string key in (string[])[SaveKey, SaveKey + SaveExtension.UnreadableSuffix])
+        try
         {
-            if (!Prefs.HasKey(key)) continue;
-            Prefs.DeleteKey(key);
-            hadSave = true;
+            File.WriteAllText(path, json);
+            Log.Info($"Autoplay report written to {path}");
         }
-        if (hadSave) Log.Info("Saved game deleted (--reset)");
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The autoplay report could not be written to {path}: {e.Message}");
+        }
     }
 }

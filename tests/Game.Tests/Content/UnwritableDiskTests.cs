@@ -40,7 +40,7 @@ public class UnwritableDiskTests
     public void A_saved_camp_resumes_on_a_disk_that_takes_no_writes_restarts_after_a_death_and_loses_nothing(DiskFault fault)
     {
         var disk = new FaultyFileSystem();
-        using var camp = new CampRun(files: disk);
+        using var camp = new CampRun(cheats: true, files: disk);
         camp.Seconds(0.5f);
         camp.Game.trash.Ammount = 15;
         SaveFlowTests.WinWave(camp);

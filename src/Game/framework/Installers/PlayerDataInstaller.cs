@@ -1,3 +1,5 @@
+using CampKeeper.Engine;
+
 namespace CampKeeper.Game;
 
 /// <summary>Loads the persisted <see cref="PlayerData"/>, offers it for injection and writes it back on every save.</summary>
@@ -27,4 +29,20 @@ public sealed class PlayerDataInstaller : Installer
 
     /// <summary>Stores the loaded record under <see cref="saveKey"/>.</summary>
     public void Save() => SaveExtension.Save(data, saveKey);
+
+    /// <summary>
+    /// Deletes the stored record and an unreadable one kept aside, so the next start begins a fresh camp; settings stay.
+    /// False when there was neither.
+    /// </summary>
+    public static bool DeleteSave()
+    {
+        bool had = false;
+        foreach (string key in (string[])[saveKey, saveKey + SaveExtension.UnreadableSuffix])
+        {
+            if (!Prefs.HasKey(key)) continue;
+            Prefs.DeleteKey(key);
+            had = true;
+        }
+        return had;
+    }
 }
