@@ -16,8 +16,11 @@ internal static class CampLayout
     public const float GateHalfWidth = 2.2f;
 
     /// <summary>Half the side of the walkable area: the camp and the meadow round it, where zombies come from and raiders go.</summary>
-    /// <remarks>Raid spots lie up to the raid ring's outer radius + 3 from the centre, 37 units as tuned, so the meadow reaches 40.</remarks>
-    public const float WalkableHalfSize = 40f;
+    /// <remarks>
+    /// A raid spot is drawn with each coordinate within the raid ring's outer radius, so the tuning keeps that radius
+    /// inside this; a larger meadow would make every path search of the crowd dearer.
+    /// </remarks>
+    public const float WalkableHalfSize = 30f;
 
     public static readonly Vector3 Gate = new(0, 0, HalfSize);
     public static readonly Vector3 SurvivorStart = new(0, 0, 3);

@@ -77,6 +77,8 @@ public sealed class CampTuning
             .AtLeast(nameof(config.baseTrashAmmount), config.baseTrashAmmount, 0, TuningRules.MaxCount)
             .Positive(nameof(config.RaiderSpeed), config.RaiderSpeed, TuningRules.MaxSpeed)
             .Span(nameof(config.RaiderDistance), config.RaiderDistance, TuningRules.MaxDistance)
+            // raid spots are drawn in the square of half-width y: beyond the walkable meadow a raider would never get there
+            .AtMost($"{nameof(config.RaiderDistance)}.y", config.RaiderDistance.Y, CampLayout.WalkableHalfSize, "the half-width of the walkable meadow")
             .Span(nameof(config.RaiderTime), config.RaiderTime, TuningRules.MaxSeconds)
             .Positive(nameof(config.BulletSpeed), config.BulletSpeed, TuningRules.MaxSpeed)
             .Positive(nameof(config.BulletLifeTime), config.BulletLifeTime, TuningRules.MaxSeconds)
