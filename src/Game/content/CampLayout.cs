@@ -51,7 +51,7 @@ internal static class CampLayout
         new(-23, 0, 2), new(23, 0, -3), new(-4, 0, -24), new(7, 0, -23), new(-20, 0, -19), new(20, 0, 20), new(-20, 0, 20),
     ];
 
-    /// <summary>Scrap lying around at the start, within a few steps of the survivor: enough for the first gun, the first garden beds and a first table.</summary>
+    /// <summary>Scrap lying around at the start, within a few steps of the survivor: enough for the first gun, the first garden beds and the defenders' table.</summary>
     public static readonly Vector3[] LooseScrap =
     [
         new(-3.2f, 0, 2.2f), new(3.4f, 0, 1.2f), new(-4.5f, 0, -4.5f), new(1.2f, 0, -4.4f), new(-0.6f, 0, -5.6f), new(-6.5f, 0, 3.8f),
