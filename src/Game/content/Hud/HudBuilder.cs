@@ -40,11 +40,11 @@ internal static class HudBuilder
         root.AddComponent(new GameUIScreen { ShouldOpenWithState = true, StatesToOpenWith = [GameStateID.Game] });
     }
 
-    /// <summary>The note that progress could not be saved, above the tutorial's hint, hidden until a write fails.</summary>
+    /// <summary>The note that progress could not be saved, at the top between the counters and the day, hidden until a write fails.</summary>
     static void SaveFailed(Transform canvas)
     {
-        var note = UiKit.Panel(canvas, "Save Failed", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(0, 116), new Vector2(620, 44)), CampPalette.Tomato);
-        UiKit.Label(note.Transform, "Text", UiKit.Stretch, "Progress could not be saved - see campkeeper.log", 22, CampPalette.Cream, outline: 1.5f);
+        var note = UiKit.Panel(canvas, "Save Failed", UiKit.Box.At(new Vector2(0.5f, 1), new Vector2(0, -22), new Vector2(620, 44)), CampPalette.Tomato);
+        UiKit.Label(note.Transform, "Text", UiKit.Stretch, "Could not save - trying again at the next save", 22, CampPalette.Cream, outline: 1.5f);
         note.GameObject.SetActive(false);
         canvas.GameObject.AddComponent(new SaveFailedNote { Note = note.GameObject });
     }
