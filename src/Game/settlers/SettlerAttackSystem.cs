@@ -7,6 +7,8 @@ namespace CampKeeper.Game;
 public sealed class SettlerAttackSystem : GameSystem
 {
     static readonly CharacterType[] NotZombies = [CharacterType.Player, CharacterType.Defender, CharacterType.Raider];
+    /// <summary>A settler keeps its path while the point it is sent to lies this close to where the path ends.</summary>
+    const float ReplanDistance = 1f;
 
     SettlersConfig settlersConfig = null!; // filled by injection before any hook runs
 
@@ -35,8 +37,17 @@ public sealed class SettlerAttackSystem : GameSystem
         return target != null && Vector3.Distance(character.Transform.Position, target.Transform.Position) < maxDistance;
     }
 
-    /// <summary>Sends the settler to <paramref name="point"/>.</summary>
-    public void Move(CharacterComponent settler, Vector3 point) => settler.RequireAgent().SetDestination(point);
+    /// <summary>Sends the settler to <paramref name="point"/>, keeping its path while that already ends within a unit of it.</summary>
+    /// <remarks>
+    /// The chased zombie and the point to back away to move a little every frame; planning anew each frame would start
+    /// a path search whenever they cross a grid cell. The band itself is checked every frame, so stopping is never late.
+    /// </remarks>
+    public void Move(CharacterComponent settler, Vector3 point)
+    {
+        var agent = settler.RequireAgent();
+        if (agent.HasPath && Extensions.GroundDistance(agent.Destination, point) < ReplanDistance) return;
+        agent.SetDestination(point);
+    }
 
     /// <summary>Stops the settler where it stands.</summary>
     public void Stop(CharacterComponent settler) => settler.RequireAgent().ResetPath();

@@ -50,6 +50,28 @@ public class DefenderTests
     }
 
     [Fact]
+    public void A_chasing_defender_keeps_its_path_while_the_zombie_stays_near_its_end_and_follows_once_it_moved_on()
+    {
+        using var run = new SettlerRun();
+        var settlers = Bootstrap.Current.GetSystem<SettlerAttackSystem>();
+        var defender = SettlerRun.Settler(CharacterType.Defender, new Vector3(-4, 0, -6));
+        defender.HasFood = true;
+        var zombie = run.Zombie(defender.Transform.Position + new Vector3(12, 0, 0));
+        run.Step();
+        var agent = defender.RequireAgent();
+
+        settlers.Process(defender);
+        var first = agent.Destination;
+        zombie.Transform.Position += new Vector3(0, 0, 0.5f);
+        settlers.Process(defender);
+        Assert.Equal(first, agent.Destination);
+
+        zombie.Transform.Position += new Vector3(0, 0, 1.5f);
+        settlers.Process(defender);
+        Assert.True(Vector3.Distance(agent.Destination, zombie.Transform.Position) < 0.5f);
+    }
+
+    [Fact]
     public void During_a_raid_with_no_zombie_fed_defenders_stand_holding_their_guns_and_unfed_ones_do_not_fight()
     {
         using var run = new SettlerRun();
