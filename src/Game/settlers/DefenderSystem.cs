@@ -13,8 +13,8 @@ public sealed class DefenderSystem : GameSystem
     const float TableReach = 2f;
     const float WaitRadius = 2f;
     const float WaitSpread = 1.5f;
-    /// <summary>A path shorter than this has been walked.</summary>
-    const float Arrival = 0.25f;
+    const float ApproachRadius = 4f;
+    const float PatrolArrival = 0.25f;
     const float MoveThreshold = 0.01f;
 
     SettlersConfig settlersConfig = null!; // filled by injection before any hook runs
@@ -90,7 +90,7 @@ public sealed class DefenderSystem : GameSystem
     {
         var agent = defender.RequireAgent();
         agent.Speed = settlersConfig.WalkSpeed;
-        if (agent.RemainingDistance < Arrival)
+        if (agent.RemainingDistance < PatrolArrival)
         {
             defender.patrolTimer.UpdateTimer();
             if (defender.patrolTimer.isReady)
@@ -136,22 +136,24 @@ public sealed class DefenderSystem : GameSystem
     }
 
     /// <summary>
-    /// Farther than 2 from <paramref name="waitPoint"/>: runs to a random spot 1.5 from it, and not dazed; within 2:
-    /// dazed. Idle raiders wait at their table the same way.
+    /// Farther than 2 from <paramref name="waitPoint"/>: a spot 1.5 from it, drawn anew each frame, and not dazed;
+    /// within 2: dazed. Idle raiders wait at their table the same way.
     /// </summary>
     /// <remarks>
-    /// One spot by the wait point serves as well as the next, so a settler still on its way to one keeps it (a spot
-    /// drawn anew every frame would start a path search across the camp every frame); one that got there but was
-    /// kept out of reach, say by the others waiting, draws another.
+    /// From afar one spot by the wait point serves as well as the next, so a settler on its way keeps its path and
+    /// follows the new spot only for its last steps, where the spot decides where it comes to rest: a new path across
+    /// the camp every frame would cost a search every frame.
     /// </remarks>
     public static void MoveToWaitPoint(CharacterComponent settler, Vector3 waitPoint)
     {
-        if (Vector3.Distance(settler.Transform.Position, waitPoint) > WaitRadius)
+        float distance = Vector3.Distance(settler.Transform.Position, waitPoint);
+        if (distance > WaitRadius)
         {
+            var spot = waitPoint + RandomVectors.GetRandomVector3XZ() * WaitSpread;
             var agent = settler.RequireAgent();
-            bool headingThere = agent.HasPath && agent.RemainingDistance >= Arrival
-                                && Extensions.GroundDistance(agent.Destination, waitPoint) <= WaitRadius;
-            if (!headingThere) agent.SetDestination(waitPoint + RandomVectors.GetRandomVector3XZ() * WaitSpread);
+            bool onTheWay = distance > ApproachRadius && agent.HasPath
+                            && Extensions.GroundDistance(agent.Destination, waitPoint) <= WaitRadius;
+            if (!onTheWay) agent.SetDestination(spot);
             settler.Dazeded = false;
         }
         else settler.Dazeded = true;

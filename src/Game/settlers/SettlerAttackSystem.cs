@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
 
@@ -26,8 +27,18 @@ public sealed class SettlerAttackSystem : GameSystem
         float distance = toward.Length();
         var band = settlersConfig.ZombieDistanceRange;
         if (distance > band.Y) Move(settler, zombie.Transform.Position);
-        else if (distance < band.X) Move(settler, position - toward);
+        else if (distance < band.X) Move(settler, BackedOff(position, position - toward));
         else Stop(settler);
+    }
+
+    /// <summary>
+    /// The point to back away to, cut short where the open ground behind ends: a settler with the fence at its back
+    /// stands against it rather than taking the long way round through the gate, out toward the zombies.
+    /// </summary>
+    static Vector3 BackedOff(Vector3 position, Vector3 point)
+    {
+        Navigation.Current.Raycast(position, point, out var reachable);
+        return reachable;
     }
 
     /// <summary>The nearest character that is none of survivor, defender or raider, when one lies closer than <paramref name="maxDistance"/>.</summary>
