@@ -21,6 +21,6 @@ finally
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: bench <engine-update | triggers N | nav N | camp Z | soak D | fuzz-save N [seed]>");
+    Console.Error.WriteLine("usage: bench <engine-update | triggers N | nav N | camp Z | soak D [won] | fuzz-save N [seed]>");
     return 2;
 }
