@@ -83,6 +83,15 @@ public class DamagedSaveTests
                 Assert.Equal(WaveTimerState.InWave, game.waveTimerState);
             }
         },
+        {
+            "places far beyond the camp",
+            """{"save":{"playerPosition":{"x":0,"y":0,"z":-2147483648},"worldItems":[{"type":3,"position":{"x":1e9,"y":0,"z":0}},{"type":3,"position":{"x":4,"y":0,"z":4}}]}}""",
+            "-> the camp's centre", game =>
+            {
+                Assert.InRange(Vector3.Distance(Vector3.Zero, game.Player.Transform.Position), 0, 2);
+                Assert.Equal(new Vector3(4, 0, 4), Assert.Single(Scene.Current.FindAll<ItemComponent>(), item => !item.collected).Transform.Position);
+            }
+        },
     };
 
     static void Fresh(GameData game)
