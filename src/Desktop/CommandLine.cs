@@ -1,4 +1,6 @@
 using System.Globalization;
+using CampKeeper.Desktop.Hosting;
+using CampKeeper.Engine;
 
 namespace CampKeeper.Desktop;
 
@@ -6,23 +8,28 @@ namespace CampKeeper.Desktop;
 internal static class CommandLine
 {
     /// <summary>Text printed by --help.</summary>
-    public const string Usage = """
+    public static readonly string Usage = $"""
         Usage: campkeeper [options]
 
           --headless            run without a window: fixed 1/60 s frames, as fast as possible
           --frames N            quit normally after N frames
           --seed N              seed of the random numbers (one seed makes a run repeatable)
           --data-dir DIR        folder for saves, the log and screenshots
-                                (default: ~/.local/share/campkeeper)
+                                (default: ~/.local/share/{GameSession.DataFolderName})
           --screenshot PATH     write the last frame as a PNG (ignored with --headless)
-          --width N             window width in pixels (default 1280)
-          --height N            window height in pixels (default 720)
+          --width N             window width in pixels (default {Screen.DefaultWidth})
+          --height N            window height in pixels (default {Screen.DefaultHeight})
           --fullscreen          cover the whole monitor (F11 toggles it while playing)
           --reset               start with no saved game
           --run-in-background   keep playing while the window is minimised or unfocused
           --verbose             show the window library's informational log lines
-          --start-wave          start the countdown to the first wave at 3 seconds (F5 does it while playing)
+          --start-wave          start the countdown to the first wave at 3 seconds
+          --cheats              a tester's camp: the cheat panel, L reloads the last won wave, F5 skips to the wave
+          --mute                start with the sound muted
+          --show-icons          show every named icon and a turned arrow over the game (a debug view)
           --bench-render N      draw the camp with N moving characters for 600 frames and print frame figures
+          --autoplay            let the computer play: it steers the survivor with the stick and shows its intent
+          --autoplay-report FILE  with --autoplay: write the session's figures as JSON to FILE when it ends
           --help                show this text
 
         """;
@@ -78,8 +85,13 @@ internal static class CommandLine
                 "--run-in-background" => options with { RunInBackground = Flag(arg, inlineValue) },
                 "--verbose" => options with { Verbose = Flag(arg, inlineValue) },
                 "--start-wave" => options with { StartWave = Flag(arg, inlineValue) },
+                "--mute" => options with { Mute = Flag(arg, inlineValue) },
+                "--cheats" => options with { Cheats = Flag(arg, inlineValue) },
+                "--show-icons" => options with { ShowIcons = Flag(arg, inlineValue) },
                 "--help" or "-h" => options with { Help = Flag(arg, inlineValue) },
                 "--bench-render" => options with { BenchRender = Number(1, 100_000) },
+                "--autoplay" => options with { Autoplay = Flag(arg, inlineValue) },
+                "--autoplay-report" => options with { Autoplay = true, AutoplayReport = Text() },
                 _ => throw new CommandLineException($"unknown option '{args[i]}'"),
             };
         }

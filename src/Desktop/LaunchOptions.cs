@@ -1,3 +1,5 @@
+using CampKeeper.Engine;
+
 namespace CampKeeper.Desktop;
 
 /// <summary>How the player started the game: everything the command line can set.</summary>
@@ -19,10 +21,10 @@ internal sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
 
     /// <summary>Window width in pixels.</summary>
-    public int Width { get; init; } = 1280;
+    public int Width { get; init; } = Screen.DefaultWidth;
 
     /// <summary>Window height in pixels.</summary>
-    public int Height { get; init; } = 720;
+    public int Height { get; init; } = Screen.DefaultHeight;
 
     /// <summary>Starts covering the whole monitor.</summary>
     public bool Fullscreen { get; init; }
@@ -41,6 +43,21 @@ internal sealed record LaunchOptions
 
     /// <summary>Starts the countdown to the first wave at 3 seconds as soon as the camp has loaded (a debug shortcut, like F5).</summary>
     public bool StartWave { get; init; }
+
+    /// <summary>Gives the camp the tester's cheat panel and keys (L reloads the last won wave, F5 skips to the wave).</summary>
+    public bool Cheats { get; init; }
+
+    /// <summary>Starts with the sound muted.</summary>
+    public bool Mute { get; init; }
+
+    /// <summary>Draws every named icon and a turned arrow over the game (a debug view).</summary>
+    public bool ShowIcons { get; init; }
+
+    /// <summary>The computer plays: it steers the survivor through the stick, as a player's gamepad would.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Where the computer player writes its figures as JSON when the session ends; null writes none.</summary>
+    public string? AutoplayReport { get; init; }
 
     /// <summary>Runs the render benchmark with this many moving characters; null plays normally.</summary>
     public int? BenchRender { get; init; }

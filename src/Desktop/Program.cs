@@ -1,4 +1,5 @@
 using CampKeeper.Desktop.Benchmark;
+using CampKeeper.Desktop.Debug;
 using CampKeeper.Desktop.Hosting;
 using CampKeeper.Engine;
 using CampKeeper.Game;
@@ -11,12 +12,15 @@ internal static class Program
     /// <summary>
     /// The one seam between the executable and the game: the scene a player gets, the camp built from the
     /// tuning shipped beside the executable. A bad tuning file stops the start with a <see cref="TuningException"/>.
+    /// The computer player has no tester's keys, so its fresh camp starts its first countdown as --start-wave does.
     /// </summary>
-    static readonly SceneSource PlayScene = (_, options) => CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), options.StartWave);
+    static readonly SceneSource PlayScene = (_, options) =>
+        CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), options.StartWave || options.Autoplay, options.Cheats);
 
     /// <summary>Runs the game; returns 0 on a normal quit, 2 for a bad command line, 1 when the game failed.</summary>
     static int Main(string[] args)
     {
+        bool hasCultureData = PlayerCulture.Apply();
         LaunchOptions options;
         try { options = CommandLine.Parse(args); }
         catch (CommandLineException e)
@@ -38,6 +42,11 @@ internal static class Program
 
         using var quit = new QuitSignal();
         SceneSource source = options.BenchRender is int crowd ? (host, o) => BenchCrowd.Around(PlayScene(host, o), crowd) : PlayScene;
+        if (options.ShowIcons)
+        {
+            var under = source;
+            source = (host, o) => IconSheet.Over(under(host, o));
+        }
         GameSession session;
         try { session = GameSession.Start(options, source); }
         catch (TuningException e)
@@ -51,6 +60,7 @@ internal static class Program
             Log.Exception(e);
             return 1;
         }
+        if (!hasCultureData) Log.Warning("No culture data (ICU) on this machine: numbers are shown in the invariant format");
         using (session)
         {
             try

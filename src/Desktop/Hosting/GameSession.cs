@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using CampKeeper.Engine;
+using CampKeeper.Game;
 
 namespace CampKeeper.Desktop.Hosting;
 
@@ -8,13 +10,16 @@ namespace CampKeeper.Desktop.Hosting;
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
-    /// <summary>Key of the saved game in the preference store.</summary>
-    public const string SaveKey = "saveKey";
+    /// <summary>Name of the game's folder in the platform's per-user data folder.</summary>
+    public const string DataFolderName = "campkeeper";
+
+    readonly AutoplayPlayer? autoplay;
 
     GameSession(EngineHost host, LaunchOptions options)
     {
         Host = host;
         Options = options;
+        if (options.Autoplay) autoplay = new AutoplayPlayer();
     }
 
     /// <summary>The running engine.</summary>
@@ -26,20 +31,21 @@ internal sealed class GameSession : IDisposable
     /// <summary>Frames stepped so far.</summary>
     public int FramesStepped { get; private set; }
 
-    /// <summary>True when the run should end: --frames reached or the game quit by itself.</summary>
-    public bool IsFinished => Host.IsQuitting || (Options.Frames is int frames && FramesStepped >= frames);
+    /// <summary>True when the run should end: --frames reached, or the game quit or asked to (its menu's quit).</summary>
+    public bool IsFinished => Host.IsQuitting || Host.QuitRequested || (Options.Frames is int frames && FramesStepped >= frames);
 
     /// <summary>Creates the engine and loads the scene from <paramref name="source"/>.</summary>
     public static GameSession Start(LaunchOptions options, SceneSource source)
     {
         int seed = options.Seed ?? Environment.TickCount;
-        var host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = options.DataDir });
-        Log.Info($"CampKeeper starting: seed {seed}, data folder {host.DataFolder}");
-        if (options.Reset && Prefs.HasKey(SaveKey))
+        var host = new EngineHost(new EngineOptions
         {
-            Prefs.DeleteKey(SaveKey);
-            Log.Info("Saved game deleted (--reset)");
-        }
+            Seed = seed, DataFolder = options.DataDir ?? EngineHost.UserDataFolder(DataFolderName),
+        });
+        Log.Info($"CampKeeper starting: seed {seed}, data folder {host.DataFolder}");
+        if (options.Reset && PlayerDataInstaller.DeleteSave()) Log.Info("Saved game deleted (--reset)");
+        host.Audio.Muted = options.Mute;
+        Screen.FullScreen = options.Fullscreen;
         host.RegisterScene(0, source(host, options));
         host.LoadScene(0);
         return new GameSession(host, options);
@@ -48,7 +54,14 @@ internal sealed class GameSession : IDisposable
     /// <summary>Steps one frame of <paramref name="dt"/> seconds.</summary>
     public void Step(float dt)
     {
-        Host.Step(dt);
+        if (autoplay == null) Host.Step(dt);
+        else
+        {
+            autoplay.Steer();
+            long start = Stopwatch.GetTimestamp();
+            Host.Step(dt);
+            autoplay.Observe(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
         FramesStepped++;
     }
 
@@ -57,6 +70,21 @@ internal sealed class GameSession : IDisposable
     {
         Host.RaiseQuit();
         Log.Info($"CampKeeper quit after {FramesStepped} frames");
+        if (autoplay != null && Options.AutoplayReport is string report) WriteReport(report, autoplay.ReportJson());
         Host.Dispose();
+    }
+
+    // a report that cannot be written is said in the log; the session itself ended well
+    static void WriteReport(string path, string json)
+    {
+        try
+        {
+            File.WriteAllText(path, json);
+            Log.Info($"Autoplay report written to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The autoplay report could not be written to {path}: {e.Message}");
+        }
     }
 }

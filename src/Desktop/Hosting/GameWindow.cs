@@ -1,3 +1,4 @@
+using CampKeeper.Desktop.Audio;
 using CampKeeper.Desktop.Input;
 using CampKeeper.Desktop.Rendering;
 using CampKeeper.Engine;
@@ -6,8 +7,8 @@ using Raylib_cs;
 namespace CampKeeper.Desktop.Hosting;
 
 /// <summary>
-/// The native window: set-up, one frame at a time (window events, hotkeys, input, a step of the
-/// engine, drawing), teardown. It holds no game rules.
+/// The native window with its speakers and gamepad: set-up, one frame at a time (window events, hotkeys, input,
+/// a step of the engine, sound, drawing), teardown. It holds no game rules.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -17,6 +18,7 @@ internal sealed class GameWindow : IDisposable
     readonly WindowEvents events = new();
     readonly PlayerInput input = new();
     readonly FrameRenderer renderer;
+    readonly RaylibAudioDevice? audio;
     bool screenshotWanted;
 
     /// <summary>Opens the window for the session; the benchmark passes <paramref name="vsync"/> false.</summary>
@@ -31,8 +33,13 @@ internal sealed class GameWindow : IDisposable
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened");
         Raylib.SetTargetFPS(vsync ? 60 : 0);
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        // Esc belongs to the game (its pause menu), not to the window
+        Raylib.SetExitKey(KeyboardKey.Null);
+        FollowFullScreen();
         renderer = new FrameRenderer();
+        audio = RaylibAudioDevice.TryOpen();
+        session.Host.Audio.Device = audio;
+        session.Host.Vibration.Device = new GamepadRumble();
         FollowWindowSize();
     }
 
@@ -45,7 +52,7 @@ internal sealed class GameWindow : IDisposable
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    /// <summary>True when the player closed the window, pressed Esc or Ctrl+C in it.</summary>
+    /// <summary>True when the player closed the window or pressed Ctrl+C in it.</summary>
     public static bool CloseRequested =>
         Raylib.WindowShouldClose()
         || ((Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)) && Raylib.IsKeyPressed(KeyboardKey.C));
@@ -65,6 +72,8 @@ internal sealed class GameWindow : IDisposable
             input.Route();
             session.Step(Raylib.GetFrameTime());
         }
+        FollowFullScreen();
+        audio?.Update();
         Draw(screenshotWanted ? Screenshot.TimeStampedPath(session.Host.DataFolder) : null);
         screenshotWanted = false;
     }
@@ -81,14 +90,24 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Releases the GPU resources and closes the window.</summary>
     public void Dispose()
     {
+        // the quit handling runs after the window has gone, without the speakers and the gamepad
+        session.Host.Audio.Device = null;
+        session.Host.Vibration.Device = null;
+        audio?.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
     }
 
     void HandleHotkeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Screen.FullScreen = !Screen.FullScreen;
         if (Raylib.IsKeyPressed(KeyboardKey.F2) || Raylib.IsKeyPressed(KeyboardKey.PrintScreen)) screenshotWanted = true;
+    }
+
+    // the game says whether it covers the monitor (the settings, F11, --fullscreen); the window follows
+    static void FollowFullScreen()
+    {
+        if (Screen.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
     }
 
     // the canvas and the cameras follow the window

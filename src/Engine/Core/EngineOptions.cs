@@ -6,8 +6,8 @@ public sealed class EngineOptions
     /// <summary>Seed of the engine's random numbers; one seed makes a run repeatable.</summary>
     public int Seed { get; init; }
 
-    /// <summary>Folder for the preference store, the log and anything else the game writes.</summary>
-    public string? DataFolder { get; init; }
+    /// <summary>Folder for the preference store, the log and anything else the game writes (see <see cref="EngineHost.UserDataFolder"/>).</summary>
+    public required string DataFolder { get; init; }
 
     /// <summary>Whether log lines also go to the console.</summary>
     public bool LogToConsole { get; init; } = true;

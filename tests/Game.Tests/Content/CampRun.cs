@@ -7,13 +7,23 @@ namespace CampKeeper.Game.Tests.Content;
 internal sealed class CampRun : IDisposable
 {
     readonly int seed;
-    readonly bool startWave;
+    readonly bool startWave, cheats;
+    readonly Func<List<TutorialStep>>? tutorial;
 
-    /// <summary>The camp on a new data folder, or on <paramref name="dataFolder"/> with whatever is stored there.</summary>
-    public CampRun(int seed = 1, bool startWave = false, string? dataFolder = null)
+    /// <summary>A tutorial with no steps: done from the start, with the fixtures it would unlock still locked.</summary>
+    public static readonly Func<List<TutorialStep>> NoTutorial = () => [];
+
+    /// <summary>
+    /// The camp on a new data folder, or on <paramref name="dataFolder"/> with whatever is stored there; with
+    /// <paramref name="cheats"/> as started with --cheats; with the authored tutorial unless <paramref name="tutorial"/>
+    /// makes other steps.
+    /// </summary>
+    public CampRun(int seed = 1, bool startWave = false, string? dataFolder = null, bool cheats = false, Func<List<TutorialStep>>? tutorial = null)
     {
         this.seed = seed;
         this.startWave = startWave;
+        this.cheats = cheats;
+        this.tutorial = tutorial;
         Start(dataFolder);
     }
 
@@ -38,12 +48,23 @@ internal sealed class CampRun : IDisposable
         Start(Engine.DataFolder);
     }
 
+    /// <summary>Opens all five fixtures the tutorial unlocks one by one.</summary>
+    public void UnlockFixtures()
+    {
+        var level = Game.RequireLevel();
+        level.SetDefendertableState(true);
+        level.SetWeaponCraftState(true);
+        level.SetGardenState(true);
+        level.SetWarehouseState(true);
+        level.SetRaiderTableState(true);
+    }
+
     public void Dispose() => Engine.Dispose();
 
     void Start(string? dataFolder)
     {
         Engine = new GameTestEngine(seed, dataFolder);
-        Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), startWave));
+        Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), startWave, cheats, tutorial));
         Engine.Host.LoadScene(CampScene.BuildIndex);
     }
 }
