@@ -85,7 +85,8 @@ public sealed class SaveRepair
     }
 
     // Every state the game can be left in must lead somewhere: a wave comes only after its countdown has run out,
-    // and a lost day is restarted as a won one, as the death screen's button does.
+    // a lost day is restarted as a won one, as the death screen's button does, and only a tutorial still running
+    // may hold the countdown (saves from before the camp had a tutorial say it is finished and held).
     void MendWaveTimer(SerializableGame save)
     {
         var state = save.waveTimerActive;
@@ -93,6 +94,7 @@ public sealed class SaveRepair
         {
             WaveTimerState.Failed => WaveTimerState.Completed,
             WaveTimerState.InWave when save.waveTimer >= 0 => WaveTimerState.OnTimer,
+            WaveTimerState.OnTutorial when save.tutorialCompleted => WaveTimerState.OnTimer,
             _ when !Enum.IsDefined(state) => WaveTimerState.OnTimer,
             _ => state,
         };

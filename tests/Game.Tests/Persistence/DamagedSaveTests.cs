@@ -30,12 +30,20 @@ public class DamagedSaveTests
             game => Assert.True(game.RequireLevel().gardens[0].IsMaxLevel)
         },
         {
+            "a table level past its top", """{"save":{"raiderTableLevel":50}}""", "raiderTableLevel 50 is past the top",
+            game => Assert.True(game.RequireRaidersTable().IsMaxLevel && game.RequireRaidersTable().Level < 50)
+        },
+        {
             "levels below zero", """{"save":{"weaponLevel":-2,"gardenLevel":-1,"raiderTableLevel":-4}}""", Mended,
             game => Assert.Equal((0, 0, 0), (game.weaponLevel, game.save!.gardenLevel, game.save.raiderTableLevel))
         },
         {
             "a wave state the game does not know", """{"save":{"waveTimerActive":9,"waveTimer":20}}""", "waveTimerActive 9 -> OnTimer",
             game => Assert.Equal(WaveTimerState.OnTimer, game.waveTimerState)
+        },
+        {
+            "a countdown held by a finished tutorial", """{"save":{"tutorialCompleted":true,"waveTimerActive":0,"waveTimer":30}}""", "OnTutorial -> OnTimer",
+            game => Assert.Equal((WaveTimerState.OnTimer, true), (game.waveTimerState, game.waveTimer.left < 30))
         },
         { "a lost day", """{"save":{"waveTimerActive":4}}""", "Failed -> Completed", game => Assert.Equal(WaveTimerState.Completed, game.waveTimerState) },
         {
