@@ -6,9 +6,9 @@ namespace CampKeeper.Bench;
 /// <summary>
 /// Plays the real camp's days with the buttons a player has: the debug key whenever the camp waits for its wave,
 /// the next day's button when a wave is won, the death screen's button when the survivor has fallen. The survivor
-/// himself stands and shoots, and the tutorial counts as done. A driver that wins every wave also ends each wave itself, as a camp that can hold
-/// every day would: it deals every zombie its health after <see cref="WaveSeconds"/>, or at once when the survivor
-/// is down to half his health, so the days climb instead of restarting.
+/// himself stands and shoots. A driver that wins every wave also ends each wave itself, as a camp that can
+/// hold every day would: it deals every zombie its health after <see cref="WaveSeconds"/>, or at once when the
+/// survivor is down to half his health, so the days climb instead of restarting.
 /// </summary>
 sealed class CampDriver
 {
@@ -58,8 +58,6 @@ sealed class CampDriver
 
     void Press(GameData game)
     {
-        // the tour is not played: while it runs bites spare the survivor, and a day he can neither win nor lose never ends
-        game.tutorialProgress.completed = true;
         DayReached = Math.Max(DayReached, game.waveCompleted + 1);
         if (game == lastGame && lastState == WaveTimerState.InWave && game.waveTimerState == WaveTimerState.Completed) Won++;
         (lastGame, lastState) = (game, game.waveTimerState);

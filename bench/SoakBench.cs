@@ -17,7 +17,8 @@ static class SoakBench
     {
         int days = args.Length > 0 ? int.Parse(args[0]) : 100;
         bool won = args.Length > 1 && args[1] == "won";
-        using var host = BenchEngine.Create(CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), cheats: true));
+        // past the tutorial, whose bites spare the survivor: days are lost as well as won
+        using var host = BenchEngine.Create(CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), cheats: true, tutorial: () => []));
         var errors = new List<string>();
         Log.Sink.Written += (level, line) =>
         {
