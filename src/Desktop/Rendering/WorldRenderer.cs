@@ -7,7 +7,8 @@ namespace CampKeeper.Desktop.Rendering;
 
 /// <summary>
 /// Draws every visible shape and particle through the main camera, one instanced call per mesh, then
-/// the soft round shadows of the shapes that cast one, then see-through shapes over both.
+/// the soft round shadows of the shapes that cast one, then see-through shapes over both, then the silhouettes
+/// of the shapes the world hides that ask for one.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -24,6 +25,7 @@ internal sealed class WorldRenderer : IDisposable
     readonly InstanceBatch[] opaque = NewBatches();
     readonly InstanceBatch[] seeThrough = NewBatches();
     readonly InstanceBatch shadows = new();
+    readonly SilhouettePass silhouettes = new();
 
     /// <summary>Loads meshes and shaders; needs the GL context.</summary>
     public WorldRenderer() => lit.SetVector("sunDirection", SunDirection);
@@ -49,6 +51,7 @@ internal sealed class WorldRenderer : IDisposable
         shadows.Draw(meshes[(int)ShapeKind.Plane], shadow.Material);
         DrawBatches(seeThrough);
         Rlgl.EnableDepthMask();
+        silhouettes.Draw(meshes, lit.Material);
 
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
@@ -70,7 +73,9 @@ internal sealed class WorldRenderer : IDisposable
             if (!shape.Visible) continue;
             var world = shape.WorldMatrix();
             var batches = shape.Color.A < 255 ? seeThrough : opaque;
-            batches[UnitMeshes.SlotOf(shape.Kind, shape.Size, world, scale)].Add(RaylibConvert.ToInstance(world, shape.Color));
+            int slot = UnitMeshes.SlotOf(shape.Kind, shape.Size, world, scale);
+            batches[slot].Add(RaylibConvert.ToInstance(world, shape.Color));
+            if (shape.SilhouetteColor.A > 0) silhouettes.Add(slot, world, shape.SilhouetteColor, shape.Color);
             if (shape.CastsShadow) AddShadow(world);
             drawn++;
         }

@@ -18,7 +18,7 @@ public sealed class AutoplayPlayer
     readonly Steering steering = new();
     readonly AutoplayGoal[] goals =
     [
-        new KeepDistanceGoal(), new BuyGoal(), new FeedTablesGoal(), new OpenGateGoal(), new GardenGoal(),
+        new KeepDistanceGoal(), new TutorialArrowGoal(), new BuyGoal(), new FeedTablesGoal(), new OpenGateGoal(), new GardenGoal(),
         new CollectScrapGoal(), new WaitGoal(),
     ];
     readonly AutoplayTally tally = new();

@@ -16,8 +16,11 @@ internal static class CampLayout
     public const float GateHalfWidth = 2.2f;
 
     /// <summary>Half the side of the walkable area: the camp and the meadow round it, where zombies come from and raiders go.</summary>
-    /// <remarks>Raid spots lie up to the raid ring's outer radius + 3 from the centre, 37 units as tuned, so the meadow reaches 40.</remarks>
-    public const float WalkableHalfSize = 40f;
+    /// <remarks>
+    /// A raid spot is drawn with each coordinate within the raid ring's outer radius, so the tuning keeps that radius
+    /// inside this; a larger meadow would make every path search of the crowd dearer.
+    /// </remarks>
+    public const float WalkableHalfSize = 30f;
 
     public static readonly Vector3 Gate = new(0, 0, HalfSize);
     public static readonly Vector3 SurvivorStart = new(0, 0, 3);
@@ -36,8 +39,8 @@ internal static class CampLayout
         (new Vector3(9.5f, 0, 10.5f), 200, "Tent East"),
     ];
 
-    /// <summary>Weapon stands either side of the craft machine.</summary>
-    public static readonly Vector3[] Stands = [new(-11.8f, 0, 3.2f), new(-11.8f, 0, -5.2f)];
+    /// <summary>Weapon stands either side of the craft machine; the north one far enough that the icon over the machine clears it.</summary>
+    public static readonly Vector3[] Stands = [new(-11.8f, 0, 5.4f), new(-11.8f, 0, -5.2f)];
 
     /// <summary>Where defenders patrol: the four quarters of the camp.</summary>
     public static readonly Vector3[] PatrolPoints = [new(-9, 0, 7), new(9, 0, 7.5f), new(-7, 0, -10), new(2, 0, -11)];
@@ -48,7 +51,7 @@ internal static class CampLayout
         new(-23, 0, 2), new(23, 0, -3), new(-4, 0, -24), new(7, 0, -23), new(-20, 0, -19), new(20, 0, 20), new(-20, 0, 20),
     ];
 
-    /// <summary>Scrap lying around at the start, within a few steps of the survivor: enough for the first gun, the first garden beds and a first table.</summary>
+    /// <summary>Scrap lying around at the start, within a few steps of the survivor: enough for the first gun, the first garden beds and the defenders' table.</summary>
     public static readonly Vector3[] LooseScrap =
     [
         new(-3.2f, 0, 2.2f), new(3.4f, 0, 1.2f), new(-4.5f, 0, -4.5f), new(1.2f, 0, -4.4f), new(-0.6f, 0, -5.6f), new(-6.5f, 0, 3.8f),

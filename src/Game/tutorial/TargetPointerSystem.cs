@@ -1,3 +1,4 @@
+using System.Numerics;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -28,7 +29,7 @@ public sealed class TargetPointerSystem : GameSystemWithScreen<TargetPointerScre
         var survivor = game.Player.Transform.Position;
         // a target destroyed since it was set counts as none
         if (_target == null || _target.GameObject.IsDestroyed || game.camera?.originalCamera is not { } camera
-            || System.Numerics.Vector3.Distance(survivor, _target.Position) <= ReachDistance)
+            || Vector3.Distance(survivor, _target.Position) <= ReachDistance)
         {
             screen.isShowingArrow = false;
             return;
@@ -37,6 +38,6 @@ public sealed class TargetPointerSystem : GameSystemWithScreen<TargetPointerScre
         screen.isShowingArrow = true;
         var rotation = ScreenRotation.GetScreenRotationFromGlobalDirection(survivor, target, camera);
         var delta = target - survivor;
-        screen.UpdateArrow(rotation, System.Numerics.Vector3.Normalize(delta), delta.Length(), onEdge);
+        screen.UpdateArrow(rotation, Vector3.Normalize(delta), delta.Length(), onEdge);
     }
 }

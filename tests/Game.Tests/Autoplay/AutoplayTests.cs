@@ -18,12 +18,14 @@ public class AutoplayTests
     }
 
     [Fact]
-    public void The_computer_player_earns_buys_and_wins_the_first_days_with_the_stick_alone()
+    public void The_computer_player_finishes_the_tour_then_earns_buys_and_wins_days_with_the_stick_alone()
     {
-        using var camp = new CampRun(seed: 3, startWave: true);
-        var bot = Play(camp, 150);
+        using var camp = new CampRun(seed: 3);
+        var bot = Play(camp, 200);
 
         var tally = bot.Tally;
+        Assert.True(camp.Game.tutorialProgress.completed);
+        Assert.InRange(tally.TutorialCompletedAt ?? -1, 30, 150);
         Assert.True(tally.DaysWon >= 1, $"days won: {tally.DaysWon}");
         Assert.Equal(0, tally.Deaths);
         Assert.True(tally.Kills >= 5, $"kills: {tally.Kills}");
@@ -34,7 +36,7 @@ public class AutoplayTests
 
         using var report = JsonDocument.Parse(bot.ReportJson());
         var root = report.RootElement;
-        Assert.Equal(JsonValueKind.Null, root.GetProperty("tutorialCompletedAt").ValueKind);
+        Assert.Equal(Math.Round(tally.TutorialCompletedAt!.Value, 2), root.GetProperty("tutorialCompletedAt").GetDouble(), 2);
         Assert.Equal(tally.DaysWon, root.GetProperty("daysWon").GetInt32());
         Assert.Equal(tally.DaysWon + 1, root.GetProperty("highestDay").GetInt32());
         Assert.Equal(tally.Upgrades(UpgradeKind.Weapon), root.GetProperty("upgrades").GetProperty("weapon").GetInt32());
@@ -48,7 +50,7 @@ public class AutoplayTests
     {
         string Figures()
         {
-            using var camp = new CampRun(seed: 5, startWave: true);
+            using var camp = new CampRun(seed: 5);
             var tally = Play(camp, 45).Tally;
             return $"{tally.Kills} {tally.ScrapEarned} {tally.ScrapSpent} {tally.DaysWon} {camp.Game.Player.Transform.Position}";
         }

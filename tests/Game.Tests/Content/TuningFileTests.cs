@@ -29,6 +29,7 @@ public sealed class TuningFileTests : IDisposable
     [InlineData("GameConfig", "\"TrashAmount\": { \"x\": 4, \"y\": 8 }", "\"TrashAmount\": { \"x\": 8, \"y\": 4 }", "TrashAmount", "x the smaller")]
     [InlineData("GameConfig", "\"GrowingTime\"", "\"GrowTime\"", "GrowTime", "GameConfig has no such field")]
     [InlineData("GameConfig", "\"AttackTimer\": { \"x\": 45, \"y\": 60 }", "\"Spare\": 0", "Spare", "no such field")]
+    [InlineData("GameConfig", "\"RaiderDistance\": { \"x\": 22, \"y\": 28 }", "\"RaiderDistance\": { \"x\": 22, \"y\": 31 }", "RaiderDistance.y", "must be at most 30")]
     [InlineData("TentConfig", "\"DefendersCount\": 2, \"RaidersCount\": 3", "\"DefendersCount\": 2, \"RaidersCount\": -1", "settlersProgression._values[1].RaidersCount", "must be at least 0")]
     [InlineData("TentConfig", "\"Cost\": 20,", "\"Cost\": -20,", "settlersProgression._values[0].Cost", "must be at least 0")]
     [InlineData("TentConfig", "\"maxLevel\": 3", "\"maxLevel\": 0", "maxLevel", "must be at least 1")]

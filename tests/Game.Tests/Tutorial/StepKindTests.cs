@@ -111,6 +111,24 @@ public class StepKindTests
     }
 
     [Fact]
+    public void Building_the_defenders_table_shows_it_points_at_its_pad_and_is_done_once_it_is_bought()
+    {
+        using var run = new StepRun(new UnlockDefendersTable());
+        var table = run.Level.defendersTable!;
+        run.Enter();
+        Assert.True(table.GameObject.ActiveSelf);
+        Assert.Equal(table.InteractionZone.Transform, run.Pointer);
+
+        run.Game.trash.Ammount = table.Cost;
+        run.Place(table.InteractionZone.Transform.Position);
+        run.Seconds(2.5f);
+        Assert.False(run.Done);
+        run.Seconds(1);
+        Assert.True(run.Done);
+        Assert.Equal(1, table.Level);
+    }
+
+    [Fact]
     public void Feeding_the_defenders_holds_the_raiders_table_until_a_ration_lands_on_the_defenders_table()
     {
         using var run = new StepRun(new FeedDefendersStep());

@@ -33,6 +33,33 @@ public class TargetPointerTests
         Assert.Equal(Color.Clear, screen.Icon.Color);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1f, 0f, 304f, 0f)]
+    [InlineData(1280, 720, 0f, -1f, 0f, -304f)]
+    [InlineData(400, 800, 1f, 0f, 144f, 0f)]
+    [InlineData(400, 800, -0.6f, 0.8f, -144f, 275.2f)]
+    public void On_the_edge_the_arrow_rides_a_circle_of_half_the_screen_height_clipped_to_the_screen(
+        int width, int height, float x, float z, float expectedX, float expectedY)
+    {
+        using var camp = new CampRun(tutorial: CampRun.NoTutorial);
+        camp.Seconds(0.1f);
+        var screen = UIManager.GetUIScreen<TargetPointerScreen>();
+        var (oldWidth, oldHeight) = (Screen.Width, Screen.Height);
+        try
+        {
+            (Screen.Width, Screen.Height) = (width, height);
+            // the arrow is 56 units square: the circle's radius is half the height less its width
+            screen.UpdateArrow(Quaternion.Identity, new Vector3(x, 0, z), 30, onEdge: true);
+        }
+        finally
+        {
+            (Screen.Width, Screen.Height) = (oldWidth, oldHeight);
+        }
+        var position = screen.Arrow.GameObject.GetRequiredComponent<RectTransform>().AnchoredPosition;
+        Assert.Equal(expectedX, position.X, 3);
+        Assert.Equal(expectedY, position.Y, 3);
+    }
+
     [Fact]
     public void The_arrow_hides_when_the_target_is_taken_away()
     {

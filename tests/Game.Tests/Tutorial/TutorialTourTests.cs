@@ -4,10 +4,13 @@ namespace CampKeeper.Game.Tests.Tutorial;
 
 public class TutorialTourTests
 {
-    [Fact]
-    public void The_whole_tour_plays_through_on_the_real_camp_with_the_stick_alone()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(42)]
+    public void The_whole_tour_plays_through_on_the_real_camp_with_the_stick_alone(int seed)
     {
-        using var camp = new CampRun();
+        using var camp = new CampRun(seed);
         camp.Engine.Step();
         var player = new TourPlayer(camp);
         int frames = 0;
@@ -21,19 +24,20 @@ public class TutorialTourTests
         Assert.Equal("tutorial_completed", events[^1]);
         Assert.Equal(TutorialSteps.Build().Count, events.Count(e => e.StartsWith("tutorial ", StringComparison.Ordinal)));
 
-        // every step was done for real: a better gun, a garden, a crop on both tables, settlers in, the first day won
+        // every step was done for real: a better gun, a garden, the defenders' table built and fed, raiders and defenders in, the first day won
         var level = camp.Game.RequireLevel();
         Assert.Equal(1, camp.Game.weaponLevel);
         Assert.Equal(1, level.gardens[0].Level);
-        Assert.NotEmpty(level.defendersTable!.ItemList);
+        Assert.Equal(1, level.defendersTable!.Level);
         Assert.Contains(CharacterComponent.Hashset, character => character.CharacterType is CharacterType.Raider or CharacterType.RaiderIdle);
+        Assert.Contains(CharacterComponent.Hashset, character => character.CharacterType is CharacterType.Defender or CharacterType.DefenderIdle);
         Assert.Equal(WaveTimerState.Completed, camp.Game.waveTimerState);
     }
 
     [Theory]
     [InlineData(3)]
-    [InlineData(6)]
-    [InlineData(9)]
+    [InlineData(7)]
+    [InlineData(10)]
     public void Quitting_mid_tour_resumes_the_same_step_with_what_the_earlier_ones_unlocked_and_the_tour_still_ends(int quitAt)
     {
         using var camp = new CampRun();
