@@ -18,6 +18,9 @@ public sealed class DamagedSaveFileTests : IDisposable
     /// <summary>Made by the test rather than kept as a fixture: 50 MB of log lines where the store belongs.</summary>
     const string Huge = "50 MB of log lines";
 
+    /// <summary>Made by the test: a folder where the store belongs.</summary>
+    const string Folder = "a folder";
+
     static readonly string Fixtures = Path.Combine(AppContext.BaseDirectory, "Persistence", "DamagedSaves");
 
     readonly string folder = Path.Combine(Path.GetTempPath(), "campkeeper-game-tests", Guid.NewGuid().ToString("N"));
@@ -40,6 +43,8 @@ public sealed class DamagedSaveFileTests : IDisposable
         { "not-an-object.json", Camp, Start.FromBackup, Aside.File },
         { Huge, Camp, Start.FromBackup, Aside.File },
         { "cut-midway.json", null, Start.Fresh, Aside.File },
+        { Folder, Camp, Start.FromBackup, Aside.File },
+        { Folder, null, Start.Fresh, Aside.File },
         { "nul-bytes.json", "cut-late.json", Start.Fresh, Aside.FileAndBackup },
         // the store reads, the save inside it does not: the store's backup is not the game's to pick from
         { "empty-save-text.json", Camp, Start.Fresh, Aside.Entry },
@@ -57,8 +62,9 @@ public sealed class DamagedSaveFileTests : IDisposable
     public void A_damaged_save_file_starts_the_camp_and_is_kept_aside_and_reported_once(string damage, string? backup, Start start, Aside aside)
     {
         Directory.CreateDirectory(folder);
-        byte[] damaged = damage == Huge ? HugeFile() : Fixture(damage);
-        File.WriteAllBytes(Path.Combine(folder, "prefs.json"), damaged);
+        byte[] damaged = damage switch { Huge => HugeFile(), Folder => [], _ => Fixture(damage) };
+        if (damage == Folder) Directory.CreateDirectory(Path.Combine(folder, "prefs.json", "photos"));
+        else File.WriteAllBytes(Path.Combine(folder, "prefs.json"), damaged);
         if (backup != null) File.WriteAllBytes(Path.Combine(folder, "prefs.json.bak"), Fixture(backup));
         string? damagedEntry = aside == Aside.Entry ? SavedText(damaged) : null;
 
@@ -76,7 +82,7 @@ public sealed class DamagedSaveFileTests : IDisposable
         Assert.Equal(aside switch { Aside.File => 1, Aside.FileAndBackup => 2, _ => 0 }, movedAside.Length);
         if (aside == Aside.Entry)
             Assert.Equal(damagedEntry, Prefs.GetString(PlayerDataInstaller.saveKey + SaveExtension.UnreadableSuffix));
-        else
+        else if (damage != Folder)
             Assert.Equal(damaged.Length, new FileInfo(movedAside.Single(path => !path.Contains(".bak."))).Length);
     }
 
