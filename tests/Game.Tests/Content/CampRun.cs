@@ -43,10 +43,13 @@ internal sealed class CampRun : IDisposable
 
     public void Seconds(float seconds) => Engine.Step((int)MathF.Round(seconds * 60), 1f / 60f);
 
-    /// <summary>Quits the way the application does and launches the camp again on the same data folder.</summary>
-    public void Relaunch()
+    /// <summary>
+    /// Quits the way the application does (or, with <paramref name="quitting"/> false, ends as a killed process would,
+    /// with no quit handling) and launches the camp again on the same data folder.
+    /// </summary>
+    public void Relaunch(bool quitting = true)
     {
-        Engine.Host.RaiseQuit();
+        if (quitting) Engine.Host.RaiseQuit();
         Engine.Host.Dispose();
         Start(Engine.DataFolder);
     }
