@@ -6,11 +6,11 @@ using CampKeeper.Game;
 namespace CampKeeper.Bench;
 
 /// <summary>
-/// The real camp, headless, with Z zombies chasing the survivor, ten defenders firing at them and four raiders
+/// The real camp past its tutorial, headless, with Z zombies chasing the survivor, ten defenders firing at them and four raiders
 /// waiting at their table, timed frame by frame through the whole game loop. The settlers come from the camp's
 /// own templates: the defenders stand round the survivor, fed and armed with the ladder's guns in turn, and the
 /// defenders' table is built for them; zombies, survivor and defenders get health nobody can take in ten
-/// seconds, so the crowd stays Z.
+/// seconds, so the crowd stays Z. The bites the survivor takes in the timed frames are counted: the tutorial would spare him.
 /// </summary>
 static class CampBench
 {
@@ -21,8 +21,8 @@ static class CampBench
     public static int Run(string[] args)
     {
         int zombies = args.Length > 0 ? int.Parse(args[0]) : 1000;
-        using var host = BenchEngine.Create(CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder)));
-        host.Step(2, FrameTime);
+        using var host = PastTutorialCamp.Create();
+        host.Step(FrameTime);
         var game = Bootstrap.Current.GameData;
         Populate(game, zombies);
 
@@ -36,6 +36,8 @@ static class CampBench
         while (shots < DefenderCount && warmUp++ < MaxWarmUpFrames) host.Step(1, FrameTime);
 
         shots = 0;
+        int bites = 0;
+        game.Player.Health.Damaged += () => bites++;
         var times = new double[Frames];
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < Frames; i++)
@@ -52,6 +54,7 @@ static class CampBench
         BenchEngine.Print("camp.frame.ms.p99", times[(int)(Frames * 0.99)]);
         BenchEngine.Print("camp.alloc.bytes_per_frame", bytesPerFrame);
         BenchEngine.Print("camp.shots_per_frame", shots / (double)Frames);
+        Console.WriteLine($"camp.survivor.bites: {bites}");
         Console.WriteLine($"camp.warmup.frames: {warmUp}");
         return 0;
     }

@@ -30,13 +30,13 @@ public class SerializableGame
     /// <summary>The craft machine is shown.</summary>
     public bool weaponTableActive;
 
-    /// <summary>The first garden's purchase zone is shown.</summary>
+    /// <summary>The gardens are unlocked.</summary>
     public bool gardenActive;
 
-    /// <summary>The raiders' table's purchase zone is shown.</summary>
+    /// <summary>The raiders' table is unlocked.</summary>
     public bool raiderTableActive;
 
-    /// <summary>The seed warehouse's pickup is shown.</summary>
+    /// <summary>The seed warehouse is unlocked.</summary>
     public bool warehouseActive;
 
     /// <summary>Level of the first garden.</summary>
@@ -57,7 +57,7 @@ public class SerializableGame
     /// <summary>Dry rations lying on the raiders' table.</summary>
     public int raiderTableMRECount;
 
-    /// <summary>Seed bags left in the warehouse.</summary>
+    /// <summary>Seed bags left in the warehouse, and those still hopping home to it.</summary>
     public int waveHouseSeedsLeft;
 
     /// <summary>Waves survived.</summary>
@@ -87,7 +87,7 @@ public class SerializableGame
     /// <summary>The survivor's carried stack, bottom first.</summary>
     public List<SerilizableItem>? playerItems;
 
-    /// <summary>Items lying loose in the world.</summary>
+    /// <summary>Items lying loose in the world, and scrap still hopping to the wallet, laid at the survivor's feet.</summary>
     public List<SerilizableItem>? worldItems;
 
     /// <summary>The raiders' table may receive dry rations.</summary>
@@ -127,24 +127,35 @@ public class SerializableGame
         waveCompleted = game.waveCompleted;
 
         worldItems = new List<SerilizableItem>();
+        var survivor = game.Player.Transform;
+        var warehouse = level.seedWarehouse?.Transform;
         foreach (var item in Scene.Current.FindAll<ItemComponent>())
+        {
             if (!item.collected) worldItems.Add(new SerilizableItem(item));
+            // Loot hopping home is claimed but counted only when it lands, and the end of a wave takes the last-wave
+            // snapshot just as its sweep sends every scrap item and bag off: saved where it goes, none of it is lost.
+            else if (IsHopping(item, ItemType.Trash, survivor)) worldItems.Add(new SerilizableItem(item) { position = survivor.Position, collected = false });
+            else if (IsHopping(item, ItemType.BagSeeds, warehouse)) waveHouseSeedsLeft += 1;
+        }
 
-        // the fixtures' own switches, not their parents': locked or finished fixtures are off
+        // the unlock switches themselves, not what they show: an emptied warehouse or a finished upgrade hides its
+        // open part while staying unlocked, and the zones follow their locks only from the next frame
         defenderTableActive = IsOn(level.defendersTable);
         weaponTableActive = IsOn(level.craftMachine);
-        warehouseActive = IsOn(level.seedWarehouse?.ActiveRoot);
-        gardenActive = IsOn(garden?.InteractionZone);
-        raiderTableActive = IsOn(level.raidersTable?.InteractionZone);
+        warehouseActive = level.seedWarehouse is { ForceLock: false };
+        gardenActive = garden is { ForceLock: false };
+        raiderTableActive = level.raidersTable is { ForceLock: false };
 
         beds = garden?.Beds.Select(bed => new SerializableGardenBed(bed)).ToList() ?? new List<SerializableGardenBed>();
         characters = CharacterComponent.Hashset.Where(IsValidCharacter).Select(character => new SerializableCharacter(game, character)).ToList();
         playerItems = game.Player.ItemList.Select(item => new SerilizableItem(item)).ToList();
     }
 
-    static bool IsOn(Component? fixture) => fixture != null && fixture.GameObject.ActiveSelf;
+    // a scrap item flies to the survivor himself, a bag home to the warehouse; carried items ride on stack points
+    static bool IsHopping(ItemComponent item, ItemType type, Transform? destination) =>
+        item.ItemType == type && destination != null && item.Transform.Parent == destination;
 
-    static bool IsOn(Transform? fixture) => fixture != null && fixture.GameObject.ActiveSelf;
+    static bool IsOn(Component? fixture) => fixture != null && fixture.GameObject.ActiveSelf;
 
     /// <summary>Only working settlers are saved: raiders and defenders, not the survivor, zombies or settlers still idle.</summary>
     public static bool IsValidCharacter(CharacterComponent character) =>

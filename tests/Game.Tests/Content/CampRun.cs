@@ -10,6 +10,7 @@ internal sealed class CampRun : IDisposable
     readonly bool startWave, cheats;
     readonly Action<CampTuning>? tune;
     readonly Func<List<TutorialStep>>? tutorial;
+    readonly IFileSystem? files;
 
     /// <summary>A tutorial with no steps: done from the start, with the fixtures it would unlock still locked.</summary>
     public static readonly Func<List<TutorialStep>> NoTutorial = () => [];
@@ -19,14 +20,16 @@ internal sealed class CampRun : IDisposable
     /// <paramref name="cheats"/> as started with --cheats; with the authored tutorial unless <paramref name="tutorial"/>
     /// makes other steps; with the shipped tuning changed first by <paramref name="tune"/>.
     /// </summary>
+    /// <param name="files">The disk under the data folder; the real one when null.</param>
     public CampRun(int seed = 1, bool startWave = false, string? dataFolder = null, bool cheats = false,
-        Func<List<TutorialStep>>? tutorial = null, Action<CampTuning>? tune = null)
+        Func<List<TutorialStep>>? tutorial = null, Action<CampTuning>? tune = null, IFileSystem? files = null)
     {
         this.seed = seed;
         this.startWave = startWave;
         this.cheats = cheats;
         this.tune = tune;
         this.tutorial = tutorial;
+        this.files = files;
         Start(dataFolder);
     }
 
@@ -40,10 +43,13 @@ internal sealed class CampRun : IDisposable
 
     public void Seconds(float seconds) => Engine.Step((int)MathF.Round(seconds * 60), 1f / 60f);
 
-    /// <summary>Quits the way the application does and launches the camp again on the same data folder.</summary>
-    public void Relaunch()
+    /// <summary>
+    /// Quits the way the application does (or, with <paramref name="quitting"/> false, ends as a killed process would,
+    /// with no quit handling) and launches the camp again on the same data folder.
+    /// </summary>
+    public void Relaunch(bool quitting = true)
     {
-        Engine.Host.RaiseQuit();
+        if (quitting) Engine.Host.RaiseQuit();
         Engine.Host.Dispose();
         Start(Engine.DataFolder);
     }
@@ -63,7 +69,7 @@ internal sealed class CampRun : IDisposable
 
     void Start(string? dataFolder)
     {
-        Engine = new GameTestEngine(seed, dataFolder);
+        Engine = new GameTestEngine(seed, dataFolder, files);
         var tuning = CampTuning.Load(CampTuning.DefaultFolder);
         tune?.Invoke(tuning);
         Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(tuning, startWave, cheats, tutorial));

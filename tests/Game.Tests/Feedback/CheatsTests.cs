@@ -64,6 +64,10 @@ public class CheatsTests
         // a won wave: reloads come back to it, from the next countdown as from the next wave
         camp.Tap(DebugWaveSystem.SkipKey);
         camp.Seconds(3.5f);
+        // nothing for the end of the wave to sweep home (a restored camp draws swept scrap's worth afresh)
+        var zombies = Scene.Current.FindFirst<InjectionsInstaller>()!.AdditionalInjections.OfType<ZombiesConfig>().Single();
+        (zombies.TrashDropChance, zombies.SeedDropChance) = (0, 0);
+        foreach (var item in Scene.Current.FindAll<ItemComponent>()) item.GameObject.Destroy();
         foreach (var zombie in CharacterComponent.Hashset.Where(c => c.CharacterType == CharacterType.Zombie).ToArray())
             zombie.Health.ApplyDamage(zombie.Health.maxHealth);
         camp.Seconds(0.1f);

@@ -15,10 +15,10 @@ public class SaveFlowTests
     static int FirstLaunches(CampRun camp) => AnalyticsLine.Read(camp.Engine.DataFolder).Count(line => line.Name == "first_game_launch");
 
     /// <summary>The debug key: the wave comes in 3 seconds.</summary>
-    static void SkipToWave(CampRun camp) => camp.Engine.Host.Input.TapKey(DebugWaveSystem.SkipKey);
+    internal static void SkipToWave(CampRun camp) => camp.Engine.Host.Input.TapKey(DebugWaveSystem.SkipKey);
 
     /// <summary>The debug key's countdown, then every zombie of the wave shot at once.</summary>
-    static void WinWave(CampRun camp)
+    internal static void WinWave(CampRun camp)
     {
         SkipToWave(camp);
         camp.Seconds(3.5f);
@@ -28,7 +28,7 @@ public class SaveFlowTests
     }
 
     /// <summary>The survivor bitten to death in the next wave; the death screen is up two seconds later.</summary>
-    static DeathScreen Die(CampRun camp)
+    internal static DeathScreen Die(CampRun camp)
     {
         SkipToWave(camp);
         camp.Seconds(3.5f);
@@ -37,7 +37,7 @@ public class SaveFlowTests
         return UIManager.GetUIScreen<DeathScreen>();
     }
 
-    static void TryAgain(CampRun camp, DeathScreen screen)
+    internal static void TryAgain(CampRun camp, DeathScreen screen)
     {
         Assert.True(screen.AcceptButton.Click());
         camp.Seconds(0.1f);
@@ -121,6 +121,31 @@ public class SaveFlowTests
         Assert.NotNull(stored.save);
         Assert.Equal(15, stored.lastWaveSave!.trashCount);
         Assert.False(stored.shouldLoadLastWave);
+    }
+
+    [Fact]
+    public void The_last_wave_snapshot_keeps_the_loot_the_sweep_is_still_carrying_home()
+    {
+        using var camp = new CampRun(cheats: true);
+        camp.Seconds(0.5f);
+        var game = camp.Game;
+        foreach (var at in new[] { new Vector3(-5, 0, 5), new Vector3(5, 0, -5) }) ItemTemplates.Seeds.Instantiate<ItemComponent>(at, Quaternion.Identity);
+        int stock = game.waveHouseSeedsLeft;
+
+        WinWave(camp);
+        // every scrap item and bag of the camp is in the air now: the wallet and the warehouse count them as they land
+        var sweptScrap = Scene.Current.FindAll<ItemComponent>().Count(item => item.ItemType == ItemType.Trash);
+        var sweptBags = Scene.Current.FindAll<ItemComponent>().Count(item => item.ItemType == ItemType.BagSeeds);
+        Assert.True(sweptScrap > 0 && sweptBags >= 2);
+
+        var lastWave = camp.Player.lastWaveSave!;
+        Assert.Equal(stock + sweptBags, lastWave.waveHouseSeedsLeft);
+        var scrap = lastWave.worldItems!.Where(item => item.type == ItemType.Trash).ToList();
+        Assert.Equal(sweptScrap, scrap.Count);
+        // left at the survivor's feet, so he takes it into the wallet as soon as the camp is restored
+        Assert.All(scrap, item => Assert.Equal((game.Player.Transform.Position, false), (item.position, item.collected)));
+        camp.Seconds(1.5f);
+        Assert.Equal(stock + sweptBags, game.waveHouseSeedsLeft);
     }
 
     [Fact]

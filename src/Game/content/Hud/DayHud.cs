@@ -26,7 +26,7 @@ internal static class DayHud
         timerRoot.GameObject.SetActive(false);
 
         var raid = RaidBar(panel);
-        var wave = UiKit.Label(panel, "Wave Label", UiKit.Box.At(new Vector2(0.5f, 0.15f), Vector2.Zero, new Vector2(760, 70)),
+        var wave = UiKit.Label(panel, "Wave Label", UiKit.Box.At(new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(760, 70)),
             "ZOMBIES ARE COMING!", 48, CampPalette.Tomato, outline: 3);
         wave.GameObject.SetActive(false);
 
