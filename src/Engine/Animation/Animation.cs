@@ -5,8 +5,13 @@ namespace CampKeeper.Engine;
 /// then settles aim constraints in the late step, after game code has moved the targets.
 /// Components join in OnEnable and leave in OnDisable, so only live ones are stepped.
 /// </summary>
-internal sealed class Animation : EngineModule
+internal sealed class Animation : EngineModule, IRangeWork
 {
+    // below this many drivers per thread, waking another thread costs more than it saves
+    const int SmallestShare = 256;
+
+    float stepTime;
+
     /// <summary>The running engine's animation step.</summary>
     internal static Animation Current => EngineHost.Current.GetModule<Animation>();
 
@@ -18,7 +23,13 @@ internal sealed class Animation : EngineModule
     {
         // animators first, so drivers see this frame's state time
         for (int i = 0; i < Animators.Count; i++) Animators[i].Advance(dt);
-        for (int i = 0; i < PoseDrivers.Count; i++) PoseDrivers[i].Animate(dt);
+        stepTime = dt;
+        EngineHost.Current.Workers.For(PoseDrivers.Count, SmallestShare, this);
+    }
+
+    void IRangeWork.Run(int start, int end)
+    {
+        for (int i = start; i < end; i++) PoseDrivers[i].Animate(stepTime);
     }
 
     protected internal override void LateStep(float dt)

@@ -27,6 +27,7 @@ public sealed class EngineHost : IDisposable
 
         log = new EngineLog(DataFolder) { ConsoleMuted = !options.LogToConsole };
         Log.Sink = log;
+        Workers = new WorkerPool(options.WorkerThreads);
         Random = new GameRandom(options.Seed);
         Rand.Source = Random;
         Store = new PrefsStore(DataFolder);
@@ -67,6 +68,7 @@ public sealed class EngineHost : IDisposable
     public bool IsStepping { get; private set; }
 
     internal RoutineScheduler Routines { get; } = new();
+    internal WorkerPool Workers { get; }
     internal DeferredQueue Deferred { get; } = new();
 
     /// <summary>Number of components that receive a per-frame update.</summary>
@@ -149,6 +151,7 @@ public sealed class EngineHost : IDisposable
     /// <summary>Unloads the scene and releases the log; the engine cannot be stepped afterwards.</summary>
     public void Dispose()
     {
+        Workers.Dispose();
         if (Current != this) return;
         if (Scene != null) UnloadScene();
         log.Dispose();

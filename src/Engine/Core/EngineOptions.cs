@@ -11,4 +11,10 @@ public sealed class EngineOptions
 
     /// <summary>Whether log lines also go to the console.</summary>
     public bool LogToConsole { get; init; } = true;
+
+    /// <summary>
+    /// Threads the engine spreads its heavy per-agent work over, its own included (1 keeps everything on it).
+    /// The results are the same for any number.
+    /// </summary>
+    public int WorkerThreads { get; init; } = Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
 }

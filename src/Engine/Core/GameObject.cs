@@ -4,7 +4,7 @@ namespace CampKeeper.Engine;
 /// A node of the scene tree: a name, a tag, an active flag of its own, a transform and components.
 /// Created detached; it joins a scene when added as a root or put under an object of a scene.
 /// </summary>
-public sealed class GameObject
+public sealed partial class GameObject
 {
     readonly List<Component> components = new();
     bool activeSelf = true;
@@ -214,6 +214,7 @@ public sealed class GameObject
         if (live == component.IsLive) return;
         var host = EngineHost.Current;
         component.IsLive = live;
+        RecountPhysics();
         if (live)
         {
             host.Register(component);
