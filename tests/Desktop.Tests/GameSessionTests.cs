@@ -56,21 +56,6 @@ public sealed class GameSessionTests : IDisposable
         Assert.Equal(QuitAfter.Frames, session.FramesStepped);
     }
 
-    [Theory]
-    [InlineData(false, WaveTimerState.OnTutorial)]
-    [InlineData(true, WaveTimerState.OnTimer)]
-    public void StartWaveStartsTheCampsCountdownAtThreeSecondsOnceItHasLoaded(bool startWave, WaveTimerState state)
-    {
-        using var session = GameSession.Start(Options() with { StartWave = startWave },
-            (_, _) => CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder)));
-
-        session.Step(1f / 60f);
-
-        var game = Bootstrap.Instance.GameData;
-        Assert.Equal(state, game.waveTimerState);
-        if (startWave) Assert.InRange(game.waveTimer.left, 2.9f, 3f);
-    }
-
     LaunchOptions Options(bool reset = false, int? frames = null) =>
         new() { Headless = true, DataDir = dataFolder, Seed = 1, Reset = reset, Frames = frames };
 

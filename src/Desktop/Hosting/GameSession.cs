@@ -1,5 +1,4 @@
 using CampKeeper.Engine;
-using CampKeeper.Game;
 
 namespace CampKeeper.Desktop.Hosting;
 
@@ -51,8 +50,6 @@ internal sealed class GameSession : IDisposable
     {
         Host.Step(dt);
         FramesStepped++;
-        // the camp starts during the first frame, so only then has it a countdown to start
-        if (FramesStepped == 1 && Options.StartWave) DebugWave.Start();
     }
 
     /// <summary>Runs the game's quit handling (progress is saved there), then shuts the engine down.</summary>

@@ -1,7 +1,6 @@
 using CampKeeper.Desktop.Input;
 using CampKeeper.Desktop.Rendering;
 using CampKeeper.Engine;
-using CampKeeper.Game;
 using Raylib_cs;
 
 namespace CampKeeper.Desktop.Hosting;
@@ -62,7 +61,8 @@ internal sealed class GameWindow : IDisposable
         FollowWindowSize();
         if (events.InForeground || session.Options.AdvancesInBackground)
         {
-            input.Feed();
+            DeviceReader.Feed(session.Host.Input);
+            input.Route();
             session.Step(Raylib.GetFrameTime());
         }
         Draw(screenshotWanted ? Screenshot.TimeStampedPath(session.Host.DataFolder) : null);
@@ -89,7 +89,6 @@ internal sealed class GameWindow : IDisposable
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F2) || Raylib.IsKeyPressed(KeyboardKey.PrintScreen)) screenshotWanted = true;
-        if (Raylib.IsKeyPressed(KeyboardKey.F5)) DebugWave.Start();
     }
 
     // the canvas and the cameras follow the window

@@ -1,25 +1,21 @@
 using System.Numerics;
 using CampKeeper.Engine;
-using Raylib_cs;
 
 namespace CampKeeper.Desktop.Input;
 
 /// <summary>
-/// Feeds the mouse, the keys and a gamepad into the engine's UI and joysticks once per frame.
-/// A press that starts on the UI belongs to the UI (buttons click); any other press starts the floating stick.
+/// Hands the engine's input to its UI and joysticks once per frame, before the step. A press that starts on the
+/// UI belongs to the UI (buttons click); any other press starts the floating stick.
 /// </summary>
 internal sealed class PlayerInput
 {
-    const int Gamepad = 0;
-    const float GamepadDeadZone = 0.15f;
-
     Joystick dragged;
 
-    /// <summary>Reads the devices and hands the state to the engine; call before stepping the frame.</summary>
-    public void Feed()
+    /// <summary>Routes the pointer, the movement keys and the gamepad stick; call after the devices were read.</summary>
+    public void Route()
     {
-        var pointer = Raylib.GetMousePosition();
-        bool held = Raylib.IsMouseButtonDown(MouseButton.Left);
+        var pointer = Engine.Input.PointerPosition;
+        bool held = Engine.Input.IsPointerHeld();
         bool overUi = UIInput.Pointer(pointer, held);
         var joysticks = UIRegistry.Joysticks;
 
@@ -28,7 +24,7 @@ internal sealed class PlayerInput
             dragged.PointerUp();
             dragged = null;
         }
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && !overUi)
+        if (Engine.Input.WasPointerPressed() && !overUi)
         {
             for (int i = joysticks.Length - 1; i >= 0 && dragged == null; i--)
                 if (joysticks[i].PointerDown(pointer)) dragged = joysticks[i];
@@ -36,7 +32,7 @@ internal sealed class PlayerInput
         dragged?.PointerDrag(pointer);
 
         var keys = KeyboardAxis();
-        var pad = PadAxis();
+        var pad = Engine.Input.GamepadStick;
         foreach (var joystick in joysticks)
         {
             joystick.SetKeyboardAxis(keys);
@@ -46,21 +42,10 @@ internal sealed class PlayerInput
 
     static Vector2 KeyboardAxis()
     {
-        float x = Axis(KeyboardKey.D, KeyboardKey.Right) - Axis(KeyboardKey.A, KeyboardKey.Left);
-        float y = Axis(KeyboardKey.W, KeyboardKey.Up) - Axis(KeyboardKey.S, KeyboardKey.Down);
+        float x = Axis(Key.D, Key.Right) - Axis(Key.A, Key.Left);
+        float y = Axis(Key.W, Key.Up) - Axis(Key.S, Key.Down);
         return new Vector2(x, y);
     }
 
-    static float Axis(KeyboardKey letter, KeyboardKey arrow) =>
-        Raylib.IsKeyDown(letter) || Raylib.IsKeyDown(arrow) ? 1f : 0f;
-
-    static Vector2 PadAxis()
-    {
-        if (!Raylib.IsGamepadAvailable(Gamepad)) return Vector2.Zero;
-        // the pad reports y growing downward; the joystick's up is positive
-        var axis = new Vector2(
-            Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX),
-            -Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY));
-        return axis.Length() < GamepadDeadZone ? Vector2.Zero : axis;
-    }
+    static float Axis(Key letter, Key arrow) => Engine.Input.IsKeyHeld(letter) || Engine.Input.IsKeyHeld(arrow) ? 1f : 0f;
 }

@@ -58,6 +58,9 @@ public sealed class EngineHost : IDisposable
     /// <summary>The preference store in the data folder.</summary>
     public PrefsStore Store { get; }
 
+    /// <summary>The player's devices, fed before each frame by the desktop layer or a test.</summary>
+    public InputState Input { get; } = new();
+
     /// <summary>The loaded scene, or null before the first load.</summary>
     public Scene Scene { get; private set; }
 
@@ -66,6 +69,8 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>True while a frame is being stepped.</summary>
     public bool IsStepping { get; private set; }
+
+    internal event Action Quitting;
 
     internal RoutineScheduler Routines { get; } = new();
     internal WorkerPool Workers { get; }
@@ -77,13 +82,16 @@ public sealed class EngineHost : IDisposable
     /// <summary>Registers the builder of the scene with a build index.</summary>
     public void RegisterScene(int buildIndex, Action<Scene> builder) => sceneBuilders[buildIndex] = builder;
 
-    /// <summary>Loads a scene: at once when no frame is running, else at the end of the frame.</summary>
+    /// <summary>
+    /// Loads a scene at the end of the frame: the running one, or the next when none runs (a click fed before the
+    /// step reloads after that step, never inside its own handler). The very first load, with no scene yet, is at once.
+    /// </summary>
     public void LoadScene(int buildIndex)
     {
         if (!sceneBuilders.ContainsKey(buildIndex))
             throw new ArgumentException($"No scene is registered with build index {buildIndex}.");
-        if (IsStepping) pendingSceneLoad = buildIndex;
-        else SwitchScene(buildIndex);
+        if (Scene == null && !IsStepping) SwitchScene(buildIndex);
+        else pendingSceneLoad = buildIndex;
     }
 
     /// <summary>The module of type T, created and joined to the loop on first use.</summary>
@@ -140,12 +148,22 @@ public sealed class EngineHost : IDisposable
     /// <summary>Tells every component that the application lost or regained focus.</summary>
     public void RaiseFocus(bool focused) => ForEachApplicationListener(c => c.OnApplicationFocus(focused));
 
-    /// <summary>Tells every component that the application quits; call once before disposing.</summary>
+    /// <summary>
+    /// Tells every component that the application quits, then raises <see cref="Application.Quitting"/>; the scene
+    /// stays whole through both. Call once on every way out, before disposing.
+    /// </summary>
     public void RaiseQuit()
     {
         if (IsQuitting) return;
         IsQuitting = true;
         ForEachApplicationListener(c => c.OnApplicationQuit());
+        if (Quitting == null) return;
+        // one failing listener must not cost the others their quit-time work
+        foreach (var listener in Quitting.GetInvocationList())
+        {
+            try { ((Action)listener)(); }
+            catch (Exception e) { Log.Exception(e); }
+        }
     }
 
     /// <summary>Unloads the scene and releases the log; the engine cannot be stepped afterwards.</summary>
@@ -202,6 +220,7 @@ public sealed class EngineHost : IDisposable
 
     void EndFrame()
     {
+        Input.EndFrame();
         if (delayedDestroys.Count > 0)
         {
             double now = Clock.GameTime;
@@ -234,9 +253,16 @@ public sealed class EngineHost : IDisposable
 
     void SwitchScene(int buildIndex)
     {
-        if (Scene != null) UnloadScene();
+        List<GameObject> survivors = null;
+        if (Scene != null)
+        {
+            survivors = Scene.TakeSurvivors();
+            UnloadScene();
+        }
         var scene = new Scene(buildIndex) { IsBuilding = true };
         Scene = scene;
+        // survivors come first, so they are back before the new scene's objects wake (and meet their duplicates)
+        if (survivors != null) foreach (var survivor in survivors) scene.Add(survivor);
         sceneBuilders[buildIndex](scene);
         scene.Activate();
     }
@@ -245,7 +271,10 @@ public sealed class EngineHost : IDisposable
     {
         Scene.DestroyAll();
         FreeQueued();
-        delayedDestroys.Clear();
+        // only survivors are left undestroyed, and they keep their delayed destroys
+        delayedDestroys.RemoveAll(static pending => pending.target.IsDestroyed);
+        // a survivor that has not started yet queues again when it comes back on
+        foreach (var component in startQueue) component.StartQueued = false;
         startQueue.Clear();
         Routines.Clear();
         Deferred.Clear();

@@ -38,6 +38,9 @@ public sealed partial class GameObject
     /// <summary>True once destroyed.</summary>
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>True once <see cref="SurviveSceneLoads"/> has marked the object to outlive scene loads.</summary>
+    public bool SurvivesSceneLoads { get; private set; }
+
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
 
@@ -47,6 +50,17 @@ public sealed partial class GameObject
         if (activeSelf == value) return;
         activeSelf = value;
         RefreshActivity();
+    }
+
+    /// <summary>
+    /// Makes this object a root that outlives scene loads. While a load runs it is switched off (OnDisable), and it comes
+    /// back on (OnEnable) as the first root of the new scene, before the new scene's own objects wake.
+    /// </summary>
+    public void SurviveSceneLoads()
+    {
+        if (Scene == null) throw new InvalidOperationException($"'{Name}' is in no scene to outlive.");
+        Transform.SetParent(null);
+        SurvivesSceneLoads = true;
     }
 
     /// <summary>Adds a component; on a live object its Awake and OnEnable run at once.</summary>

@@ -85,6 +85,19 @@ public sealed class Scene
         foreach (var root in roots.ToArray()) root.RefreshActivity();
     }
 
+    /// <summary>Takes the roots that outlive scene loads out of this scene, switched off, in root order.</summary>
+    internal List<GameObject> TakeSurvivors()
+    {
+        var survivors = roots.FindAll(root => root.SurvivesSceneLoads && !root.IsDestroyed);
+        foreach (var survivor in survivors)
+        {
+            roots.Remove(survivor);
+            survivor.SetScene(null);
+            survivor.RefreshActivity();
+        }
+        return survivors;
+    }
+
     /// <summary>Destroys every object; the host frees them before the next scene is built.</summary>
     internal void DestroyAll()
     {

@@ -12,18 +12,26 @@ public static class CampScene
     /// <summary>Build index of the camp.</summary>
     public const int BuildIndex = 0;
 
-    /// <summary>The builder of the camp from <paramref name="tuning"/>, to register under <see cref="BuildIndex"/>; every reload builds it afresh.</summary>
-    public static Action<Scene> Builder(CampTuning tuning)
+    /// <summary>
+    /// The builder of the camp from <paramref name="tuning"/>, to register under <see cref="BuildIndex"/>; every reload
+    /// builds it afresh. With <paramref name="startWave"/> the first camp built starts its countdown at 3 seconds.
+    /// </summary>
+    public static Action<Scene> Builder(CampTuning tuning, bool startWave = false)
     {
         tuning.Game.Items = ItemTemplates.All.ToList();
-        return scene => Build(scene, tuning);
+        return scene =>
+        {
+            Build(scene, tuning, startWave);
+            // a reload after a death restores the day as it was, without skipping to its wave again
+            startWave = false;
+        };
     }
 
-    static void Build(Scene scene, CampTuning tuning)
+    static void Build(Scene scene, CampTuning tuning, bool startWave)
     {
         WeaponTemplates.Register(WeaponTemplates.Ladder(tuning.Weapons));
         HudBuilder.Build(scene);
-        SystemsBuilder.Build(scene, tuning);
+        SystemsBuilder.Build(scene, tuning, startWave);
         CameraBuilder.Build(scene);
         LevelBuilder.Build(scene, tuning.Weapons);
         SurvivorBuilder.Build(scene);

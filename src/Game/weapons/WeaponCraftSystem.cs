@@ -8,13 +8,14 @@ namespace CampKeeper.Game;
 /// and a full timer buys the next weapon level, re-arms everybody armed and switches the stands. Also keeps the
 /// machine's display of the next weapon.
 /// </summary>
-public sealed class WeaponCraftSystem : GameSystem
+public sealed class WeaponCraftSystem : GameSystem, IHoldToBuyOffer
 {
     readonly List<CharacterComponent> characters = new();
 #pragma warning disable CS0649 // filled by injection
     CraftConfig craftConfig;
 #pragma warning restore CS0649
-    float timer;
+    HoldToBuy hold;
+    Timer timer;
     int shownLevel = -1;
 
     /// <summary>The level's craft machine.</summary>
@@ -33,11 +34,19 @@ public sealed class WeaponCraftSystem : GameSystem
     public WeaponData nextWeapon => game.WeaponList[game.weaponLevel + 1];
 
     /// <summary>Fill of the craft timer in seconds; a craft completes at <see cref="CraftConfig.CraftTime"/>.</summary>
-    public float Timer => timer;
+    public float Timer => timer.coolDown - timer.left;
+
+    Timer IHoldToBuyOffer.InteractionTimer => timer;
+    bool IHoldToBuyOffer.OnOffer => notMaxLevel;
+    int IHoldToBuyOffer.Price => craftCost;
+    void IHoldToBuyOffer.Deliver() => Craft();
 
     /// <inheritdoc/>
     public override void OnInit()
     {
+        hold = new HoldToBuy(game);
+        timer = new Timer(craftConfig.CraftTime, craftConfig.CraftTime);
+        timer.Changed += () => craftMachine.InteractionProgressBar.SetProgress(timer.normalized);
         SignalHub.Get<TriggerZoneSignal>().AddListener(CraftWeapon);
         UpdateWeapons(game.WeaponList[game.weaponLevel]);
     }
@@ -65,20 +74,12 @@ public sealed class WeaponCraftSystem : GameSystem
     /// </summary>
     public void CraftWeapon(Transform target)
     {
-        if (PlayerMoves() || target != craftMachine.InteracitonZone.Transform) return;
-        if (!notMaxLevel || !game.trash.CanBuy(craftCost)) return;
-        timer += 2 * Time.DeltaTime;
-        if (timer < craftConfig.CraftTime) return;
-        Craft();
+        if (target != craftMachine.InteracitonZone.Transform) return;
+        hold.Hold(this, 2 * Time.DeltaTime);
     }
 
-    /// <summary>Drains the craft timer by the frame and shows its fill while it is above zero.</summary>
-    public void UpdateInteraction()
-    {
-        if (timer <= 0) return;
-        timer = MathF.Max(timer - Time.DeltaTime, 0);
-        craftMachine.InteractionProgressBar.SetProgress(timer / craftConfig.CraftTime);
-    }
+    /// <summary>Drains the craft timer by the frame; its fill shows on the machine's pad.</summary>
+    public void UpdateInteraction() => HoldToBuy.Drain(this, Time.DeltaTime);
 
     /// <summary>Shows the next weapon's icon, level and price, or "Lv MAX" with neither icon nor price.</summary>
     /// <remarks>The texts depend on the level alone, so they are written only when it changes.</remarks>
@@ -100,20 +101,14 @@ public sealed class WeaponCraftSystem : GameSystem
         machine.Cost.Value = string.Format("{0}", craftCost);
     }
 
+    /// <summary>The hold has taken the price: the next level, everybody re-armed, the effect and the report.</summary>
     void Craft()
     {
         var machine = craftMachine;
-        timer = 0;
-        machine.InteractionProgressBar.SetProgress(0);
-        // the level has not moved since the price was checked, so this is that price
-        int cost = craftCost;
-        if (game.trash.CanBuy(cost)) game.trash.Ammount -= cost;
         game.weaponLevel += 1;
         UpdateWeapons(currentWeapon);
         machine.NotifyCrafted();
         SignalHub.Get<EffectCreateSignal>().Dispatch(machine.WeaponPoint, EffectType.WeaponCreate, Vector3.Zero);
         QuillonHelper.Instance.CustomEvent("upgrade", ("weapon", game.weaponLevel + 1));
     }
-
-    bool PlayerMoves() => game.Player.Rb.Velocity.LengthSquared() >= 1e-10f;
 }

@@ -131,19 +131,29 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void Scene_reload_destroys_the_old_scene_before_building_the_new_one()
+    public void A_load_asked_for_by_a_click_fed_before_the_frame_happens_at_the_end_of_that_frame()
     {
         int builds = 0;
+        Button reload = null;
         using var engine = new EngineFixture(scene =>
         {
             builds++;
+            var canvas = UI.UITestScene.AddCanvas(scene).Transform;
+            reload = UI.UITestScene.AddButton(canvas, "reload", 0, 0, 100, 40);
             scene.Create("root").AddComponent(new Recorder { Label = "r" + builds });
         });
+        reload.OnClick.AddListener(() => Scenes.Load(0));
         engine.Step();
-        engine.Host.LoadScene(0);
+
+        var onButton = new Vector2(50, 20);
+        UIInput.Pointer(onButton, held: true);
+        UIInput.Pointer(onButton, held: false);
+        Assert.Equal(1, builds);
+        engine.Step();
+
         Assert.Equal(2, builds);
-        var reload = Recorder.Log.SkipWhile(l => l != "r1.OnDisable").ToList();
-        Assert.Equal(["r1.OnDisable", "r1.OnDestroy", "r2.Awake", "r2.OnEnable"], reload.Take(4));
+        var reloading = Recorder.Log.SkipWhile(l => l != "r1.Update").Skip(1).ToList();
+        Assert.Equal(["r1.Update", "r1.OnDisable", "r1.OnDestroy", "r2.Awake", "r2.OnEnable"], reloading.Take(5));
     }
 
     sealed class Reloader : Component
@@ -171,5 +181,37 @@ public class LifecycleTests
         Assert.Equal(2, builds);
         Assert.Equal("r1.Update", Recorder.Log[Recorder.Log.IndexOf("r1.OnDisable") - 1]);
         Assert.Null(engine.Scene.FindFirst<Reloader>());
+    }
+
+    sealed class KeeperSpawner : Component
+    {
+        protected internal override void Update()
+        {
+            if (Time.FrameCount != 1) return;
+            // made, marked and reloaded within one frame: it has not started when the load comes
+            var holder = new GameObject("holder", Transform);
+            new GameObject("kept", holder.Transform).AddComponent(new Recorder { Label = "kept" });
+            holder.Transform.GetChild(0).GameObject.SurviveSceneLoads();
+            Scenes.Load(0);
+        }
+    }
+
+    [Fact]
+    public void A_surviving_object_leaves_its_parent_sits_out_the_load_and_comes_back_first_in_the_new_scene()
+    {
+        int builds = 0;
+        using var engine = new EngineFixture(scene =>
+        {
+            builds++;
+            if (builds == 1) scene.Create("spawner").AddComponent<KeeperSpawner>();
+            scene.Create("root").AddComponent(new Recorder { Label = "r" + builds });
+        });
+        engine.Step(2);
+
+        Assert.Equal(2, builds);
+        Assert.Equal(["kept", "root"], engine.Scene.Roots.Select(root => root.Name));
+        Assert.Null(engine.Scene.FindRoot("spawner"));
+        var load = Recorder.Log.SkipWhile(l => l != "kept.OnEnable").Skip(1).ToList();
+        Assert.Equal(["r1.Update", "kept.OnDisable", "r1.OnDisable", "r1.OnDestroy", "kept.OnEnable", "r2.Awake", "r2.OnEnable", "kept.Start", "r2.Start"], load.Take(9));
     }
 }

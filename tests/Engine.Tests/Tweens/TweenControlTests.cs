@@ -158,6 +158,7 @@ public class TweenControlTests
         using var engine = new EngineFixture();
         var tween = engine.Scene.Create("a").Transform.DoMoveX(5f, 1f);
         engine.Host.LoadScene(0);
+        engine.Step();
         Assert.True(tween.IsDone && !tween.IsComplete);
     }
 

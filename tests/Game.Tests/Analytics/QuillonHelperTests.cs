@@ -76,6 +76,7 @@ public class QuillonHelperTests
         Assert.Same(placed, QuillonHelper.Instance);
         engine.Host.RegisterScene(1, _ => { });
         engine.Host.LoadScene(1);
+        engine.Step();
         Assert.Same(placed, QuillonHelper.Instance);
     }
 

@@ -6,10 +6,10 @@ namespace CampKeeper.Game.Tests.Content;
 /// <summary>The real camp, loaded headless from the shipped tuning on a fresh engine.</summary>
 internal sealed class CampRun : IDisposable
 {
-    public CampRun(int seed = 1)
+    public CampRun(int seed = 1, bool startWave = false)
     {
         Engine = new GameTestEngine(seed);
-        Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder)));
+        Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), startWave));
         Engine.Host.LoadScene(CampScene.BuildIndex);
     }
 

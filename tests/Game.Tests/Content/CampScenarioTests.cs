@@ -18,6 +18,18 @@ public class CampScenarioTests
         Assert.InRange(lines[1].Time - lines[0].Time, 1.0 - 1e-3, 1.0 + 1 / 60.0 + 1e-3);
     }
 
+    [Theory]
+    [InlineData(false, WaveTimerState.OnTutorial)]
+    [InlineData(true, WaveTimerState.OnTimer)]
+    public void Starting_at_the_wave_counts_down_from_three_seconds_once_the_camp_has_loaded(bool startWave, WaveTimerState state)
+    {
+        using var camp = new CampRun(startWave: startWave);
+        camp.Engine.Step();
+
+        Assert.Equal(state, camp.Game.waveTimerState);
+        if (startWave) Assert.InRange(camp.Game.waveTimer.left, 2.9f, 3f);
+    }
+
     [Fact]
     public void The_survivor_runs_where_the_joystick_points_and_stops_when_it_is_let_go()
     {

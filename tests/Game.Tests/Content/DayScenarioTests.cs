@@ -150,8 +150,8 @@ public class DayScenarioTests
         Assert.Equal(1, game.weaponLevel);
         Assert.False(survivor.WeaponPoint.GameObject.ActiveSelf);
 
-        // the debug key: a three-second countdown, then the wave on circles round the spawn points
-        Assert.True(DebugWave.Start());
+        // the debug key, pressed through the input: a three-second countdown, then the wave on circles round the spawn points
+        camp.Engine.Host.Input.TapKey(DebugWaveSystem.SkipKey);
         Step();
         Assert.Equal("0:03", panel.AttackTime.Value);
         int countdown = 0;

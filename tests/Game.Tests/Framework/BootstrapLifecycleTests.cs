@@ -193,13 +193,42 @@ public class BootstrapLifecycleTests
         Assert.Equal(1, calls.Count(c => c == "Player.OnInit"));
     }
 
+    sealed class Keeper : DontDestroySingleton<Keeper>;
+
     [Fact]
-    public void Quitting_forgets_the_instance()
+    public void A_surviving_singleton_keeps_its_object_over_a_reload_and_the_next_scenes_copy_destroys_itself()
+    {
+        int builds = 0;
+        var copies = new List<Keeper>();
+        using var engine = new GameTestEngine().Load(scene =>
+        {
+            builds++;
+            var holder = scene.Create("Holder " + builds);
+            copies.Add(new GameObject("Keeper", holder.Transform).AddComponent<Keeper>());
+        });
+        engine.Step();
+
+        Scenes.Load(0);
+        engine.Step();
+
+        Assert.Equal(2, builds);
+        Assert.Same(copies[0], Keeper.Instance);
+        Assert.False(copies[0].IsDestroyed);
+        Assert.True(copies[0].IsActiveAndEnabled);
+        Assert.True(copies[1].IsDestroyed);
+        Assert.Same(copies[0].GameObject, engine.Host.Scene.Roots[0]);
+        Assert.Empty(engine.Errors);
+    }
+
+    [Fact]
+    public void The_instance_outlasts_the_quit_handling_and_is_forgotten_when_the_engine_shuts_down()
     {
         using var engine = LoadingThenGame(new List<string>());
         engine.Step();
 
         engine.Host.RaiseQuit();
+        Assert.NotNull(Bootstrap.Instance);
+        engine.Host.Dispose();
 
         Assert.Null(Bootstrap.Instance);
     }
@@ -250,11 +279,38 @@ public class BootstrapLifecycleTests
         var first = Bootstrap.Instance;
 
         first.GameRestart(0);
-        engine.Step();
+        engine.Step(2);
 
         Assert.Equal(["Ender.OnGameEnd", "Ender.OnSave"], calls);
         Assert.True(Prefs.HasKey(PlayerDataInstaller.saveKey));
         Assert.NotSame(first, Bootstrap.Instance);
         Assert.Equal(GameStateID.Game, Bootstrap.Instance.GetCurrentGamestateID());
+    }
+
+    sealed class QuitSaver : Component
+    {
+        protected override void OnEnable() => Application.Quitting += Save;
+        protected override void OnDisable() => Application.Quitting -= Save;
+        protected override void OnApplicationQuit() => Save();
+        static void Save() => Bootstrap.Instance.SaveGame();
+    }
+
+    [Fact]
+    public void A_quit_saves_through_the_bootstrap_from_the_quit_callback_and_from_the_quitting_notification()
+    {
+        var calls = new List<string>();
+        using var engine = new GameTestEngine().Load(scene =>
+        {
+            // the bootstrap's own quit callback runs first; the saver after it still finds it
+            AddBootstrap(scene, [GameStateID.Game]);
+            AddState(scene, GameStateID.Game, new Ender { Calls = calls });
+            scene.Create("Saver").AddComponent<QuitSaver>();
+        });
+        engine.Step();
+
+        engine.Host.RaiseQuit();
+
+        Assert.Equal(["Ender.OnSave", "Ender.OnSave"], calls);
+        Assert.Empty(engine.Errors);
     }
 }

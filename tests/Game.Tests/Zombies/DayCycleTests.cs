@@ -30,7 +30,7 @@ public class DayCycleTests
         var defender = Character(camp.Scene, CharacterType.Defender, new Vector3(5, 0, 5));
         defender.HasFood = true;
 
-        Assert.True(DebugWave.Start()); // the desktop's debug key, as the cheat panel will
+        camp.Timer.ForceStart();
         camp.Step();
         Assert.Equal("0:03", camp.Panel.AttackTime.Value);
         Assert.True(camp.Panel.AttackTimerRoot.ActiveSelf);

@@ -11,7 +11,7 @@ namespace CampKeeper.Game;
 internal static class SystemsBuilder
 {
     /// <summary>Builds the bootstrap root and the two state roots; they must come after the UI root.</summary>
-    public static void Build(Scene scene, CampTuning tuning)
+    public static void Build(Scene scene, CampTuning tuning, bool startWave)
     {
         var root = scene.Create("Bootstrap");
         root.AddComponent(new Bootstrap { gameConfig = tuning.Game });
@@ -38,6 +38,8 @@ internal static class SystemsBuilder
             new PlayerMovementSystem(),
             new ItemSelectionSystem { PopupComponent = ItemTemplates.Popup },
             new SeedSelectionSystem(),
+            // the debug key moves the countdown before the day cycle shows it
+            new DebugWaveSystem { StartAtLaunch = startWave },
             new AttackTimerSystem(),
             new ZombieSpawnSystem(),
             new WeaponCraftSystem(),

@@ -24,6 +24,9 @@ public class Timer
     /// <summary>True when the time left is below zero.</summary>
     public bool isReady => _coolDownLeft < 0;
 
+    /// <summary>The full length in seconds.</summary>
+    public float coolDown => _coolDown;
+
     /// <summary>Seconds left; negative once overdue.</summary>
     public float left => _coolDownLeft;
 

@@ -5,7 +5,7 @@ namespace CampKeeper.Game;
 /// <summary>A component of which the scene holds one: the newest one removes the others when it is created.</summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
-    /// <summary>The live instance, or null before creation and after quit.</summary>
+    /// <summary>The live instance, or null before creation and once its scene is gone.</summary>
     public static T Instance { get; protected set; }
 
     /// <summary>Removes every other switched-on instance of the scene and takes their place.</summary>
@@ -25,10 +25,10 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
         Instance = (T)this;
     }
 
-    /// <summary>Forgets the instance when the application quits.</summary>
-    protected override void OnApplicationQuit() => Instance = null;
-
-    /// <summary>Forgets the instance with its scene, so nothing reaches into an unloaded scene.</summary>
+    /// <summary>
+    /// Forgets the instance with its scene, so nothing reaches into an unloaded scene. At quit that is when the
+    /// engine shuts down, after every quit callback and the quitting notification, which may still need it to save.
+    /// </summary>
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;

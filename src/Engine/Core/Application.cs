@@ -1,0 +1,18 @@
+namespace CampKeeper.Engine;
+
+/// <summary>The running application as a whole, for code that is not a component callback.</summary>
+public static class Application
+{
+    /// <summary>
+    /// Raised once when the application quits, right after every component's own quit callback and before the scene
+    /// is torn down, so all of it is still there. Subscribe while enabled and unsubscribe when disabled.
+    /// </summary>
+    public static event Action Quitting
+    {
+        add => EngineHost.Current.Quitting += value;
+        remove => EngineHost.Current.Quitting -= value;
+    }
+
+    /// <summary>True once the application has begun to quit.</summary>
+    public static bool IsQuitting => EngineHost.Current.IsQuitting;
+}

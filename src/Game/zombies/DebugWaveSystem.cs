@@ -1,0 +1,33 @@
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>
+/// The debug shortcut to the next wave: F5 starts the countdown at 3 seconds from any point of the day, as the
+/// cheat panel's skip does; <see cref="StartAtLaunch"/> does the same once the camp has loaded.
+/// </summary>
+public sealed class DebugWaveSystem : GameSystem
+{
+    /// <summary>The key that skips to the wave's last seconds.</summary>
+    public const Key SkipKey = Key.F5;
+
+    AttackTimerSystem attackTimer;
+
+    /// <summary>Starts the countdown at 3 seconds as soon as the camp has loaded.</summary>
+    public bool StartAtLaunch { get; init; }
+
+    /// <inheritdoc/>
+    public override void OnGameStart() => attackTimer = GetSystem<AttackTimerSystem>();
+
+    /// <inheritdoc/>
+    public override void OnInit()
+    {
+        if (StartAtLaunch) attackTimer.ForceStart();
+    }
+
+    /// <inheritdoc/>
+    public override void OnUpdate()
+    {
+        if (Input.WasKeyPressed(SkipKey)) attackTimer.ForceStart();
+    }
+}
