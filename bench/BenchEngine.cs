@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Bench;
@@ -7,12 +8,19 @@ internal static class BenchEngine
 {
     static readonly List<string> folders = new();
 
-    /// <summary>An engine with the scene built and loaded; its data folder goes with <see cref="DeleteFolders"/>.</summary>
-    public static EngineHost Create(Action<Scene> build, int seed = 1)
+    /// <summary>
+    /// An engine with the scene built and loaded, on the default number of worker threads unless given; its data
+    /// folder goes with <see cref="DeleteFolders"/>.
+    /// </summary>
+    public static EngineHost Create(Action<Scene> build, int seed = 1, int? workerThreads = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "campkeeper-bench", Guid.NewGuid().ToString("N"));
         folders.Add(folder);
-        var host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = folder, LogToConsole = false });
+        var host = new EngineHost(new EngineOptions
+        {
+            Seed = seed, DataFolder = folder, LogToConsole = false,
+            WorkerThreads = workerThreads ?? new EngineOptions().WorkerThreads,
+        });
         host.RegisterScene(0, build);
         host.LoadScene(0);
         return host;
@@ -27,6 +35,31 @@ internal static class BenchEngine
             catch (IOException) { }
         }
         folders.Clear();
+    }
+
+    /// <summary>
+    /// Runs <paramref name="frame"/> until the JIT has settled on its optimised code: in blocks of frames, for at least
+    /// two seconds and then until three blocks in a row are no faster than the best block so far (by more than 3%),
+    /// giving up after twenty seconds. Returns how many frames that took.
+    /// </summary>
+    /// <remarks>A fixed frame count ends too early on a slow or busy machine, before the tiered JIT has replaced the
+    /// first, quick code of the hot loops; their figures then drop by a third once it has.</remarks>
+    public static int WarmUp(Action frame, int blockFrames = 60)
+    {
+        var clock = Stopwatch.StartNew();
+        double best = double.PositiveInfinity;
+        int frames = 0, calm = 0;
+        while (clock.Elapsed.TotalSeconds < 20)
+        {
+            long start = Stopwatch.GetTimestamp();
+            for (int i = 0; i < blockFrames; i++) frame();
+            frames += blockFrames;
+            double block = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (block < best * 0.97) (best, calm) = (block, 0);
+            else calm++;
+            if (calm >= 3 && clock.Elapsed.TotalSeconds >= 2) break;
+        }
+        return frames;
     }
 
     public static void Print(string name, double value) =>

@@ -74,6 +74,9 @@ public sealed class EngineHost : IDisposable
 
     internal RoutineScheduler Routines { get; } = new();
     internal WorkerPool Workers { get; }
+
+    /// <summary>Threads the engine spreads its heavy per-agent work over, its own included.</summary>
+    public int WorkerThreads => Workers.ThreadCount;
     internal DeferredQueue Deferred { get; } = new();
 
     /// <summary>Number of components that receive a per-frame update.</summary>
