@@ -8,7 +8,7 @@ namespace CampKeeper.Engine;
 internal sealed class Animation : EngineModule, IRangeWork
 {
     // below this many drivers per thread, waking another thread costs more than it saves
-    const int SmallestShare = 256;
+    const int SmallestShare = 64;
 
     float stepTime;
 

@@ -12,7 +12,7 @@ namespace CampKeeper.Engine;
 internal sealed class CrowdAvoidance : IRangeWork
 {
     // below this many agents per thread, waking another thread costs more than it saves
-    const int SmallestShare = 256;
+    const int SmallestShare = 64;
     // how far beyond touching an agent starts to steer around another; kept short because it sets the bucket size,
     // and so how many agents each one looks at in a packed crowd
     const float WatchRange = 0.4f;

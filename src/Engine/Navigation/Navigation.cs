@@ -13,7 +13,7 @@ namespace CampKeeper.Engine;
 public sealed class Navigation : EngineModule, IRangeWork
 {
     // below this many agents per thread, waking another thread costs more than it saves
-    const int SmallestShare = 512;
+    const int SmallestShare = 128;
 
     readonly List<NavAgent> agents = new();
     readonly AgentRouter router = new();

@@ -11,20 +11,27 @@ internal interface IRangeWork
 
 /// <summary>
 /// Spreads one piece of <see cref="IRangeWork"/> at a time over the engine's thread and a few helper threads, which
-/// are started on first need and wait between frames. Work is handed out in chunks, and since each index stands
-/// alone, the results are the same for any number of threads. Handing out allocates nothing.
+/// are started on first need and sleep between pieces. Work is handed out in chunks, and since each index stands
+/// alone, the results are the same for any number of threads. The engine's thread works too and waits only for
+/// chunks another thread has begun, never for a helper that has not woken yet. Handing out allocates nothing.
 /// </summary>
 internal sealed class WorkerPool : IDisposable
 {
     // chunks per thread, so a thread that was slow to wake leaves its share to the others
     const int ChunksPerThread = 4;
+    const long NextMask = 0xFFFF, CountMask = 0xFF;
+    const int CountShift = 16, GenerationShift = 24;
 
     readonly int threadCount;
     readonly SemaphoreSlim wake = new(0);
-    readonly ManualResetEventSlim helpersDone = new(false);
+    readonly ManualResetEventSlim allDone = new(false);
     Thread[] helpers = [];
     IRangeWork work;
-    int count, chunkSize, chunkCount, nextChunk, helpersBusy;
+    int count, chunkSize, chunksLeft;
+    // the piece's number, its chunk count and the next chunk to hand out, changed in one step: a helper that wakes
+    // late cannot take a chunk of a later piece for one of the piece it was woken for
+    long claim;
+    long generation;
     Exception failure;
     volatile bool stopping;
 
@@ -44,18 +51,17 @@ internal sealed class WorkerPool : IDisposable
             return;
         }
         StartHelpers();
+        int chunks = (int)Math.Min(CountMask, (helping + 1) * ChunksPerThread);
         this.work = work;
         count = total;
-        chunkCount = (helping + 1) * ChunksPerThread;
-        chunkSize = (total + chunkCount - 1) / chunkCount;
-        nextChunk = 0;
-        helpersBusy = helping;
-        helpersDone.Reset();
+        chunkSize = (total + chunks - 1) / chunks;
+        chunksLeft = chunks;
+        allDone.Reset();
+        generation++;
+        Interlocked.Exchange(ref claim, (generation << GenerationShift) | ((long)chunks << CountShift));
         wake.Release(helping);
         RunChunks();
-        // every woken helper checks in, so none can wake late into the next piece of work
-        helpersDone.Wait();
-        this.work = null;
+        allDone.Wait();
         if (failure != null)
         {
             var error = failure;
@@ -89,19 +95,25 @@ internal sealed class WorkerPool : IDisposable
             wake.Wait();
             if (stopping) return;
             RunChunks();
-            if (Interlocked.Decrement(ref helpersBusy) == 0) helpersDone.Set();
         }
     }
 
     void RunChunks()
     {
-        int chunk;
-        while ((chunk = Interlocked.Increment(ref nextChunk) - 1) < chunkCount)
+        while (true)
         {
+            long state = Volatile.Read(ref claim);
+            int chunk = (int)(state & NextMask), chunks = (int)((state >> CountShift) & CountMask);
+            if (chunk >= chunks) return;
+            if (Interlocked.CompareExchange(ref claim, state + 1, state) != state) continue;
+            // the piece cannot end while this chunk is unfinished, so its fields hold still
             int start = chunk * chunkSize;
-            if (start >= count) continue;
-            try { work.Run(start, Math.Min(count, start + chunkSize)); }
+            try
+            {
+                if (start < count) work.Run(start, Math.Min(count, start + chunkSize));
+            }
             catch (Exception e) { Interlocked.CompareExchange(ref failure, e, null); }
+            if (Interlocked.Decrement(ref chunksLeft) == 0) allDone.Set();
         }
     }
 }
