@@ -1,4 +1,5 @@
 using System.Globalization;
+using CampKeeper.Desktop.Rendering;
 
 namespace CampKeeper.Desktop;
 
@@ -23,6 +24,8 @@ internal static class CommandLine
           --verbose             show the window library's informational log lines
           --start-wave          start the countdown to the first wave at 3 seconds (F5 does it while playing)
           --bench-render N      draw the camp with N moving characters for 600 frames and print frame figures
+          --antialias MODE      auto, on or off: smooth edges with 4x multisampling (auto: on unless
+                                the graphics driver draws in software, where it costs most of a frame)
           --help                show this text
 
         """;
@@ -57,6 +60,18 @@ internal static class CommandLine
                 throw new CommandLineException($"{arg} needs a whole number from {min} to {max}, not '{text}'");
             }
 
+            Antialiasing Mode()
+            {
+                string text = Value();
+                return text switch
+                {
+                    "auto" => Antialiasing.Auto,
+                    "on" => Antialiasing.On,
+                    "off" => Antialiasing.Off,
+                    _ => throw new CommandLineException($"{arg} needs auto, on or off, not '{text}'"),
+                };
+            }
+
             string Text()
             {
                 string text = Value();
@@ -80,6 +95,7 @@ internal static class CommandLine
                 "--start-wave" => options with { StartWave = Flag(arg, inlineValue) },
                 "--help" or "-h" => options with { Help = Flag(arg, inlineValue) },
                 "--bench-render" => options with { BenchRender = Number(1, 100_000) },
+                "--antialias" => options with { Antialias = Mode() },
                 _ => throw new CommandLineException($"unknown option '{args[i]}'"),
             };
         }

@@ -1,6 +1,9 @@
 namespace CampKeeper.Desktop.Rendering;
 
-/// <summary>GLSL of the instanced shape passes; every instance carries its colour in its matrix's bottom row.</summary>
+/// <summary>
+/// GLSL of the instanced shape passes; every instance carries its colour in its matrix's bottom row, which tints
+/// the vertex colour (white unless a merged mesh painted its parts).
+/// </summary>
 internal static class ShapeShaders
 {
     /// <summary>Vertex stage shared by the lit shapes and the shadows.</summary>
@@ -9,6 +12,7 @@ internal static class ShapeShaders
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
         out vec3 fragNormal;
@@ -19,7 +23,7 @@ internal static class ShapeShaders
         void main()
         {
             mat4 model = instanceTransform;
-            fragColor = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
+            fragColor = vec4(model[0][3], model[1][3], model[2][3], model[3][3]) * vertexColor;
             model[0][3] = 0.0; model[1][3] = 0.0; model[2][3] = 0.0; model[3][3] = 1.0;
             mat3 basis = mat3(model);
             // dividing by the squared axis lengths turns the basis into its inverse transpose for scale without shear

@@ -22,22 +22,31 @@ internal sealed class UnitMeshes : IDisposable
     public static readonly int SlotCount = SlotsPerDetail * 2;
 
     readonly Mesh[] meshes = new Mesh[SlotCount];
+    readonly MeshBuilder[] geometry = new MeshBuilder[SlotCount];
     readonly List<Mesh> owned = new();
 
     /// <summary>Builds and uploads the meshes; needs the GL context.</summary>
     public UnitMeshes()
     {
-        var box = Own(Raylib.GenMeshCube(1f, 1f, 1f));
-        var plane = Own(Raylib.GenMeshPlane(1f, 1f, 1, 1));
-        Fill(0, box, plane, rings: 8, segments: 14);
-        Fill(SlotsPerDetail, box, plane, rings: 6, segments: 9);
+        Fill(0, rings: 8, segments: 14);
+        Fill(SlotsPerDetail, rings: 6, segments: 9);
     }
 
     /// <summary>The mesh in a slot.</summary>
     public Mesh this[int slot] => meshes[slot];
 
+    /// <summary>The vertices of the mesh in a slot, for merging into other meshes.</summary>
+    public MeshBuilder Geometry(int slot) => geometry[slot];
+
+    /// <summary>Triangles of the mesh in a slot.</summary>
+    public int TrianglesOf(int slot) => geometry[slot].TriangleCount;
+
     /// <summary>The slot a primitive of a kind and local size is drawn from, given its world matrix and the camera's scale.</summary>
-    public static int SlotOf(ShapeKind kind, Vector3 size, in Matrix4x4 world, in ScreenScale scale)
+    public static int SlotOf(ShapeKind kind, Vector3 size, in Matrix4x4 world, in ScreenScale scale) =>
+        SlotOf(kind, size, coarse: IsSmall(world, scale));
+
+    /// <summary>The slot of a primitive of a kind and local size in the fine or the coarse detail.</summary>
+    public static int SlotOf(ShapeKind kind, Vector3 size, bool coarse)
     {
         int slot = (int)kind;
         if (kind == ShapeKind.Capsule)
@@ -45,8 +54,11 @@ internal sealed class UnitMeshes : IDisposable
             float cap = size.Y > 0f ? Math.Max(size.X, size.Z) / size.Y : 1f;
             slot = KindCount + Math.Clamp((int)MathF.Round(cap * CapsuleSteps), 1, CapsuleSteps) - 1;
         }
-        return scale.PixelSize(world) < CoarseBelowPixels ? slot + SlotsPerDetail : slot;
+        return coarse ? slot + SlotsPerDetail : slot;
     }
+
+    /// <summary>True when something placed by <paramref name="world"/> is small enough on screen for the coarse detail.</summary>
+    public static bool IsSmall(in Matrix4x4 world, in ScreenScale scale) => scale.PixelSize(world) < CoarseBelowPixels;
 
     /// <summary>Releases the GPU buffers.</summary>
     public void Dispose()
@@ -54,21 +66,29 @@ internal sealed class UnitMeshes : IDisposable
         foreach (var mesh in owned) Raylib.UnloadMesh(mesh);
     }
 
-    void Fill(int first, Mesh box, Mesh plane, int rings, int segments)
+    void Fill(int first, int rings, int segments)
     {
-        meshes[first + (int)ShapeKind.Box] = box;
-        meshes[first + (int)ShapeKind.Plane] = plane;
-        meshes[first + (int)ShapeKind.Sphere] = Own(MeshBuilder.Sphere(rings, segments));
-        meshes[first + (int)ShapeKind.Capsule] = meshes[first + (int)ShapeKind.Sphere];
-        meshes[first + (int)ShapeKind.Cylinder] = Own(MeshBuilder.Cylinder(segments + 2));
-        meshes[first + (int)ShapeKind.Cone] = Own(MeshBuilder.Cone(segments + 2));
+        // boxes and planes have no detail to lose
+        Put(first + (int)ShapeKind.Box, first == 0 ? MeshBuilder.Box() : geometry[(int)ShapeKind.Box], first == 0);
+        Put(first + (int)ShapeKind.Plane, first == 0 ? MeshBuilder.Plane() : geometry[(int)ShapeKind.Plane], first == 0);
+        Put(first + (int)ShapeKind.Sphere, MeshBuilder.Sphere(rings, segments));
+        Put(first + (int)ShapeKind.Capsule, geometry[first + (int)ShapeKind.Sphere], upload: false);
+        Put(first + (int)ShapeKind.Cylinder, MeshBuilder.Cylinder(segments + 2));
+        Put(first + (int)ShapeKind.Cone, MeshBuilder.Cone(segments + 2));
         for (int step = 1; step <= CapsuleSteps; step++)
-            meshes[first + KindCount + step - 1] = Own(MeshBuilder.Capsule((float)step / CapsuleSteps, rings, segments));
+            Put(first + KindCount + step - 1, MeshBuilder.Capsule((float)step / CapsuleSteps, rings, segments));
     }
 
-    Mesh Own(Mesh mesh)
+    // a slot that shares another's geometry shares its mesh too
+    void Put(int slot, MeshBuilder built, bool upload = true)
     {
-        owned.Add(mesh);
-        return mesh;
+        geometry[slot] = built;
+        if (upload)
+        {
+            meshes[slot] = built.Upload();
+            owned.Add(meshes[slot]);
+            return;
+        }
+        meshes[slot] = meshes[Array.IndexOf(geometry, built)];
     }
 }
