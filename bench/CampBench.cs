@@ -23,7 +23,7 @@ static class CampBench
         int? threads = args.Length > 1 ? int.Parse(args[1]) : null;
         using var host = BenchEngine.Create(CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder)), workerThreads: threads);
         host.Step(2, FrameTime);
-        var game = Bootstrap.Instance.GameData;
+        var game = Bootstrap.Current.GameData;
         Populate(game, zombies);
 
         int shots = 0;
@@ -70,7 +70,7 @@ static class CampBench
             var defender = Defender(Scene.Current, position);
             defender.SetWeapon(game.WeaponList[i % game.WeaponList.Count]);
         }
-        var spawner = Bootstrap.Instance.GetSystem<ZombieSpawnSystem>();
+        var spawner = Bootstrap.Current.GetSystem<ZombieSpawnSystem>();
         for (int i = 0; i < zombies; i++) spawner.SpawnZombie().SetHealth(Unkillable);
     }
 

@@ -37,9 +37,9 @@ static class NavBench
 
     static Result Measure(int agentCount, bool perAgentSearch, int frames)
     {
-        NavSurface ground = null;
+        NavSurface? ground = null;
         using var host = BenchEngine.Create(scene => ground = BuildCamp(scene, agentCount, perAgentSearch), seed: 7);
-        ground.BuildNavMesh();
+        ground!.BuildNavMesh(); // the builder ran when the engine loaded the scene
         var navigation = Navigation.Current;
 
         // the baseline's frames are slow: its warm-up goes frame by frame
@@ -108,11 +108,11 @@ static class NavBench
     sealed class Chaser : Component
     {
         readonly List<Vector3> corners = new();
-        NavAgent agent;
-        public Transform Goal;
+        NavAgent agent = null!; // set at Start
+        public Transform Goal = null!; // set by the builder
         public bool SearchAlone;
 
-        protected internal override void Start() => agent = GetComponent<NavAgent>();
+        protected internal override void Start() => agent = GetRequiredComponent<NavAgent>();
 
         protected internal override void Update()
         {

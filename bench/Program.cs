@@ -9,6 +9,8 @@ try
         "triggers" => TriggersBench.Run(args[1..]),
         "nav" => NavBench.Run(args[1..]),
         "camp" => CampBench.Run(args[1..]),
+        "soak" => SoakBench.Run(args[1..]),
+        "fuzz-save" => SaveFuzzBench.Run(args[1..]),
         _ => Usage(),
     };
 }
@@ -19,6 +21,6 @@ finally
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: bench <engine-update | triggers N | nav N | camp Z>");
+    Console.Error.WriteLine("usage: bench <engine-update | triggers N | nav N | camp Z | soak D | fuzz-save N [seed]>");
     return 2;
 }

@@ -37,7 +37,7 @@ internal static class CommandLine
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
-            string inlineValue = null;
+            string? inlineValue = null;
             int equals = arg.IndexOf('=');
             if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 0)
             {
@@ -104,6 +104,6 @@ internal static class CommandLine
         return options;
     }
 
-    static bool Flag(string arg, string inlineValue) =>
+    static bool Flag(string arg, string? inlineValue) =>
         inlineValue == null ? true : throw new CommandLineException($"{arg} takes no value");
 }

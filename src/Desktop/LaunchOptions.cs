@@ -15,10 +15,10 @@ internal sealed record LaunchOptions
     public int? Seed { get; init; }
 
     /// <summary>Folder for saves, the log and screenshots; null uses the platform's per-user folder.</summary>
-    public string DataDir { get; init; }
+    public string? DataDir { get; init; }
 
     /// <summary>Where to write the last frame as a PNG; null writes nothing.</summary>
-    public string ScreenshotPath { get; init; }
+    public string? ScreenshotPath { get; init; }
 
     /// <summary>Window width in pixels.</summary>
     public int Width { get; init; } = 1280;

@@ -32,7 +32,7 @@ public sealed class GameSessionTests : IDisposable
     [Fact]
     public void HeadlessRunStepsTheGivenFramesThenRunsTheQuitHandlingOnce()
     {
-        QuitProbe probe = null;
+        QuitProbe probe = null!;
         using var quit = new QuitSignal();
         var session = GameSession.Start(Options(frames: 90), (_, _) => scene => probe = scene.Create("Probe").AddComponent<QuitProbe>());
 
@@ -75,7 +75,7 @@ public sealed class GameSessionTests : IDisposable
     sealed class QuitAfter : Component
     {
         public const int Frames = 12;
-        public QuitSignal Quit;
+        public QuitSignal Quit = null!;
 
         protected override void Update()
         {

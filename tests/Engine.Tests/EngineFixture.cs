@@ -3,7 +3,7 @@ namespace CampKeeper.Engine.Tests;
 /// <summary>A fresh engine on a temporary data folder, with a scene built by the test.</summary>
 public sealed class EngineFixture : IDisposable
 {
-    public EngineFixture(Action<Scene> build = null, int seed = 1, int workerThreads = 4)
+    public EngineFixture(Action<Scene>? build = null, int seed = 1, int workerThreads = 4)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "campkeeper-tests", Guid.NewGuid().ToString("N"));
         Host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = DataFolder, LogToConsole = false, WorkerThreads = workerThreads });
@@ -13,7 +13,7 @@ public sealed class EngineFixture : IDisposable
 
     public EngineHost Host { get; }
     public string DataFolder { get; }
-    public Scene Scene => Host.Scene;
+    public Scene Scene => Host.Scene!;
 
     public void Step(int frames = 1, float dt = 1f / 60f) => Host.Step(frames, dt);
 

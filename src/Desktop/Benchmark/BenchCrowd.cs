@@ -25,7 +25,7 @@ internal static class BenchCrowd
 
         protected override void Start()
         {
-            var spawner = Bootstrap.Instance.GetSystem<ZombieSpawnSystem>();
+            var spawner = Bootstrap.Current.GetSystem<ZombieSpawnSystem>();
             for (int i = 0; i < Count; i++) spawner.SpawnZombie().SetHealth(Unkillable);
         }
     }

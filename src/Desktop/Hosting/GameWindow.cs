@@ -47,7 +47,7 @@ internal sealed class GameWindow : IDisposable
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     /// <summary>True when the player closed the window, pressed Esc or Ctrl+C in it.</summary>
-    public bool CloseRequested =>
+    public static bool CloseRequested =>
         Raylib.WindowShouldClose()
         || ((Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)) && Raylib.IsKeyPressed(KeyboardKey.C));
 
@@ -77,7 +77,7 @@ internal sealed class GameWindow : IDisposable
     }
 
     /// <summary>Draws the scene as it stands and, when a path is given, writes that frame as a PNG.</summary>
-    public void Draw(string screenshotPath)
+    public void Draw(string? screenshotPath)
     {
         Raylib.BeginDrawing();
         renderer.Draw();

@@ -20,7 +20,7 @@ internal static class RenderBenchmark
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp(), last = start;
         int measured = 0;
-        for (; measured < MeasuredFrames && !quit.Requested && !window.CloseRequested; measured++)
+        for (; measured < MeasuredFrames && !quit.Requested && !GameWindow.CloseRequested; measured++)
         {
             window.Frame();
             instances += window.InstancesSubmitted;

@@ -12,8 +12,8 @@ internal static class Screenshot
     {
         try
         {
-            string folder = Path.GetDirectoryName(Path.GetFullPath(path));
-            Directory.CreateDirectory(folder);
+            // a full path always has a folder
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
             // flat drawing waits in Raylib's batch until the frame ends; flush it so the file has it
             Rlgl.DrawRenderBatchActive();
             Image image = Raylib.LoadImageFromScreen();

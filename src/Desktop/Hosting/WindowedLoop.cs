@@ -7,7 +7,7 @@ internal static class WindowedLoop
     public static void Run(GameSession session, QuitSignal quit)
     {
         using var window = new GameWindow(session);
-        while (!quit.Requested && !session.IsFinished && !window.CloseRequested) window.Frame();
+        while (!quit.Requested && !session.IsFinished && !GameWindow.CloseRequested) window.Frame();
         if (session.Options.ScreenshotPath != null) window.Draw(session.Options.ScreenshotPath);
     }
 }

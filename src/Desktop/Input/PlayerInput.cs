@@ -9,7 +9,7 @@ namespace CampKeeper.Desktop.Input;
 /// </summary>
 internal sealed class PlayerInput
 {
-    Joystick dragged;
+    Joystick? dragged;
 
     /// <summary>Routes the pointer, the movement keys and the gamepad stick; call after the devices were read.</summary>
     public void Route()

@@ -98,7 +98,7 @@ internal sealed class CanvasRenderer
         Raylib.DrawRing(handle, knob - 2.5f * unit, knob, 0f, 360f, CircleSegments, RaylibConvert.ToRaylib(Color.Ocean));
     }
 
-    static void Fill(string sprite, Rectangle box, RaylibColor color, float unit)
+    static void Fill(string? sprite, Rectangle box, RaylibColor color, float unit)
     {
         switch (sprite)
         {

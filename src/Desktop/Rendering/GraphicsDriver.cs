@@ -29,7 +29,7 @@ internal static class GraphicsDriver
     {
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(64, 64, "probe");
-        string name = Raylib.IsWindowReady() ? RendererName() : null;
+        string? name = Raylib.IsWindowReady() ? RendererName() : null;
         Raylib.CloseWindow();
         if (name == null) return false;
         Log.Info("Graphics driver: " + name);
@@ -37,7 +37,7 @@ internal static class GraphicsDriver
     }
 
     // glGetString is part of GL 1.1, which every platform's GL library exports by name
-    static unsafe string RendererName()
+    static unsafe string? RendererName()
     {
         string library = OperatingSystem.IsWindows() ? "opengl32.dll"
             : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"

@@ -62,7 +62,7 @@ internal sealed class PartMeshes : IDisposable
     }
 
     /// <summary>The merged look of a group that <see cref="GroupOf"/> returned, built on first sight.</summary>
-    public Part PartOf(List<Shape> shapes)
+    public Part? PartOf(List<Shape> shapes)
     {
         ulong hash = LookHash(shapes);
         if (byLook.TryGetValue(hash, out var part))

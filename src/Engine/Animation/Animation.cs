@@ -7,6 +7,8 @@ namespace CampKeeper.Engine;
 /// </summary>
 internal sealed class Animation : EngineModule, IRangeWork
 {
+    protected internal override int Order => ModuleOrder.Animation;
+
     // below this many drivers per thread, waking another thread costs more than it saves
     const int SmallestShare = 64;
 

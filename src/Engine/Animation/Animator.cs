@@ -11,12 +11,12 @@ public sealed class Animator : Component
     readonly Dictionary<int, int> integers = new();
     readonly Dictionary<int, float> floats = new();
     readonly HashSet<int> triggers = new();
-    AnimatorController controller;
-    string state;
+    AnimatorController? controller;
+    string? state;
     int stateHash;
 
     /// <summary>The states this animator moves between; assigning one enters its default state.</summary>
-    public AnimatorController Controller
+    public AnimatorController? Controller
     {
         get => controller;
         set
@@ -46,7 +46,7 @@ public sealed class Animator : Component
     }
 
     /// <summary>The name of the current state, or null without a controller. Only layer 0 exists.</summary>
-    public string GetCurrentStateName(int layer = 0)
+    public string? GetCurrentStateName(int layer = 0)
     {
         if (layer != 0) throw new ArgumentOutOfRangeException(nameof(layer), "Animators have one layer.");
         return state;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace CampKeeper.Engine;
 
 /// <summary>
@@ -28,5 +30,5 @@ public sealed class AnimatorController
     /// <summary>True when the controller has a state of that name.</summary>
     public bool HasState(string name) => name != null && statesByHash.ContainsKey(Animator.StringToHash(name));
 
-    internal bool TryGetState(int hash, out string name) => statesByHash.TryGetValue(hash, out name);
+    internal bool TryGetState(int hash, [NotNullWhen(true)] out string? name) => statesByHash.TryGetValue(hash, out name);
 }

@@ -13,7 +13,7 @@ public sealed class DoorPoseDriver : Component, IPoseDriver
     float open;
 
     /// <summary>The animator read each frame; when unset, the first one on this object or above it.</summary>
-    public Animator Animator { get; set; }
+    public Animator? Animator { get; set; }
 
     /// <summary>The bool parameter that opens the door.</summary>
     public string Parameter { get; set; } = "IsOpened";

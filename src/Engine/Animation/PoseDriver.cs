@@ -19,39 +19,39 @@ public sealed class PoseDriver : Component, IPoseDriver
     Rest body, leftArm, rightArm, leftLeg, rightLeg, weaponArm, head;
     bool hasRest;
     float stride, breath, move, aim, fall;
-    string moveParameter = "IsMoving", aimParameter = "Aim";
+    string? moveParameter = "IsMoving", aimParameter = "Aim";
     // parameter ids, hashed once rather than on every frame's lookup
     int moveParameterId = Animator.StringToHash("IsMoving"), aimParameterId = Animator.StringToHash("Aim");
 
     /// <summary>The animator read each frame; when unset, the first one on this object or above it.</summary>
-    public Animator Animator { get; set; }
+    public Animator? Animator { get; set; }
 
     /// <summary>The torso: bobs, breathes and falls.</summary>
-    public Transform Body { get; set; }
+    public Transform? Body { get; set; }
 
     /// <summary>Left arm, swinging against the left leg.</summary>
-    public Transform LeftArm { get; set; }
+    public Transform? LeftArm { get; set; }
 
     /// <summary>Right arm, swinging against the right leg.</summary>
-    public Transform RightArm { get; set; }
+    public Transform? RightArm { get; set; }
 
     /// <summary>Left leg.</summary>
-    public Transform LeftLeg { get; set; }
+    public Transform? LeftLeg { get; set; }
 
     /// <summary>Right leg.</summary>
-    public Transform RightLeg { get; set; }
+    public Transform? RightLeg { get; set; }
 
     /// <summary>The arm raised forward while aiming; may be one of the two arms.</summary>
-    public Transform WeaponArm { get; set; }
+    public Transform? WeaponArm { get; set; }
 
     /// <summary>Head, nodding with the stride.</summary>
-    public Transform Head { get; set; }
+    public Transform? Head { get; set; }
 
     /// <summary>States in which the character moves.</summary>
     public string[] MovingStates { get; set; } = ["Run", "PistolRun", "TakeRun", "Walk"];
 
     /// <summary>A bool parameter, or a float above <see cref="MoveThreshold"/>, that also means moving.</summary>
-    public string MoveParameter
+    public string? MoveParameter
     {
         get => moveParameter;
         set { moveParameter = value; moveParameterId = Animator.StringToHash(value ?? ""); }
@@ -64,14 +64,14 @@ public sealed class PoseDriver : Component, IPoseDriver
     public string[] AimStates { get; set; } = ["Pistol", "PistolRun"];
 
     /// <summary>A bool parameter that also raises the weapon arm.</summary>
-    public string AimParameter
+    public string? AimParameter
     {
         get => aimParameter;
         set { aimParameter = value; aimParameterId = Animator.StringToHash(value ?? ""); }
     }
 
     /// <summary>An aim constraint whose aiming also raises the weapon arm (it then turns the arm or body onto the target).</summary>
-    public AimConstraint Aim { get; set; }
+    public AimConstraint? Aim { get; set; }
 
     /// <summary>The state in which the body falls.</summary>
     public string DeathState { get; set; } = "Death";
@@ -136,14 +136,14 @@ public sealed class PoseDriver : Component, IPoseDriver
         Pitch(Head, head, HeadNod * MathF.Sin(2f * stride * Tau) * moveWeight);
     }
 
-    bool IsMoving(string state)
+    bool IsMoving(string? state)
     {
         if (Contains(MovingStates, state)) return true;
         if (Animator == null || string.IsNullOrEmpty(MoveParameter)) return false;
         return Animator.GetBool(moveParameterId) || Animator.GetFloat(moveParameterId) > MoveThreshold;
     }
 
-    bool IsAiming(string state) =>
+    bool IsAiming(string? state) =>
         Contains(AimStates, state)
         || (Animator != null && !string.IsNullOrEmpty(AimParameter) && Animator.GetBool(aimParameterId))
         || (Aim != null && Aim.IsActive && Aim.TryGetAimPoint(out _));
@@ -161,7 +161,7 @@ public sealed class PoseDriver : Component, IPoseDriver
         hasRest = true;
     }
 
-    static void Pitch(Transform part, in Rest rest, float degrees)
+    static void Pitch(Transform? part, in Rest rest, float degrees)
     {
         if (part != null) part.LocalRotation = rest.Rotation * PitchOf(degrees);
     }
@@ -169,11 +169,11 @@ public sealed class PoseDriver : Component, IPoseDriver
     // every pose turns about the local X axis alone
     static Quaternion PitchOf(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * Deg2Rad);
 
-    static bool Contains(string[] names, string name) => name != null && names != null && Array.IndexOf(names, name) >= 0;
+    static bool Contains(string[] names, string? name) => name != null && names != null && Array.IndexOf(names, name) >= 0;
 
     readonly record struct Rest(Vector3 Position, Quaternion Rotation)
     {
-        public static Rest Of(Transform part) =>
+        public static Rest Of(Transform? part) =>
             part == null ? default : new Rest(part.LocalPosition, part.LocalRotation);
     }
 }

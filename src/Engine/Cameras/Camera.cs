@@ -34,7 +34,7 @@ public sealed class Camera : Component
     public Color BackgroundColor { get; set; } = Color.Sky;
 
     /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera, else null.</summary>
-    public static Camera Main
+    public static Camera? Main
     {
         get
         {

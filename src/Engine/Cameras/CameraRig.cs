@@ -11,7 +11,7 @@ namespace CampKeeper.Engine;
 public sealed class CameraRig : EngineModule
 {
     readonly List<VirtualCamera> cameras = new();
-    VirtualCamera blendSource;
+    VirtualCamera? blendSource;
     Pose frozenSource, shown;
     float blendElapsed, blendDuration;
 
@@ -19,7 +19,7 @@ public sealed class CameraRig : EngineModule
     public static CameraRig Current => EngineHost.Current.GetModule<CameraRig>();
 
     /// <summary>After animation and aim constraints, so cameras see the final poses of their targets.</summary>
-    protected internal override int Order => 100;
+    protected internal override int Order => ModuleOrder.CameraRig;
 
     /// <summary>Seconds a blend between live cameras takes.</summary>
     public float DefaultBlend { get; set; } = 2f;
@@ -28,7 +28,7 @@ public sealed class CameraRig : EngineModule
     public CameraBlendStyle BlendStyle { get; set; } = CameraBlendStyle.EaseInOut;
 
     /// <summary>The virtual camera the main camera shows (or blends toward), or null.</summary>
-    public VirtualCamera LiveCamera { get; private set; }
+    public VirtualCamera? LiveCamera { get; private set; }
 
     /// <summary>True while a blend toward the live camera runs.</summary>
     public bool IsBlending => blendDuration > 0f;
@@ -40,7 +40,7 @@ public sealed class CameraRig : EngineModule
     public float ActiveBlendDuration => blendDuration;
 
     /// <summary>Raised when the live camera changes, with the new and the previous one (either may be null).</summary>
-    public event Action<VirtualCamera, VirtualCamera> CameraActivated;
+    public event Action<VirtualCamera?, VirtualCamera?>? CameraActivated;
 
     internal void Add(VirtualCamera camera) => cameras.Add(camera);
 
@@ -73,15 +73,15 @@ public sealed class CameraRig : EngineModule
         CameraActivated = null;
     }
 
-    VirtualCamera PickLive()
+    VirtualCamera? PickLive()
     {
-        VirtualCamera best = null;
+        VirtualCamera? best = null;
         for (int i = 0; i < cameras.Count; i++)
             if (best == null || cameras[i].Priority >= best.Priority) best = cameras[i];
         return best;
     }
 
-    void Activate(VirtualCamera next)
+    void Activate(VirtualCamera? next)
     {
         var previous = LiveCamera;
         LiveCamera = next;

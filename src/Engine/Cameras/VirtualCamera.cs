@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace CampKeeper.Engine;
@@ -12,10 +13,10 @@ public sealed class VirtualCamera : Component
     bool placed;
 
     /// <summary>The transform the camera keeps its offset from, or null to stay put.</summary>
-    public Transform Follow { get; set; }
+    public Transform? Follow { get; set; }
 
     /// <summary>The transform the camera looks at, or null to keep its rotation.</summary>
-    public Transform LookAt { get; set; }
+    public Transform? LookAt { get; set; }
 
     /// <summary>World offset from the follow target.</summary>
     public Vector3 FollowOffset { get; set; }
@@ -64,5 +65,5 @@ public sealed class VirtualCamera : Component
         placed = true;
     }
 
-    static bool IsUsable(Transform target) => target != null && !target.GameObject.IsDestroyed;
+    static bool IsUsable([NotNullWhen(true)] Transform? target) => target != null && !target.GameObject.IsDestroyed;
 }

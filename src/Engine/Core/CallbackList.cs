@@ -7,7 +7,7 @@ namespace CampKeeper.Engine;
 internal sealed class CallbackList
 {
     readonly int slotIndex;
-    Component[] items = new Component[64];
+    Component?[] items = new Component?[64];
     int count;
     int holes;
     int walking;
@@ -26,10 +26,9 @@ internal sealed class CallbackList
 
     public void Remove(Component component)
     {
-        int slot = component.CallbackSlots[slotIndex];
-        if (slot < 0) return;
-        items[slot] = null;
-        component.CallbackSlots[slotIndex] = -1;
+        if (component.CallbackSlots is not { } slots || slots[slotIndex] < 0) return;
+        items[slots[slotIndex]] = null;
+        slots[slotIndex] = -1;
         holes++;
         if (walking == 0) Compact();
     }
@@ -67,8 +66,8 @@ internal sealed class CallbackList
         for (int read = 0; read < count; read++)
         {
             var component = items[read];
-            if (component == null) continue;
-            component.CallbackSlots[slotIndex] = write;
+            if (component?.CallbackSlots is not { } slots) continue;
+            slots[slotIndex] = write;
             items[write++] = component;
         }
         Array.Clear(items, write, count - write);

@@ -14,7 +14,7 @@ public abstract partial class Component
     bool enabled = true;
 
     /// <summary>The object this component sits on.</summary>
-    public GameObject GameObject { get; internal set; }
+    public GameObject GameObject { get; internal set; } = null!; // set by AddComponent before anyone sees the component
 
     /// <summary>The transform of this component's object.</summary>
     public Transform Transform => GameObject.Transform;
@@ -44,16 +44,19 @@ public abstract partial class Component
     internal bool IsLive;
     internal bool IsStarted;
     internal bool StartQueued;
-    internal int[] CallbackSlots;
+    internal int[]? CallbackSlots;
 
     /// <summary>The first component of type T on this object, or null.</summary>
-    public T GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    /// <summary>The first component of type T on this object; throws when there is none (a part the object is built with).</summary>
+    public T GetRequiredComponent<T>() where T : class => GameObject.GetRequiredComponent<T>();
 
     /// <summary>The first component of type T on this object or its parents.</summary>
-    public T GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+    public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
 
     /// <summary>The first component of type T on this object or below it, depth first.</summary>
-    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
         GameObject.GetComponentInChildren<T>(includeInactive);
 
     /// <summary>Starts a routine on this component; it runs to its first wait at once.</summary>

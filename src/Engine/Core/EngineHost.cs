@@ -18,12 +18,12 @@ public sealed class EngineHost : IDisposable
     int pendingSceneLoad = -1;
 
     /// <summary>Creates an engine and makes it the current one.</summary>
-    public EngineHost(EngineOptions options = null)
+    public EngineHost(EngineOptions? options = null)
     {
         options ??= new EngineOptions();
         DataFolder = options.DataFolder ?? DefaultDataFolder();
         Directory.CreateDirectory(DataFolder);
-        Current = this;
+        current = this;
 
         log = new EngineLog(DataFolder) { ConsoleMuted = !options.LogToConsole };
         Log.Sink = log;
@@ -32,14 +32,18 @@ public sealed class EngineHost : IDisposable
         Rand.Source = Random;
         Store = new PrefsStore(DataFolder);
         Prefs.Store = Store;
-        SignalHub.Clear();
-        Resources.Clear();
         Screen.Width = 1280;
         Screen.Height = 720;
     }
 
     /// <summary>The engine that is running now.</summary>
-    public static EngineHost Current { get; private set; }
+    public static EngineHost Current =>
+        current ?? throw new InvalidOperationException("No engine is running: create an EngineHost first.");
+
+    static EngineHost? current;
+
+    /// <summary>The engine that is running now, or null when none is.</summary>
+    internal static EngineHost? Running => current;
 
     /// <summary>The platform's per-user data folder for the game (~/.local/share/campkeeper on Linux).</summary>
     public static string DefaultDataFolder() =>
@@ -48,6 +52,9 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>Where the store, the log and the game's files live.</summary>
     public string DataFolder { get; }
+
+    /// <summary>This engine's class-wide state; a new engine starts with none.</summary>
+    internal ClassWide ClassWide { get; } = new();
 
     /// <summary>The clock advanced by <see cref="Step(float)"/>.</summary>
     public GameClock Clock { get; } = new();
@@ -62,15 +69,18 @@ public sealed class EngineHost : IDisposable
     public InputState Input { get; } = new();
 
     /// <summary>The loaded scene, or null before the first load.</summary>
-    public Scene Scene { get; private set; }
+    public Scene? Scene { get; private set; }
 
     /// <summary>True once quit has been raised.</summary>
     public bool IsQuitting { get; private set; }
 
+    /// <summary>The modules created so far, in the order they run.</summary>
+    internal IReadOnlyList<EngineModule> Modules => modules;
+
     /// <summary>True while a frame is being stepped.</summary>
     public bool IsStepping { get; private set; }
 
-    internal event Action Quitting;
+    internal event Action? Quitting;
 
     internal RoutineScheduler Routines { get; } = new();
     internal WorkerPool Workers { get; }
@@ -111,7 +121,7 @@ public sealed class EngineHost : IDisposable
     }
 
     /// <summary>The module of type T if it has been created, else null.</summary>
-    public T FindModule<T>() where T : EngineModule =>
+    public T? FindModule<T>() where T : EngineModule =>
         modulesByType.TryGetValue(typeof(T), out var module) ? (T)module : null;
 
     /// <summary>Steps one frame of <paramref name="dt"/> seconds.</summary>
@@ -173,11 +183,11 @@ public sealed class EngineHost : IDisposable
     public void Dispose()
     {
         Workers.Dispose();
-        if (Current != this) return;
+        if (current != this) return;
         if (Scene != null) UnloadScene();
         log.Dispose();
         Log.Sink = null;
-        Current = null;
+        current = null;
     }
 
     internal void Register(Component component)
@@ -256,7 +266,7 @@ public sealed class EngineHost : IDisposable
 
     void SwitchScene(int buildIndex)
     {
-        List<GameObject> survivors = null;
+        List<GameObject>? survivors = null;
         if (Scene != null)
         {
             survivors = Scene.TakeSurvivors();
@@ -272,7 +282,7 @@ public sealed class EngineHost : IDisposable
 
     void UnloadScene()
     {
-        Scene.DestroyAll();
+        Scene?.DestroyAll();
         FreeQueued();
         // only survivors are left undestroyed, and they keep their delayed destroys
         delayedDestroys.RemoveAll(static pending => pending.target.IsDestroyed);

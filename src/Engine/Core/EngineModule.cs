@@ -6,8 +6,8 @@ namespace CampKeeper.Engine;
 /// </summary>
 public abstract class EngineModule
 {
-    /// <summary>Position among the modules within each step; lower runs first.</summary>
-    protected internal virtual int Order => 0;
+    /// <summary>Position among the modules within each step, lower first; every module takes its place from <see cref="ModuleOrder"/>.</summary>
+    protected internal abstract int Order { get; }
 
     /// <summary>Runs in every physics step, after the fixed-update callbacks.</summary>
     protected internal virtual void FixedStep(float dt) { }

@@ -7,7 +7,7 @@ public sealed class EngineOptions
     public int Seed { get; init; }
 
     /// <summary>Folder for the preference store, the log and anything else the game writes.</summary>
-    public string DataFolder { get; init; }
+    public string? DataFolder { get; init; }
 
     /// <summary>Whether log lines also go to the console.</summary>
     public bool LogToConsole { get; init; } = true;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace CampKeeper.Engine;
 
 /// <summary>
@@ -10,7 +12,7 @@ public sealed partial class GameObject
     bool activeSelf = true;
 
     /// <summary>Creates a detached object, or one under <paramref name="parent"/> at its local origin.</summary>
-    public GameObject(string name = "GameObject", Transform parent = null)
+    public GameObject(string name = "GameObject", Transform? parent = null)
     {
         Name = name;
         Transform = new Transform(this);
@@ -27,7 +29,7 @@ public sealed partial class GameObject
     public Transform Transform { get; }
 
     /// <summary>The scene this object belongs to, or null while detached (templates' prototypes).</summary>
-    public Scene Scene { get; private set; }
+    public Scene? Scene { get; private set; }
 
     /// <summary>The object's own active flag.</summary>
     public bool ActiveSelf => activeSelf;
@@ -77,15 +79,19 @@ public sealed partial class GameObject
     }
 
     /// <summary>The first component of type T on this object, or null.</summary>
-    public T GetComponent<T>() where T : class
+    public T? GetComponent<T>() where T : class
     {
         foreach (var component in components)
             if (component is T match && !component.IsDestroyed) return match;
         return null;
     }
 
+    /// <summary>The first component of type T on this object; throws when there is none (a part the object is built with).</summary>
+    public T GetRequiredComponent<T>() where T : class =>
+        GetComponent<T>() ?? throw new InvalidOperationException($"'{Name}' has no {typeof(T).Name}.");
+
     /// <summary>True and the component when this object has one of type T.</summary>
-    public bool TryGetComponent<T>(out T component) where T : class => (component = GetComponent<T>()) != null;
+    public bool TryGetComponent<T>([NotNullWhen(true)] out T? component) where T : class => (component = GetComponent<T>()) != null;
 
     /// <summary>Every component of type T on this object, appended to <paramref name="results"/>.</summary>
     public void GetComponents<T>(List<T> results) where T : class
@@ -95,7 +101,7 @@ public sealed partial class GameObject
     }
 
     /// <summary>The first component of type T on this object or its parents.</summary>
-    public T GetComponentInParent<T>() where T : class
+    public T? GetComponentInParent<T>() where T : class
     {
         for (var t = Transform; t != null; t = t.Parent)
         {
@@ -106,7 +112,7 @@ public sealed partial class GameObject
     }
 
     /// <summary>The first component of type T on this object or below it, depth first.</summary>
-    public T GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy && Scene != null) return null;
         var found = GetComponent<T>();
@@ -186,7 +192,7 @@ public sealed partial class GameObject
         if (remove) components.Remove(component);
     }
 
-    internal void Reparent(Transform transform, Transform parent)
+    internal void Reparent(Transform transform, Transform? parent)
     {
         var scene = parent != null ? parent.GameObject.Scene : Scene;
         if (transform.Parent != null) transform.Parent.DetachChild(transform);
@@ -198,7 +204,7 @@ public sealed partial class GameObject
         RefreshActivity();
     }
 
-    internal void SetScene(Scene scene)
+    internal void SetScene(Scene? scene)
     {
         Scene = scene;
         foreach (var child in Transform.Children) child.GameObject.SetScene(scene);

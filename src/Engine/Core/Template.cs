@@ -9,7 +9,7 @@ namespace CampKeeper.Engine;
 public sealed class Template
 {
     readonly Func<GameObject> build;
-    GameObject prototype;
+    GameObject? prototype;
 
     /// <summary>A template that builds its tree with <paramref name="build"/> (which must return a detached root).</summary>
     public Template(string name, Func<GameObject> build)
@@ -25,10 +25,10 @@ public sealed class Template
     public GameObject Prototype => prototype ??= Build();
 
     /// <summary>The prototype's component of type T.</summary>
-    public T Get<T>() where T : class => Prototype.GetComponent<T>();
+    public T Get<T>() where T : class => RootComponent<T>(Prototype);
 
     /// <summary>Creates a copy at the root of the current scene with the prototype's own placement.</summary>
-    public GameObject Instantiate(Transform parent = null)
+    public GameObject Instantiate(Transform? parent = null)
     {
         var copy = Build();
         Place(copy, parent);
@@ -36,7 +36,7 @@ public sealed class Template
     }
 
     /// <summary>Creates a copy at a world position and rotation, optionally under a parent.</summary>
-    public GameObject Instantiate(Vector3 position, Quaternion rotation, Transform parent = null)
+    public GameObject Instantiate(Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         var copy = Build();
         copy.Transform.LocalPosition = position;
@@ -47,11 +47,14 @@ public sealed class Template
     }
 
     /// <summary>Creates a copy and returns its root component of type T.</summary>
-    public T Instantiate<T>(Vector3 position, Quaternion rotation, Transform parent = null) where T : class =>
-        Instantiate(position, rotation, parent).GetComponent<T>();
+    public T Instantiate<T>(Vector3 position, Quaternion rotation, Transform? parent = null) where T : class =>
+        RootComponent<T>(Instantiate(position, rotation, parent));
 
     /// <summary>Creates a copy under a parent (or at the root) and returns its root component of type T.</summary>
-    public T Instantiate<T>(Transform parent = null) where T : class => Instantiate(parent).GetComponent<T>();
+    public T Instantiate<T>(Transform? parent = null) where T : class => RootComponent<T>(Instantiate(parent));
+
+    T RootComponent<T>(GameObject root) where T : class =>
+        root.GetComponent<T>() ?? throw new InvalidOperationException($"Template '{Name}' has no {typeof(T).Name} on its root.");
 
     GameObject Build()
     {
@@ -61,7 +64,7 @@ public sealed class Template
         return root;
     }
 
-    static void Place(GameObject copy, Transform parent)
+    static void Place(GameObject copy, Transform? parent)
     {
         if (parent == null) Scene.Current.Add(copy);
         else copy.Transform.SetParent(parent, false);

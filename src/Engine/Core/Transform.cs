@@ -19,7 +19,7 @@ public sealed class Transform
     public GameObject GameObject { get; }
 
     /// <summary>The parent transform, or null for a root.</summary>
-    public Transform Parent { get; private set; }
+    public Transform? Parent { get; private set; }
 
     /// <summary>Number of children.</summary>
     public int ChildCount => children.Count;
@@ -124,7 +124,7 @@ public sealed class Transform
     public void LookAt(Transform target) => LookAt(target.Position);
 
     /// <summary>Moves to a new parent (null for a root), keeping the world placement or the local values.</summary>
-    public void SetParent(Transform parent, bool worldPositionStays = true)
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
         if (parent == Parent) return;
         for (var p = parent; p != null; p = p.Parent)
@@ -140,7 +140,7 @@ public sealed class Transform
     }
 
     /// <summary>Finds a direct child by name, or null.</summary>
-    public Transform Find(string name)
+    public Transform? Find(string name)
     {
         foreach (var child in children)
             if (child.GameObject.Name == name) return child;

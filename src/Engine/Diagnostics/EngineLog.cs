@@ -15,17 +15,17 @@ public sealed class EngineLog : IDisposable
     private static readonly UTF8Encoding Utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
     private readonly object _gate = new object();
-    private readonly string _filePath;
+    private readonly string? _filePath;
     private readonly long _maxFileBytes;
-    private StreamWriter _file;
+    private StreamWriter? _file;
     private long _fileBytes;
 
     /// <summary>Creates a log; with a data folder it also appends to <see cref="FileName"/> there.</summary>
-    public EngineLog(string dataFolder = null) : this(dataFolder, DefaultMaxFileBytes)
+    public EngineLog(string? dataFolder = null) : this(dataFolder, DefaultMaxFileBytes)
     {
     }
 
-    internal EngineLog(string dataFolder, long maxFileBytes)
+    internal EngineLog(string? dataFolder, long maxFileBytes)
     {
         _maxFileBytes = maxFileBytes;
         if (dataFolder == null)
@@ -34,7 +34,7 @@ public sealed class EngineLog : IDisposable
         try
         {
             Directory.CreateDirectory(dataFolder);
-            OpenFile();
+            OpenFile(_filePath);
         }
         catch (Exception e)
         {
@@ -43,13 +43,13 @@ public sealed class EngineLog : IDisposable
     }
 
     /// <summary>Raised after every line with its level and the text as written (prefix included).</summary>
-    public event Action<LogLevel, string> Written;
+    public event Action<LogLevel, string>? Written;
 
     /// <summary>When true nothing goes to the console (tests and benchmarks); the file and the event still get every line.</summary>
     public bool ConsoleMuted { get; set; }
 
     /// <summary>Full path of the log file, or null when this log has none.</summary>
-    public string FilePath => _filePath;
+    public string? FilePath => _filePath;
 
     /// <summary>Writes one line at the given level.</summary>
     public void Write(LogLevel level, string message)
@@ -121,19 +121,20 @@ public sealed class EngineLog : IDisposable
         }
     }
 
-    private void OpenFile()
+    private void OpenFile(string path)
     {
-        var stream = new FileStream(_filePath, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
         _fileBytes = stream.Length;
         _file = new StreamWriter(stream, Utf8) { AutoFlush = true };
     }
 
     private void Rotate()
     {
-        _file.Dispose();
+        _file?.Dispose();
         _file = null;
+        if (_filePath == null) return;
         File.Move(_filePath, _filePath + ".1", overwrite: true);
-        OpenFile();
+        OpenFile(_filePath);
     }
 
     // The file is given up for the rest of the run; the console still gets every line.

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace CampKeeper.Engine;
 
 /// <summary>The engine log: the one door for every message of the engine and the game.</summary>
@@ -7,6 +9,7 @@ public static class Log
     private static EngineLog _sink = ConsoleOnly;
 
     /// <summary>Where the lines go; the engine host sets it, null restores the console-only log.</summary>
+    [AllowNull]
     public static EngineLog Sink
     {
         get => _sink;
@@ -23,5 +26,5 @@ public static class Log
     public static void Error(string message) => _sink.Write(LogLevel.Error, message);
 
     /// <summary>Writes an exception with its stack trace as an error.</summary>
-    public static void Exception(Exception exception) => _sink.Write(LogLevel.Error, exception?.ToString());
+    public static void Exception(Exception exception) => _sink.Write(LogLevel.Error, exception.ToString());
 }

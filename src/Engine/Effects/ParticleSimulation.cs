@@ -5,6 +5,8 @@ namespace CampKeeper.Engine;
 /// <summary>Steps every live <see cref="ParticleEmitter"/> once per frame and lists them for the renderer.</summary>
 public sealed class ParticleSimulation : EngineModule
 {
+    protected internal override int Order => ModuleOrder.Particles;
+
     readonly List<ParticleEmitter> emitters = new();
 
     internal static ParticleSimulation Instance => EngineHost.Current.GetModule<ParticleSimulation>();

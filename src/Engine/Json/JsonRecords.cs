@@ -19,16 +19,16 @@ public static class JsonRecords
     private static readonly JsonSerializerOptions Options = CreateOptions();
 
     /// <summary>The JSON text of a record; "null" for a null record.</summary>
-    public static string Serialize(object record) =>
+    public static string Serialize(object? record) =>
         record == null ? "null" : JsonSerializer.Serialize(record, record.GetType(), Options);
 
     /// <summary>Reads a record of type <typeparamref name="T"/>.</summary>
     /// <exception cref="JsonException">The text is not valid JSON or does not fit the type; the caller decides what to do.</exception>
-    public static T Deserialize<T>(string json) => (T)Deserialize(json, typeof(T));
+    public static T? Deserialize<T>(string json) => (T?)Deserialize(json, typeof(T));
 
     /// <summary>Reads a record of the given type.</summary>
     /// <exception cref="JsonException">The text is not valid JSON or does not fit the type; the caller decides what to do.</exception>
-    public static object Deserialize(string json, Type type)
+    public static object? Deserialize(string json, Type type)
     {
         ArgumentNullException.ThrowIfNull(json);
         try
@@ -64,18 +64,18 @@ public static class JsonRecords
             return;
         var fields = typeInfo.Properties
             .Where(p => p.AttributeProvider is FieldInfo field && !field.IsDefined(typeof(NonSerializedAttribute)))
-            .OrderBy(p => Depth(((FieldInfo)p.AttributeProvider).DeclaringType))
-            .ThenBy(p => ((FieldInfo)p.AttributeProvider).MetadataToken)
+            .OrderBy(p => Depth((p.AttributeProvider as FieldInfo)?.DeclaringType))
+            .ThenBy(p => (p.AttributeProvider as FieldInfo)?.MetadataToken ?? 0)
             .ToList();
         typeInfo.Properties.Clear();
         foreach (JsonPropertyInfo field in fields)
             typeInfo.Properties.Add(field);
     }
 
-    private static int Depth(Type type)
+    private static int Depth(Type? type)
     {
         int depth = 0;
-        for (Type t = type.BaseType; t != null; t = t.BaseType)
+        for (Type? t = type?.BaseType; t != null; t = t.BaseType)
             depth++;
         return depth;
     }

@@ -11,7 +11,7 @@ internal sealed class AgentRouter
 {
     readonly GoalFieldCache fields = new();
     readonly Dictionary<long, int> standIns = new();
-    NavGrid grid;
+    NavGrid? grid;
     // a crowd asks for the same point many times a frame: sample it once
     Vector3 lastRequest, lastSample;
     bool hasLastSample;
@@ -20,7 +20,7 @@ internal sealed class AgentRouter
     public int SearchCount => fields.Started;
 
     /// <summary>Forgets every field and remembered answer; null when the scene has no grid.</summary>
-    public void Reset(NavGrid newGrid)
+    public void Reset(NavGrid? newGrid)
     {
         grid = newGrid;
         fields.Reset(newGrid);
@@ -57,18 +57,18 @@ internal sealed class AgentRouter
             start = grid.CellAt(position);
             if (start < 0 || !grid.IsOpen(start)) start = grid.NearestOpen(position, float.PositiveInfinity, 0, out _);
         }
-        if (start < 0)
+        if (grid == null || start < 0)
         {
             agent.ResetPath();
             return false;
         }
 
-        var goalPoint = Sample(destination);
+        var goalPoint = Sample(grid, destination);
         int goal = grid.CellAt(goalPoint);
         int region = grid.RegionOf(start);
         if (grid.RegionOf(goal) != region)
         {
-            goal = StandIn(goal, goalPoint, region);
+            goal = StandIn(grid, goal, goalPoint, region);
             goalPoint = grid.CenterOf(goal);
         }
         agent.Follow(fields.Get(goal), goalPoint);
@@ -79,6 +79,7 @@ internal sealed class AgentRouter
     /// <summary>Aims the agent at the next corner of its field and measures the path left.</summary>
     public void Steer(NavAgent agent, Vector3 position)
     {
+        if (grid == null || agent.Field is not { } field) return;
         int cell = grid.CellAt(position);
         if (cell >= 0 && cell == agent.SteerCell)
         {
@@ -86,7 +87,6 @@ internal sealed class AgentRouter
             return;
         }
 
-        var field = agent.Field;
         bool onGrid = cell >= 0 && grid.IsOpen(cell);
         int from = cell;
         Vector3 approach = default;
@@ -122,7 +122,7 @@ internal sealed class AgentRouter
     /// <summary>Returns the fields no agent follows any more; once per frame, after the agents moved.</summary>
     public void ReleaseUnused() => fields.ReleaseUnused();
 
-    Vector3 Sample(Vector3 destination)
+    Vector3 Sample(NavGrid grid, Vector3 destination)
     {
         if (hasLastSample && destination == lastRequest) return lastSample;
         grid.NearestOpen(destination, float.PositiveInfinity, 0, out lastSample);
@@ -132,7 +132,7 @@ internal sealed class AgentRouter
     }
 
     /// <summary>The cell of a region nearest to a goal outside it, remembered per goal cell and region.</summary>
-    int StandIn(int goal, Vector3 goalPoint, int region)
+    int StandIn(NavGrid grid, int goal, Vector3 goalPoint, int region)
     {
         long key = ((long)goal << 32) | (uint)region;
         if (standIns.TryGetValue(key, out int cell)) return cell;

@@ -20,8 +20,10 @@ internal sealed class GoalField
     readonly List<int> unresolved = new();
     NavGrid grid;
 
-    public GoalField(int cellCount)
+    public GoalField(NavGrid grid)
     {
+        this.grid = grid;
+        int cellCount = grid.CellCount;
         distance = new float[cellCount];
         parent = new int[cellCount];
         state = new byte[cellCount];

@@ -9,13 +9,13 @@ internal sealed class GoalFieldCache
     readonly Dictionary<int, GoalField> byGoal = new();
     readonly List<GoalField> inUse = new();
     readonly Stack<GoalField> pool = new();
-    NavGrid grid;
+    NavGrid? grid;
 
     /// <summary>Fields started so far.</summary>
     public int Started { get; private set; }
 
     /// <summary>Drops every field; the next requests search the new grid.</summary>
-    public void Reset(NavGrid newGrid)
+    public void Reset(NavGrid? newGrid)
     {
         grid = newGrid;
         byGoal.Clear();
@@ -26,8 +26,9 @@ internal sealed class GoalFieldCache
     /// <summary>The field toward an open goal cell, started when no agent follows one yet.</summary>
     public GoalField Get(int goal)
     {
+        if (grid == null) throw new InvalidOperationException("No walkable grid to search.");
         if (byGoal.TryGetValue(goal, out var field)) return field;
-        field = pool.Count > 0 ? pool.Pop() : new GoalField(grid.CellCount);
+        field = pool.Count > 0 ? pool.Pop() : new GoalField(grid);
         field.Reset(grid, goal);
         byGoal.Add(goal, field);
         inUse.Add(field);

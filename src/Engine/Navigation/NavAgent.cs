@@ -64,7 +64,7 @@ public sealed class NavAgent : Component
     /// <summary>Moves the agent at once to the walkable point nearest <paramref name="position"/>, keeping its destination; false without a grid.</summary>
     public bool Warp(Vector3 position) => Navigation.Current.Warp(this, position);
 
-    internal GoalField Field { get; private set; }
+    internal GoalField? Field { get; private set; }
     internal Vector3 RequestedDestination { get; set; }
     internal int ListIndex { get; set; } = -1;
 

@@ -12,6 +12,8 @@ namespace CampKeeper.Engine;
 /// </summary>
 public sealed class Navigation : EngineModule, IRangeWork
 {
+    protected internal override int Order => ModuleOrder.Navigation;
+
     // below this many agents per thread, waking another thread costs more than it saves
     const int SmallestShare = 128;
 
@@ -19,8 +21,8 @@ public sealed class Navigation : EngineModule, IRangeWork
     readonly AgentRouter router = new();
     readonly CrowdAvoidance crowd = new();
     readonly List<int> pathCells = new();
-    NavGrid grid;
-    GridAStar aStar;
+    NavGrid? grid;
+    GridAStar? aStar;
     int pathSearches;
     float stepTime;
 
@@ -30,7 +32,7 @@ public sealed class Navigation : EngineModule, IRangeWork
     /// <summary>True once a surface has built a grid in this scene.</summary>
     public bool HasGrid => grid != null;
 
-    internal NavGrid Grid => grid;
+    internal NavGrid? Grid => grid;
 
     /// <summary>Searches run so far: goal fields started and paths calculated (tests check that agents share).</summary>
     internal int SearchCount => router.SearchCount + pathSearches;
@@ -81,7 +83,7 @@ public sealed class Navigation : EngineModule, IRangeWork
     public bool CalculatePath(Vector3 from, Vector3 to, List<Vector3> corners)
     {
         corners.Clear();
-        if (grid == null) return false;
+        if (grid == null || aStar == null) return false;
         int start = grid.NearestOpen(from, float.PositiveInfinity, 0, out var startPoint);
         int goal = grid.NearestOpen(to, float.PositiveInfinity, 0, out var goalPoint);
         if (start < 0 || grid.RegionOf(goal) != grid.RegionOf(start)) return false;
@@ -185,10 +187,10 @@ public sealed class Navigation : EngineModule, IRangeWork
 
     void IRangeWork.Run(int start, int end)
     {
-        for (int i = start; i < end; i++) TakeStep(agents[i], stepTime);
+        for (int i = start; i < end; i++) TakeStep(agents[i], grid!, stepTime);
     }
 
-    void TakeStep(NavAgent agent, float dt)
+    static void TakeStep(NavAgent agent, NavGrid grid, float dt)
     {
         if (agent.Move == Vector2.Zero)
         {
@@ -196,7 +198,7 @@ public sealed class Navigation : EngineModule, IRangeWork
             return;
         }
         var from = agent.FlatPosition;
-        var to = KeepOnGrid(from, from + agent.Move);
+        var to = KeepOnGrid(grid, from, from + agent.Move);
         var moved = to - from;
         agent.Velocity = new Vector3(moved.X, 0f, moved.Y) / dt;
         var transform = agent.Transform;
@@ -211,15 +213,15 @@ public sealed class Navigation : EngineModule, IRangeWork
     }
 
     /// <summary>Lets a step end on a walkable cell only, sliding along an edge it runs into.</summary>
-    Vector2 KeepOnGrid(Vector2 from, Vector2 to)
+    static Vector2 KeepOnGrid(NavGrid grid, Vector2 from, Vector2 to)
     {
-        if (!IsOpen(from) || IsOpen(to)) return to;
-        if (IsOpen(new Vector2(to.X, from.Y))) return new Vector2(to.X, from.Y);
-        if (IsOpen(new Vector2(from.X, to.Y))) return new Vector2(from.X, to.Y);
+        if (!IsOpen(grid, from) || IsOpen(grid, to)) return to;
+        if (IsOpen(grid, new Vector2(to.X, from.Y))) return new Vector2(to.X, from.Y);
+        if (IsOpen(grid, new Vector2(from.X, to.Y))) return new Vector2(from.X, to.Y);
         return from;
     }
 
-    bool IsOpen(Vector2 flat)
+    static bool IsOpen(NavGrid grid, Vector2 flat)
     {
         int cell = grid.CellAt(new Vector3(flat.X, 0f, flat.Y));
         return cell >= 0 && grid.IsOpen(cell);

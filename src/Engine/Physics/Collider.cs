@@ -19,18 +19,18 @@ public abstract class Collider : Component
     public Bounds Bounds => PlaceShape().Bounds;
 
     /// <summary>The enabled rigid body on this object or the nearest parent that has one, or null.</summary>
-    public Rigidbody AttachedRigidbody => FindBody(out _, out _);
+    public Rigidbody? AttachedRigidbody => FindBody(out _, out _);
 
-    internal PhysicsWorld World;
+    internal PhysicsWorld? World;
     internal int Slot;
     /// <summary>The attached body found this step.</summary>
-    internal Rigidbody Body;
+    internal Rigidbody? Body;
     /// <summary>The notifications overridden by the components on this object, and on the body's object when that is another one.</summary>
     internal PhysicsCallback HeardHere, HeardOnBody;
     /// <summary>Where the shape's middle was at the last step, or where it joined the world since.</summary>
     internal Vector3 PreviousCenter;
     /// <summary>This collider's contacts, chained through the contacts themselves so none needs a list of its own.</summary>
-    internal ContactPair FirstContact;
+    internal ContactPair? FirstContact;
     internal int ContactCount;
 
     /// <summary>The shape placed by the transform as it is now.</summary>
@@ -69,7 +69,7 @@ public abstract class Collider : Component
         placement.Swept = swept;
     }
 
-    Rigidbody FindBody(out PhysicsCallback heardHere, out PhysicsCallback heardOnBody)
+    Rigidbody? FindBody(out PhysicsCallback heardHere, out PhysicsCallback heardOnBody)
     {
         heardHere = heardOnBody = PhysicsCallback.None;
         for (var t = Transform; t != null; t = t.Parent)

@@ -7,20 +7,22 @@ namespace CampKeeper.Engine;
 public sealed class Collision
 {
     /// <summary>The other collider.</summary>
-    public Collider Collider { get; private set; }
+    public Collider Collider => collider ?? throw new InvalidOperationException("A collision is read only inside its notification.");
 
     /// <summary>The other collider's object.</summary>
     public GameObject GameObject => Collider.GameObject;
 
     /// <summary>The other side's rigid body, or null for a static collider.</summary>
-    public Rigidbody Rigidbody { get; private set; }
+    public Rigidbody? Rigidbody { get; private set; }
 
     /// <summary>The other side's body transform, or the other collider's own when it has no body.</summary>
     public Transform Transform => Rigidbody != null ? Rigidbody.Transform : Collider.Transform;
 
-    internal void Describe(Collider other)
+    Collider? collider;
+
+    internal void Describe(Collider? other)
     {
-        Collider = other;
+        collider = other;
         Rigidbody = other?.Body;
     }
 }

@@ -3,9 +3,10 @@ namespace CampKeeper.Engine;
 /// <summary>Two colliders in contact, from the step they met until they part. Recycled once ended.</summary>
 internal sealed class ContactPair
 {
-    public Collider A, B;
+    // set by Begin before the pair is used; a recycled pair holds no collider
+    public Collider A = null!, B = null!;
     /// <summary>The next contact in A's chain and in B's chain.</summary>
-    public ContactPair NextOfA, NextOfB;
+    public ContactPair? NextOfA, NextOfB;
     public bool IsTrigger;
     /// <summary>True once enter was delivered: only such a contact owes an exit.</summary>
     public bool Entered;
@@ -15,7 +16,7 @@ internal sealed class ContactPair
     /// <summary>The notifications either side listens for, as of the last step they were found touching.</summary>
     public PhysicsCallback Heard;
     /// <summary>What each side is told about the other in collision notifications; made on first need and kept with the pair.</summary>
-    Collision aboutA, aboutB;
+    Collision? aboutA, aboutB;
 
     public void Begin(Collider a, Collider b, bool isTrigger)
     {
@@ -27,7 +28,7 @@ internal sealed class ContactPair
 
     public void Release()
     {
-        A = B = null;
+        A = B = null!;
         NextOfA = NextOfB = null;
         aboutA?.Describe(null);
         aboutB?.Describe(null);
@@ -37,9 +38,9 @@ internal sealed class ContactPair
     public Collider Other(Collider side) => side == A ? B : A;
 
     /// <summary>The next contact in the chain of <paramref name="side"/>.</summary>
-    public ContactPair Next(Collider side) => side == A ? NextOfA : NextOfB;
+    public ContactPair? Next(Collider side) => side == A ? NextOfA : NextOfB;
 
-    public void SetNext(Collider side, ContactPair next)
+    public void SetNext(Collider side, ContactPair? next)
     {
         if (side == A) NextOfA = next;
         else NextOfB = next;
@@ -64,9 +65,9 @@ internal sealed class ContactPair
     PhysicsCallback CallbackOf(int phase) =>
         (PhysicsCallback)((int)(IsTrigger ? PhysicsCallback.TriggerEnter : PhysicsCallback.CollisionEnter) << phase);
 
-    static void Tell(Collider self, Collider other, Collision aboutOther, PhysicsCallback callback)
+    static void Tell(Collider self, Collider other, Collision? aboutOther, PhysicsCallback callback)
     {
         if ((self.HeardHere & callback) != 0) PhysicsCallbacks.Send(self.GameObject, callback, other, aboutOther);
-        if ((self.HeardOnBody & callback) != 0) PhysicsCallbacks.Send(self.Body.GameObject, callback, other, aboutOther);
+        if ((self.HeardOnBody & callback) != 0 && self.Body != null) PhysicsCallbacks.Send(self.Body.GameObject, callback, other, aboutOther);
     }
 }

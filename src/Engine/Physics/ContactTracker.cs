@@ -10,7 +10,7 @@ internal sealed class ContactTracker
 
     readonly List<ContactPair> pairs = new();
     readonly Stack<ContactPair> spare = new();
-    ContactPair delivering;
+    ContactPair? delivering;
     bool exitAfterDelivery;
     int step;
 
@@ -37,7 +37,7 @@ internal sealed class ContactTracker
     }
 
     /// <summary>The contact of the two, looked up in the shorter of their chains (a collider has few).</summary>
-    static ContactPair Find(Collider a, Collider b)
+    static ContactPair? Find(Collider a, Collider b)
     {
         if (a.ContactCount > b.ContactCount) (a, b) = (b, a);
         for (var pair = a.FirstContact; pair != null; pair = pair.Next(a))
@@ -118,8 +118,8 @@ internal sealed class ContactTracker
         else
         {
             var before = side.FirstContact;
-            while (before.Next(side) != pair) before = before.Next(side);
-            before.SetNext(side, next);
+            while (before != null && before.Next(side) != pair) before = before.Next(side);
+            before?.SetNext(side, next);
         }
         side.ContactCount--;
     }

@@ -5,14 +5,14 @@ namespace CampKeeper.Engine;
 public sealed partial class GameObject
 {
     /// <summary>The first live rigid body among the components, or null.</summary>
-    internal Rigidbody LiveBody { get; private set; }
+    internal Rigidbody? LiveBody { get; private set; }
 
     /// <summary>The physics notifications the live components override.</summary>
     internal PhysicsCallback LiveCallbacks { get; private set; }
 
     void RecountPhysics()
     {
-        Rigidbody body = null;
+        Rigidbody? body = null;
         var heard = PhysicsCallback.None;
         for (int i = 0; i < components.Count; i++)
         {

@@ -25,7 +25,7 @@ internal static class PhysicsCallbacks
     /// Calls one notification on every enabled component of the object whose class overrides it; an error is
     /// logged and the rest still hear. An object that is switched off or destroyed hears nothing.
     /// </summary>
-    public static void Send(GameObject target, PhysicsCallback callback, Collider other, Collision collision)
+    public static void Send(GameObject target, PhysicsCallback callback, Collider other, Collision? collision)
     {
         if (!target.ActiveInHierarchy) return;
         var components = target.Components;
@@ -40,9 +40,10 @@ internal static class PhysicsCallbacks
                     case PhysicsCallback.TriggerEnter: component.OnTriggerEnter(other); break;
                     case PhysicsCallback.TriggerStay: component.OnTriggerStay(other); break;
                     case PhysicsCallback.TriggerExit: component.OnTriggerExit(other); break;
-                    case PhysicsCallback.CollisionEnter: component.OnCollisionEnter(collision); break;
-                    case PhysicsCallback.CollisionStay: component.OnCollisionStay(collision); break;
-                    case PhysicsCallback.CollisionExit: component.OnCollisionExit(collision); break;
+                    // triggers carry no collision
+                    case PhysicsCallback.CollisionEnter when collision != null: component.OnCollisionEnter(collision); break;
+                    case PhysicsCallback.CollisionStay when collision != null: component.OnCollisionStay(collision); break;
+                    case PhysicsCallback.CollisionExit when collision != null: component.OnCollisionExit(collision); break;
                 }
             }
             catch (Exception e) { Log.Exception(e); }

@@ -10,6 +10,8 @@ namespace CampKeeper.Engine;
 /// </summary>
 public sealed class PhysicsWorld : EngineModule
 {
+    protected internal override int Order => ModuleOrder.Physics;
+
     /// <summary>Solid shapes this close count as touching, so a body pushed against a wall keeps its contact.</summary>
     internal const float ContactSkin = 0.01f;
 

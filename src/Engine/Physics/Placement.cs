@@ -13,7 +13,7 @@ internal struct Placement
     public Bounds Broad;
     /// <summary>How far the shape's middle moved since the last step.</summary>
     public Vector3 Displacement;
-    public Rigidbody Body;
+    public Rigidbody? Body;
     public GameObject Owner;
     public bool IsTrigger;
     /// <summary>A small trigger that moved farther than its radius: tested along its path.</summary>

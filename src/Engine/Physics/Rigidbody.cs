@@ -43,7 +43,7 @@ public sealed class Rigidbody : Component
         hasPendingRotation = true;
     }
 
-    internal PhysicsWorld World;
+    internal PhysicsWorld? World;
     internal int Slot;
     internal bool WasPushed;
 

@@ -29,6 +29,7 @@ internal sealed class StaticPushOut
         {
             var collider = colliders[index];
             ref var mover = ref placements[index];
+            if (mover.Body is not { } body) continue;
             for (int pass = 0; pass < Passes; pass++)
             {
                 // another collider of the same body may have moved it already
@@ -38,12 +39,12 @@ internal sealed class StaticPushOut
                 foreach (int near in nearby)
                 {
                     if (!ShapeTests.TryPushOut(mover.Shape, statics[near].Shape, out var push)) continue;
-                    mover.Body.Transform.Position += push;
+                    body.Transform.Position += push;
                     collider.Place(ref mover);
                     moved = true;
                 }
                 if (!moved) break;
-                mover.Body.WasPushed = anyMoved = true;
+                body.WasPushed = anyMoved = true;
             }
         }
         return anyMoved;

@@ -39,7 +39,7 @@ public readonly struct Color : IEquatable<Color>
     public static bool operator ==(Color a, Color b) => a.Equals(b);
     public static bool operator !=(Color a, Color b) => !a.Equals(b);
     public bool Equals(Color other) => R == other.R && G == other.G && B == other.B && A == other.A;
-    public override bool Equals(object obj) => obj is Color other && Equals(other);
+    public override bool Equals(object? obj) => obj is Color other && Equals(other);
     public override int GetHashCode() => (R << 24) | (G << 16) | (B << 8) | A;
     public override string ToString() => $"#{R:X2}{G:X2}{B:X2}{A:X2}";
 

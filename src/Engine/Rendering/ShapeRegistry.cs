@@ -3,6 +3,8 @@ namespace CampKeeper.Engine;
 /// <summary>Every enabled <see cref="Shape"/> of the running engine, for the renderer to draw.</summary>
 public sealed class ShapeRegistry : EngineModule
 {
+    protected internal override int Order => ModuleOrder.Shapes;
+
     readonly SwapBackList<Shape> shapes = new();
 
     internal static ShapeRegistry Instance => EngineHost.Current.GetModule<ShapeRegistry>();

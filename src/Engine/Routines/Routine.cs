@@ -9,7 +9,7 @@ namespace CampKeeper.Engine;
 public sealed class Routine : IWait
 {
     readonly Stack<IEnumerator> stack = new();
-    object wait;
+    object? wait;
     int waitFrame;
 
     internal Routine(Component host, IEnumerator body)

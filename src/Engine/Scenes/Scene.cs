@@ -8,7 +8,8 @@ public sealed class Scene
     internal Scene(int buildIndex) => BuildIndex = buildIndex;
 
     /// <summary>The running engine's scene.</summary>
-    public static Scene Current => EngineHost.Current.Scene;
+    public static Scene Current =>
+        EngineHost.Current.Scene ?? throw new InvalidOperationException("No scene is loaded.");
 
     /// <summary>The build index this scene was loaded from.</summary>
     public int BuildIndex { get; }
@@ -49,7 +50,7 @@ public sealed class Scene
     }
 
     /// <summary>The first component of type T in scene order, or null.</summary>
-    public T FindFirst<T>(bool includeInactive = false) where T : class
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
     {
         foreach (var root in roots)
         {
@@ -61,7 +62,7 @@ public sealed class Scene
     }
 
     /// <summary>The first root object of that name, or null.</summary>
-    public GameObject FindRoot(string name)
+    public GameObject? FindRoot(string name)
     {
         foreach (var root in roots)
             if (root.Name == name && !root.IsDestroyed) return root;

@@ -8,12 +8,12 @@ namespace CampKeeper.Engine;
 /// </remarks>
 internal sealed class ListenerList<TListener> where TListener : Delegate
 {
-    private readonly List<TListener> _listeners = new();
+    private readonly List<TListener?> _listeners = new();
     private int _dispatchDepth;
     private bool _hasBlanks;
 
     /// <summary>The listener at an index, or null when it was removed during the running dispatch.</summary>
-    public TListener this[int index] => _listeners[index];
+    public TListener? this[int index] => _listeners[index];
 
     /// <summary>Appends a listener.</summary>
     public void Add(TListener listener)

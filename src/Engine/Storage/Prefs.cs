@@ -4,7 +4,7 @@ namespace CampKeeper.Engine;
 public static class Prefs
 {
     /// <summary>The store every call goes to; set by the engine host when it is created.</summary>
-    public static PrefsStore Store { get; set; }
+    public static PrefsStore? Store { get; set; }
 
     private static PrefsStore Current =>
         Store ?? throw new InvalidOperationException("No preference store is open; the engine host sets Prefs.Store.");

@@ -55,7 +55,7 @@ internal static class PrefsFormat
             {
                 if (entry.Value.ValueKind != JsonValueKind.String)
                     throw new JsonException($"text entry \"{entry.Name}\" is {entry.Value.ValueKind}");
-                texts[entry.Name] = entry.Value.GetString();
+                texts[entry.Name] = entry.Value.GetString()!; // a string element always reads as a string
             }
         }
         if (TryGetSection(root, IntegerSection, out JsonElement integerSection))

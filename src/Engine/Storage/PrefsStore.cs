@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace CampKeeper.Engine;
 
 /// <summary>Key-value preferences (text and integer entries) kept as one JSON file that every change rewrites atomically.</summary>
@@ -36,7 +38,7 @@ public sealed class PrefsStore
 
     /// <summary>The text entry of the key, or <paramref name="defaultValue"/> when there is none.</summary>
     public string GetString(string key, string defaultValue = "") =>
-        _texts.TryGetValue(key, out string value) ? value : defaultValue;
+        _texts.TryGetValue(key, out string? value) ? value : defaultValue;
 
     /// <summary>The integer entry of the key, or <paramref name="defaultValue"/> when there is none.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
@@ -89,7 +91,7 @@ public sealed class PrefsStore
 
     private void Load()
     {
-        if (!File.Exists(_path) || TryLoadFrom(_path, out string problem))
+        if (!File.Exists(_path) || TryLoadFrom(_path, out string? problem))
             return;
 
         string outcome;
@@ -98,7 +100,7 @@ public sealed class PrefsStore
         {
             outcome = "no backup, starting empty";
         }
-        else if (TryLoadFrom(_backupPath, out string backupProblem))
+        else if (TryLoadFrom(_backupPath, out string? backupProblem))
         {
             outcome = "restored the backup";
             // Put the recovered entries back in place so the next start does not depend on the backup;
@@ -114,7 +116,7 @@ public sealed class PrefsStore
     }
 
     /// <summary>Replaces the entries with the file's when it reads cleanly.</summary>
-    private bool TryLoadFrom(string path, out string problem)
+    private bool TryLoadFrom(string path, [NotNullWhen(false)] out string? problem)
     {
         try
         {

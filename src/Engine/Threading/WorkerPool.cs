@@ -26,13 +26,13 @@ internal sealed class WorkerPool : IDisposable
     readonly SemaphoreSlim wake = new(0);
     readonly ManualResetEventSlim allDone = new(false);
     Thread[] helpers = [];
-    IRangeWork work;
+    IRangeWork? work;
     int count, chunkSize, chunksLeft;
     // the piece's number, its chunk count and the next chunk to hand out, changed in one step: a helper that wakes
     // late cannot take a chunk of a later piece for one of the piece it was woken for
     long claim;
     long generation;
-    Exception failure;
+    Exception? failure;
     volatile bool stopping;
 
     /// <summary>A pool of <paramref name="threads"/> threads in all, the engine's own included; 1 runs everything on it.</summary>
@@ -110,7 +110,7 @@ internal sealed class WorkerPool : IDisposable
             int start = chunk * chunkSize;
             try
             {
-                if (start < count) work.Run(start, Math.Min(count, start + chunkSize));
+                if (start < count) work!.Run(start, Math.Min(count, start + chunkSize));
             }
             catch (Exception e) { Interlocked.CompareExchange(ref failure, e, null); }
             if (Interlocked.Decrement(ref chunksLeft) == 0) allDone.Set();

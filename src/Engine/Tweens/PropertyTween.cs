@@ -12,9 +12,9 @@ internal sealed class PropertyTween<T> : Tween
     readonly Func<T, float, T> curve;
     readonly Func<T, T> endOf;
     readonly float duration;
-    T start;
+    T start = default!; // read by Begin before the first render
 
-    public PropertyTween(object target, Func<T> get, Action<T> set, float duration, Func<T, float, T> curve, Func<T, T> endOf)
+    public PropertyTween(object? target, Func<T> get, Action<T> set, float duration, Func<T, float, T> curve, Func<T, T> endOf)
         : base(target)
     {
         this.get = get;

@@ -10,8 +10,8 @@ public sealed class Sequence : Tween
     sealed class Step
     {
         public float At;
-        public Tween Tween;
-        public Action Callback;
+        public Tween? Tween;
+        public Action? Callback;
         public bool Fired;
 
         public float Length => Tween == null ? 0f : Tween.Delay + Tween.Duration;
@@ -80,7 +80,7 @@ public sealed class Sequence : Tween
             else if (!step.Fired)
             {
                 step.Fired = true;
-                step.Callback();
+                step.Callback?.Invoke();
             }
             if (!IsPlaying) return; // a callback killed or rewound the sequence
         }
@@ -110,7 +110,7 @@ public sealed class Sequence : Tween
         return tween;
     }
 
-    Sequence Add(float at, Tween tween, Action callback)
+    Sequence Add(float at, Tween? tween, Action? callback)
     {
         lastStart = at;
         steps.Add(new Step { At = at, Tween = tween, Callback = callback });

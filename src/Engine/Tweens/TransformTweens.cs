@@ -95,19 +95,19 @@ public static class TransformTweens
         }, end, duration);
 
     // slerp takes the shorter arc between the two rotations
-    static Tween Turn(Transform transform, Func<Quaternion> get, Action<Quaternion> set, Quaternion end, float duration) =>
+    static PropertyTween<Quaternion> Turn(Transform transform, Func<Quaternion> get, Action<Quaternion> set, Quaternion end, float duration) =>
         new PropertyTween<Quaternion>(transform, get, set, duration, (start, p) => Quaternion.Slerp(start, end, p), _ => end);
 
-    static Tween OffsetPosition(Transform transform, Func<float, Vector3> path, float duration) =>
+    static PropertyTween<Vector3> OffsetPosition(Transform transform, Func<float, Vector3> path, float duration) =>
         Offset(transform, () => transform.LocalPosition, v => transform.LocalPosition = v, path, duration);
 
-    static Tween OffsetScale(Transform transform, Func<float, Vector3> path, float duration) =>
+    static PropertyTween<Vector3> OffsetScale(Transform transform, Func<float, Vector3> path, float duration) =>
         Offset(transform, () => transform.LocalScale, v => transform.LocalScale = v, path, duration);
 
-    static Tween Offset(Transform transform, Func<Vector3> get, Action<Vector3> set, Func<float, Vector3> path, float duration) =>
+    static PropertyTween<Vector3> Offset(Transform transform, Func<Vector3> get, Action<Vector3> set, Func<float, Vector3> path, float duration) =>
         new PropertyTween<Vector3>(transform, get, set, duration, (start, p) => start + path(p), static start => start);
 
-    static Tween OffsetRotation(Transform transform, Func<float, Vector3> path, float duration) =>
+    static PropertyTween<Quaternion> OffsetRotation(Transform transform, Func<float, Vector3> path, float duration) =>
         new PropertyTween<Quaternion>(transform, () => transform.LocalRotation, q => transform.LocalRotation = q, duration,
             (start, p) => start * Rotations.Euler(path(p)), static start => start);
 }

@@ -14,9 +14,9 @@ public abstract class Tween : IWait
     float position; // seconds since playing began, the delay included
     bool started;
     Ease ease = Ease.OutQuad;
-    Action onComplete;
+    Action? onComplete;
 
-    private protected Tween(object target)
+    private protected Tween(object? target)
     {
         Target = target;
         runner = Tweens.Runner;
@@ -24,7 +24,7 @@ public abstract class Tween : IWait
     }
 
     /// <summary>The object the tween is bound to (a transform, a fill target), or null.</summary>
-    public object Target { get; }
+    public object? Target { get; }
 
     /// <summary>Length in seconds, the delay not included.</summary>
     public abstract float Duration { get; }
@@ -42,7 +42,7 @@ public abstract class Tween : IWait
     public bool IsDone => state >= State.Complete;
 
     /// <summary>The sequence that owns this tween, or null for a tween the engine advances itself.</summary>
-    internal Sequence Owner { get; set; }
+    internal Sequence? Owner { get; set; }
 
     /// <summary>True while the runner's active list holds this tween.</summary>
     internal bool IsTracked { get; set; }

@@ -9,7 +9,7 @@ internal sealed class TweenRunner : EngineModule
     readonly List<Tween> active = new();
 
     // before agents and animators, which may read what the tweens moved
-    protected internal override int Order => -100;
+    protected internal override int Order => ModuleOrder.Tweens;
 
     internal void Track(Tween tween)
     {

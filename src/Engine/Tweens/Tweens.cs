@@ -24,9 +24,9 @@ public static class Tweens
 
     internal static TweenRunner Runner => EngineHost.Current.GetModule<TweenRunner>();
 
-    internal static Tween Float(object target, Func<float> get, Action<float> set, float end, float duration) =>
+    internal static Tween Float(object? target, Func<float> get, Action<float> set, float end, float duration) =>
         new PropertyTween<float>(target, get, set, duration, (start, p) => start + (end - start) * p, _ => end);
 
-    internal static Tween Vector(object target, Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
+    internal static Tween Vector(object? target, Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
         new PropertyTween<Vector3>(target, get, set, duration, (start, p) => Vector3.Lerp(start, end, p), _ => end);
 }

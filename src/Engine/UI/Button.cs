@@ -20,7 +20,7 @@ public sealed class Button : Component
     public UIEvent OnClick { get; } = new();
 
     /// <summary>The element tinted by state; by default the element on the button's own object.</summary>
-    public UIElement TargetGraphic { get; set; }
+    public UIElement? TargetGraphic { get; set; }
 
     /// <summary>The current look.</summary>
     public ButtonState State { get; private set; }

@@ -6,7 +6,7 @@ public sealed class Image : UIElement, IFillTarget
     float fillAmount = 1f;
 
     /// <summary>Name of the sprite to draw; null draws a plain box in the colour.</summary>
-    public string Sprite { get; set; }
+    public string? Sprite { get; set; }
 
     /// <summary>Whole box or filled part.</summary>
     public ImageType ImageType { get; set; } = ImageType.Simple;

@@ -28,7 +28,9 @@ public readonly struct Rect : IEquatable<Rect>
     public bool Contains(Vector2 point) => point.X >= X && point.X <= XMax && point.Y >= Y && point.Y <= YMax;
 
     public bool Equals(Rect other) => X == other.X && Y == other.Y && Width == other.Width && Height == other.Height;
-    public override bool Equals(object obj) => obj is Rect other && Equals(other);
+    public override bool Equals(object? obj) => obj is Rect other && Equals(other);
     public override int GetHashCode() => HashCode.Combine(X, Y, Width, Height);
+    public static bool operator ==(Rect left, Rect right) => left.Equals(right);
+    public static bool operator !=(Rect left, Rect right) => !left.Equals(right);
     public override string ToString() => $"Rect({X}, {Y}, {Width} x {Height})";
 }

@@ -6,7 +6,7 @@ namespace CampKeeper.Engine;
 /// </summary>
 public abstract class UIElement : Component
 {
-    RectTransform rectTransform;
+    RectTransform? rectTransform;
 
     /// <summary>Base colour of the element.</summary>
     public Color Color { get; set; } = Color.White;

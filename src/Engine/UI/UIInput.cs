@@ -10,7 +10,9 @@ namespace CampKeeper.Engine;
 /// </summary>
 public sealed class UIInput : EngineModule
 {
-    Button pressedButton;
+    protected internal override int Order => ModuleOrder.UIInput;
+
+    Button? pressedButton;
     bool wasHeld;
 
     internal static UIInput Instance => EngineHost.Current.GetModule<UIInput>();
@@ -22,7 +24,7 @@ public sealed class UIInput : EngineModule
     public static bool IsOverRaycastTarget(Vector2 position) => HitTest(position) != null;
 
     /// <summary>The topmost raycast-target element under the point, or null.</summary>
-    public static UIElement HitTest(Vector2 position)
+    public static UIElement? HitTest(Vector2 position)
     {
         var elements = UIRegistry.Elements;
         for (int i = elements.Length - 1; i >= 0; i--)
@@ -34,7 +36,7 @@ public sealed class UIInput : EngineModule
     }
 
     /// <summary>The button that owns the topmost raycast target under the point, or null (also when something else covers it).</summary>
-    public static Button ButtonAt(Vector2 position) => HitTest(position)?.GetComponentInParent<Button>();
+    public static Button? ButtonAt(Vector2 position) => HitTest(position)?.GetComponentInParent<Button>();
 
     bool Track(Vector2 position, bool held)
     {

@@ -9,6 +9,8 @@ namespace CampKeeper.Engine;
 /// </summary>
 public sealed class UIRegistry : EngineModule
 {
+    protected internal override int Order => ModuleOrder.UI;
+
     readonly List<Canvas> canvases = new();
     readonly List<Canvas> rootCanvases = new();
     readonly List<UIElement> elements = new();

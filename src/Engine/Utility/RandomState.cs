@@ -20,7 +20,7 @@ public struct RandomState : IEquatable<RandomState>
     public readonly bool Equals(RandomState other) => s0 == other.s0 && s1 == other.s1 && s2 == other.s2 && s3 == other.s3;
 
     /// <inheritdoc/>
-    public override readonly bool Equals(object obj) => obj is RandomState other && Equals(other);
+    public override readonly bool Equals(object? obj) => obj is RandomState other && Equals(other);
 
     /// <inheritdoc/>
     public override readonly int GetHashCode() => HashCode.Combine(s0, s1, s2, s3);

@@ -1,9 +1,11 @@
 namespace CampKeeper.Engine;
 
-/// <summary>Assets registered by path (e.g. "Weapons/Pistol") and loaded back by path or by folder.</summary>
+/// <summary>The running engine's assets, registered by path (e.g. "Weapons/Pistol") and loaded back by path or by folder.</summary>
 public static class Resources
 {
-    private static readonly SortedDictionary<string, object> Assets = new(StringComparer.Ordinal);
+    private sealed class Table() : SortedDictionary<string, object>(StringComparer.Ordinal);
+
+    private static Table Assets => ClassWide.Of<Table>();
 
     /// <summary>Registers an asset at a path, replacing whatever was there.</summary>
     public static void Register(string path, object asset)
@@ -27,11 +29,11 @@ public static class Resources
     }
 
     /// <summary>The asset at exactly this path if it is a <typeparamref name="T"/>, else null.</summary>
-    public static T Load<T>(string path) =>
-        Assets.TryGetValue(Normalize(path), out object asset) && asset is T typed ? typed : default;
+    public static T? Load<T>(string path) =>
+        Assets.TryGetValue(Normalize(path), out object? asset) && asset is T typed ? typed : default;
 
     /// <summary>Forgets every registered asset.</summary>
-    public static void Clear() => Assets.Clear();
+    public static void Clear() => ClassWide.Find<Table>()?.Clear();
 
     private static string Normalize(string path) => (path ?? throw new ArgumentNullException(nameof(path))).Trim('/');
 

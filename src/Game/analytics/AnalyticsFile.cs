@@ -20,7 +20,7 @@ internal static class AnalyticsFile
     public static string PathInDataFolder => Path.Combine(EngineHost.Current.DataFolder, FileName);
 
     /// <summary>Appends one line: the call, the game time, an optional level, an optional name and an optional bag.</summary>
-    public static void Append(string call, int? level, string name, VimbleData data)
+    public static void Append(string call, int? level, string? name, VimbleData? data)
     {
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer, WriterOptions))

@@ -12,31 +12,31 @@ public sealed class QuillonHelper : Component
 {
     const string LogHeader = "=== QuillonSDK: ";
 
-    static QuillonHelper _instance;
-    static EngineHost instanceEngine;
-
-    ILevel levelEvent;
+    ILevel? levelEvent;
 
     /// <summary>Write the event log line.</summary>
     public bool logs { get; set; } = true;
 
     /// <summary>The tracker of the level last started, or null before the first start.</summary>
-    public ILevel LevelEvent => levelEvent;
+    public ILevel? LevelEvent => levelEvent;
 
     /// <summary>
     /// The single instance: the scene's own (switched-off objects included), else a new object "QuillonHelper".
-    /// It outlives scene reloads; a new engine (a new test) gets a new one, so engines never share it.
+    /// It outlives scene reloads; each engine has its own.
     /// </summary>
     public static QuillonHelper Instance
     {
         get
         {
-            if (_instance != null && instanceEngine == EngineHost.Current) return _instance;
-            instanceEngine = EngineHost.Current;
-            _instance = Scene.Current.FindFirst<QuillonHelper>(includeInactive: true)
-                        ?? Scene.Current.Create("QuillonHelper").AddComponent<QuillonHelper>();
-            return _instance;
+            var slot = ClassWide.Of<Slot>();
+            return slot.Value ??= Scene.Current.FindFirst<QuillonHelper>(includeInactive: true)
+                                  ?? Scene.Current.Create("QuillonHelper").AddComponent<QuillonHelper>();
         }
+    }
+
+    sealed class Slot
+    {
+        public QuillonHelper? Value;
     }
 
     /// <summary>Starts tracking <paramref name="level"/> and reports its start.</summary>

@@ -9,11 +9,11 @@ public sealed class BubbleData
     public BubbleType Type { get; init; }
 
     /// <summary>The bubble's own object under the bubble screen.</summary>
-    public Transform Transform { get; init; }
+    public required Transform Transform { get; init; }
 
     /// <summary>The bubble's parts.</summary>
-    public BubbleComponent Component { get; init; }
+    public required BubbleComponent Component { get; init; }
 
     /// <summary>The scene point the bubble follows.</summary>
-    public Transform Target { get; init; }
+    public required Transform Target { get; init; }
 }

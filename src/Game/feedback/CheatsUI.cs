@@ -5,10 +5,10 @@ namespace CampKeeper.Game;
 /// <summary>The cheat panel: a toggle that shows a panel with the scrap and skip-timer buttons.</summary>
 public sealed class CheatsUI : UIScreen
 {
-    Button addTrashButton;
-    Button skipTimerButton;
-    GameObject root;
-    Button openToggle;
+    Button addTrashButton = null!;
+    Button skipTimerButton = null!;
+    GameObject root = null!;
+    Button openToggle = null!;
 
     /// <summary>Adds scrap to the wallet.</summary>
     public Button AddTrashButton { get => addTrashButton; init => addTrashButton = value; }

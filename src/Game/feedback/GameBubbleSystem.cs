@@ -18,9 +18,9 @@ public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
     float speedPosition = 10f;
     Vector3 adjustPosition;
     List<Template> bubblePrefabList = new();
-    Camera mainCamera;
+    Camera mainCamera = null!; // set at init
     readonly List<BubbleData> bubbleList = new();
-    RectTransform area;
+    RectTransform area = null!; // set at init
 
     /// <summary>How fast a bubble catches up with its target's screen point, per second.</summary>
     public float SpeedPosition { get => speedPosition; init => speedPosition = value; }
@@ -39,8 +39,7 @@ public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
     {
         SignalHub.Get<BubbleUpdateSignal>().AddListener(BubbleUpdate);
         mainCamera = Camera.Main ?? throw new InvalidOperationException("The bubbles need a main camera in the scene.");
-        area = screen.BubbleTransform.GameObject.GetComponent<RectTransform>()
-               ?? throw new InvalidOperationException($"The bubble area '{screen.BubbleTransform.GameObject.Name}' needs a RectTransform.");
+        area = screen.BubbleTransform.GameObject.GetRequiredComponent<RectTransform>();
         bubbleList.Clear();
     }
 
@@ -57,7 +56,7 @@ public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
                 DestroyBubble(bubble);
                 continue;
             }
-            var rect = bubble.Transform.GameObject.GetComponent<RectTransform>();
+            var rect = bubble.Transform.GameObject.GetRequiredComponent<RectTransform>();
             var goal = AnchoredPositionOf(rect, bubble.Target.Position + adjustPosition);
             rect.AnchoredPosition = Vector2.Lerp(rect.AnchoredPosition, goal, step);
         }
@@ -88,7 +87,7 @@ public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
         }
     }
 
-    BubbleData Find(Transform target, BubbleType type)
+    BubbleData? Find(Transform target, BubbleType type)
     {
         foreach (var bubble in bubbleList)
             if (bubble.Target == target && bubble.Type == type) return bubble;
@@ -98,13 +97,13 @@ public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
     BubbleData CreateBubble(int templateIndex, BubbleTransferData data)
     {
         var copy = bubblePrefabList[templateIndex].Instantiate(screen.BubbleTransform);
-        var rect = copy.GetComponent<RectTransform>();
+        var rect = copy.GetRequiredComponent<RectTransform>();
         rect.AnchoredPosition = AnchoredPositionOf(rect, data.Target.Position);
         var bubble = new BubbleData
         {
             Type = data.Type,
             Transform = copy.Transform,
-            Component = copy.GetComponent<BubbleComponent>(),
+            Component = copy.GetRequiredComponent<BubbleComponent>(),
             Target = data.Target,
         };
         bubbleList.Add(bubble);

@@ -13,22 +13,22 @@ public sealed class LevelComponent : Component
     public TentComponent[] tents { get; private set; } = [];
 
     /// <summary>The camp gate.</summary>
-    public SettlersGateComponent gates { get; private set; }
+    public SettlersGateComponent? gates { get; private set; }
 
     /// <summary>The gardens, in scene order.</summary>
     public GardenComponent[] gardens { get; private set; } = [];
 
     /// <summary>The seed warehouse.</summary>
-    public SeedWarehouseComponent seedWarehouse { get; private set; }
+    public SeedWarehouseComponent? seedWarehouse { get; private set; }
 
     /// <summary>The defenders' table.</summary>
-    public DefendersTableComponent defendersTable { get; private set; }
+    public DefendersTableComponent? defendersTable { get; private set; }
 
     /// <summary>The raiders' table.</summary>
-    public RaidersTableComponent raidersTable { get; private set; }
+    public RaidersTableComponent? raidersTable { get; private set; }
 
     /// <summary>The craft machine.</summary>
-    public CraftMachineComponent craftMachine { get; private set; }
+    public CraftMachineComponent? craftMachine { get; private set; }
 
     /// <summary>The weapon stands, in scene order.</summary>
     public WeaponStandComponent[] stands { get; private set; } = [];
@@ -51,21 +51,24 @@ public sealed class LevelComponent : Component
         craftMachine = GetComponentInChildren<CraftMachineComponent>(includeInactive: true);
         stands = Below<WeaponStandComponent>();
         patrolPoints = Below<PatrolPoint>();
-        zombieSpawnPoints = GameObject.Scene.FindAll<ZombieSpawnPoint>(includeInactive: true).ToArray();
+        zombieSpawnPoints = Scene.Current.FindAll<ZombieSpawnPoint>(includeInactive: true).ToArray();
     }
 
     /// <summary>Shows or hides the defenders' table.</summary>
-    public void SetDefendertableState(bool state) => defendersTable.GameObject.SetActive(state);
+    public void SetDefendertableState(bool state) => defendersTable?.GameObject.SetActive(state);
 
     /// <summary>Shows or hides the craft machine and every weapon stand.</summary>
     public void SetWeaponCraftState(bool state)
     {
-        craftMachine.GameObject.SetActive(state);
+        craftMachine?.GameObject.SetActive(state);
         foreach (var stand in stands) stand.GameObject.SetActive(state);
     }
 
     /// <summary>Unlocks (true) or locks the raiders' table's purchase zone.</summary>
-    public void SetRaiderTableState(bool state) => raidersTable.ForceLock = !state;
+    public void SetRaiderTableState(bool state)
+    {
+        if (raidersTable != null) raidersTable.ForceLock = !state;
+    }
 
     /// <summary>Unlocks (true) or locks every garden's purchase zone.</summary>
     public void SetGardenState(bool state)
@@ -74,7 +77,10 @@ public sealed class LevelComponent : Component
     }
 
     /// <summary>Unlocks (true) or locks the seed warehouse's pickup.</summary>
-    public void SetWarehouseState(bool state) => seedWarehouse.ForceLock = !state;
+    public void SetWarehouseState(bool state)
+    {
+        if (seedWarehouse != null) seedWarehouse.ForceLock = !state;
+    }
 
     T[] Below<T>() where T : class => GameObject.GetComponentsInChildren<T>(includeInactive: true).ToArray();
 }

@@ -15,16 +15,24 @@ public sealed class LevelLoadingSytem : GameSystem
     /// <inheritdoc/>
     public override void OnInit()
     {
-        game.camera = GameObject.Scene.FindFirst<LevelCamera>();
-        game.level = GameObject.Scene.FindFirst<LevelComponent>();
+        game.camera = Scene.Current.FindFirst<LevelCamera>();
+        game.level = Scene.Current.FindFirst<LevelComponent>();
         if (game.save != null)
         {
             game.waveCompleted = game.save.waveCompleted;
+            ClearLooseItems();
             foreach (var entry in game.save.worldItems ?? []) RestoreWorldItem(entry);
             game.isGameLaunch = game.save.isGameLaunch;
         }
         if (!game.isGameLaunch) StartRoutine(FirstLaunch());
         QuillonHelper.Instance.LevelStart(game.waveCompleted + 1);
+    }
+
+    /// <summary>Removes the items the scene lays out for a new camp: a save holds every loose item of its camp, those included.</summary>
+    static void ClearLooseItems()
+    {
+        foreach (var item in Scene.Current.FindAll<ItemComponent>())
+            if (!item.collected) item.GameObject.Destroy();
     }
 
     /// <summary>A copy of the item kind's template where the item lay, turned as it lay, at the template's own scale.</summary>
@@ -34,7 +42,7 @@ public sealed class LevelLoadingSytem : GameSystem
                        ?? throw new InvalidOperationException(
                            $"A saved world item is of kind {entry.type}, but the game config's Items hold no template of that kind.");
         var copy = template.Instantiate(entry.position, Rotations.Euler(entry.rotation));
-        copy.GetComponent<ItemComponent>().collected = entry.collected;
+        copy.GetRequiredComponent<ItemComponent>().collected = entry.collected;
     }
 
     IEnumerator FirstLaunch()

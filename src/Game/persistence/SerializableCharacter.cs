@@ -16,4 +16,16 @@ public class SerializableCharacter
 
     /// <summary>The settler is away on a raid.</summary>
     public bool inRaid;
+
+    /// <summary>An empty entry, as the reader creates it.</summary>
+    public SerializableCharacter() { }
+
+    /// <summary>The entry of a live settler; away on a raid when <paramref name="game"/>'s raider list holds it.</summary>
+    public SerializableCharacter(GameData game, CharacterComponent character)
+    {
+        position = character.Transform.Position;
+        type = character.CharacterType;
+        hasFood = character.HasFood;
+        inRaid = game.RaiderList.Contains(character);
+    }
 }

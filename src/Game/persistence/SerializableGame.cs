@@ -1,4 +1,5 @@
 using System.Numerics;
+using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
 
@@ -42,7 +43,7 @@ public class SerializableGame
     public int gardenLevel;
 
     /// <summary>The first garden's beds, in the garden's bed order.</summary>
-    public List<SerializableGardenBed> beds;
+    public List<SerializableGardenBed>? beds;
 
     /// <summary>Level of the defenders' table.</summary>
     public int defenderTableLevel;
@@ -81,14 +82,66 @@ public class SerializableGame
     public Vector3 playerPosition;
 
     /// <summary>The settlers working as raiders or defenders.</summary>
-    public List<SerializableCharacter> characters;
+    public List<SerializableCharacter>? characters;
 
     /// <summary>The survivor's carried stack, bottom first.</summary>
-    public List<SerilizableItem> playerItems;
+    public List<SerilizableItem>? playerItems;
 
     /// <summary>Items lying loose in the world.</summary>
-    public List<SerilizableItem> worldItems;
+    public List<SerilizableItem>? worldItems;
 
     /// <summary>The raiders' table may receive dry rations.</summary>
     public bool raiderTableEnabled;
+
+    /// <summary>An empty snapshot: every field at its default, no lists.</summary>
+    public SerializableGame() { }
+
+    /// <summary>The snapshot of a fully loaded run: the live records, the level's fixtures, the survivor and the scene's loose items.</summary>
+    /// <remarks>A fixture the level lacks is saved as switched off, with no level and no beds.</remarks>
+    public SerializableGame(GameData game)
+    {
+        var level = game.RequireLevel();
+        var garden = level.gardens.FirstOrDefault();
+        isGameLaunch = game.isGameLaunch;
+        trashCount = game.trash.Ammount;
+        weaponLevel = game.weaponLevel;
+        raiderTableEnabled = game.raiderTableEnabled;
+
+        gardenLevel = garden?.Level ?? 0;
+
+        tutorialCompleted = game.tutorialProgress.completed;
+        tutorialLevel = game.tutorialProgress.stageID;
+
+        zombieKilled = game.zombieKilled;
+        waveHouseSeedsLeft = game.waveHouseSeedsLeft;
+        waveTimerActive = game.waveTimerState;
+        waveTimer = game.waveTimer.left;
+        playerPosition = game.Player.Transform.Position;
+        raidTimerActive = game.raidTimerActive;
+        raidTimer = game.raidTimer.left;
+        waveCompleted = game.waveCompleted;
+
+        worldItems = new List<SerilizableItem>();
+        foreach (var item in Scene.Current.FindAll<ItemComponent>())
+            if (!item.collected) worldItems.Add(new SerilizableItem(item));
+
+        // the fixtures' own switches, not their parents': locked or finished fixtures are off
+        defenderTableActive = IsOn(level.defendersTable);
+        weaponTableActive = IsOn(level.craftMachine);
+        warehouseActive = IsOn(level.seedWarehouse?.ActiveRoot);
+        gardenActive = IsOn(garden?.InteractionZone);
+        raiderTableActive = IsOn(level.raidersTable?.InteractionZone);
+
+        beds = garden?.Beds.Select(bed => new SerializableGardenBed(bed)).ToList() ?? new List<SerializableGardenBed>();
+        characters = CharacterComponent.Hashset.Where(IsValidCharacter).Select(character => new SerializableCharacter(game, character)).ToList();
+        playerItems = game.Player.ItemList.Select(item => new SerilizableItem(item)).ToList();
+    }
+
+    static bool IsOn(Component? fixture) => fixture != null && fixture.GameObject.ActiveSelf;
+
+    static bool IsOn(Transform? fixture) => fixture != null && fixture.GameObject.ActiveSelf;
+
+    /// <summary>Only working settlers are saved: raiders and defenders, not the survivor, zombies or settlers still idle.</summary>
+    public static bool IsValidCharacter(CharacterComponent character) =>
+        character.CharacterType is CharacterType.Raider or CharacterType.Defender;
 }

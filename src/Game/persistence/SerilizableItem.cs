@@ -19,4 +19,18 @@ public class SerilizableItem
 
     /// <summary>The item's claimed flag.</summary>
     public bool collected;
+
+    /// <summary>An empty entry, as the reader creates it.</summary>
+    public SerilizableItem() { }
+
+    /// <summary>The entry of a live item, placed as it is in the world.</summary>
+    public SerilizableItem(ItemComponent item)
+    {
+        var transform = item.Transform;
+        position = transform.Position;
+        rotation = transform.EulerAngles;
+        scale = transform.LossyScale;
+        type = item.ItemType;
+        collected = item.collected;
+    }
 }

@@ -8,7 +8,7 @@ public sealed class CameraFollower : Component
 {
     static readonly Quaternion HalfTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 
-    Transform _camera;
+    Transform? _camera;
 
     protected override void Awake() => _camera = Camera.Main?.Transform;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using CampKeeper.Engine;
 
@@ -11,17 +12,17 @@ namespace CampKeeper.Game;
 public class CharacterComponent : Component
 {
     CharacterType characterType;
-    Rigidbody rb;
-    Animator animator;
-    TriggerListenerComponent trigger;
-    NavAgent agent;
+    Rigidbody rb = null!;
+    Animator animator = null!;
+    TriggerListenerComponent trigger = null!;
+    NavAgent? agent;
     List<AimConstraint> aimConstraint = new();
-    Transform backpack;
-    Transform stackPoint;
-    Transform weaponPoint;
-    Transform attackPoint;
-    Transform healthPoint;
-    WeaponComponent weapon;
+    Transform backpack = null!;
+    Transform stackPoint = null!;
+    Transform weaponPoint = null!;
+    Transform attackPoint = null!;
+    Transform healthPoint = null!;
+    WeaponComponent? weapon;
     float timer;
     bool isDestinationSelected;
     readonly List<ItemComponent> itemList = new();
@@ -29,7 +30,7 @@ public class CharacterComponent : Component
     Timer attackDelay = new(0);
 
     /// <summary>Every enabled character, in the set's own order; only the components themselves change it.</summary>
-    public static HashSet<CharacterComponent> Hashset { get; } = new();
+    public static HashSet<CharacterComponent> Hashset => ClassWide.Of<HashSet<CharacterComponent>>();
 
     /// <summary>When true, aiming keeps the current target while it exists.</summary>
     public bool LockOnEnemy { get; set; }
@@ -47,7 +48,7 @@ public class CharacterComponent : Component
     public TriggerListenerComponent Trigger { get => trigger; init => trigger = value; }
 
     /// <summary>Navigation agent of settlers and zombies; the survivor has none.</summary>
-    public NavAgent Agent { get => agent; init => agent = value; }
+    public NavAgent? Agent { get => agent; init => agent = value; }
 
     /// <summary>Bones that turn toward <see cref="target"/>.</summary>
     public List<AimConstraint> AimConstraint { get => aimConstraint; init => aimConstraint = value ?? new(); }
@@ -68,9 +69,10 @@ public class CharacterComponent : Component
     public Transform HealthPoint { get => healthPoint; init => healthPoint = value; }
 
     /// <summary>The weapon held in the weapon mount, or null.</summary>
-    public WeaponComponent Weapon => weapon;
+    public WeaponComponent? Weapon => weapon;
 
     /// <summary>True while the character holds a weapon.</summary>
+    [MemberNotNullWhen(true, nameof(Weapon))]
     public bool HasWeapon => weapon != null;
 
     /// <summary>A game-time value owned by the raider logic.</summary>
@@ -89,10 +91,10 @@ public class CharacterComponent : Component
     public Timer AttackDelay { get => attackDelay; init => attackDelay = value ?? new(0); }
 
     /// <summary>Current target of aiming or of a zombie.</summary>
-    public CharacterComponent target { get; set; }
+    public CharacterComponent? target { get; set; }
 
     /// <summary>A zombie's tuning, set when it is spawned.</summary>
-    public ZombieConfig zombieConfig { get; set; }
+    public ZombieConfig? zombieConfig { get; set; }
 
     /// <summary>Last horizontal position seen by the defenders' animation update.</summary>
     public Vector3 lastPosition { get; set; }

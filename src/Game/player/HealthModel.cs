@@ -17,16 +17,16 @@ public class HealthModel
     }
 
     /// <summary>Raised after every write of the maximum or the current value.</summary>
-    public event Action HealthChanged;
+    public event Action? HealthChanged;
 
     /// <summary>Raised after a write of the current value that leaves it at or below zero.</summary>
-    public event Action Death;
+    public event Action? Death;
 
     /// <summary>Raised at the end of <see cref="ApplyDamage"/>.</summary>
-    public event Action Damaged;
+    public event Action? Damaged;
 
     /// <summary>Raised at the end of <see cref="ApplyHeal"/> when healing took place.</summary>
-    public event Action Healed;
+    public event Action? Healed;
 
     /// <summary>The maximum, never below zero; lowering it leaves the current value alone until its next write.</summary>
     public float maxHealth

@@ -12,13 +12,13 @@ public sealed class LevelCamera : Component
 {
     const float ReturnDuration = 1f;
 
-    Camera camera;
+    Camera? camera;
 
     /// <summary>The virtual camera whose look-at target a trip changes.</summary>
-    public VirtualCamera virtualCamera { get; init; }
+    public VirtualCamera? virtualCamera { get; init; }
 
     /// <summary>The camera whose local placement a trip restores; the camera on this object unless the scene sets another.</summary>
-    public Camera originalCamera { get => camera; init => camera = value; }
+    public Camera? originalCamera { get => camera; init => camera = value; }
 
     /// <summary>Local position of this object when it was created.</summary>
     public Vector3 originalLocalPosition { get; private set; }
@@ -29,15 +29,16 @@ public sealed class LevelCamera : Component
     /// <summary>Looks at <paramref name="point"/> for <paramref name="stayDuaraion"/> seconds, back at the survivor, then returns home.</summary>
     public IEnumerator MoveToPointAndReturn(Transform point, float stayDuaraion)
     {
-        virtualCamera.LookAt = point;
+        virtualCamera?.LookAt = point;
         yield return new WaitSeconds(stayDuaraion);
-        virtualCamera.LookAt = Bootstrap.Instance.GameData.Player.Transform;
+        virtualCamera?.LookAt = Bootstrap.Current.GameData.Player.Transform;
         yield return Return();
     }
 
     /// <summary>Eases the camera's local position and rotation back to where this object was created, over 1 second.</summary>
     public IEnumerator Return()
     {
+        if (camera == null) yield break;
         var placement = camera.Transform;
         placement.DoLocalMove(originalLocalPosition, ReturnDuration);
         yield return placement.DoLocalRotate(Rotations.ToEuler(originalLocalRotation), ReturnDuration);

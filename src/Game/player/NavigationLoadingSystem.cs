@@ -15,7 +15,7 @@ public sealed class NavigationLoadingSystem : GameSystem
     /// <summary>Rebuilds every active navigation surface of the level, one after another.</summary>
     public void UpdateNavigation()
     {
-        foreach (var surface in GameObject.Scene.FindAll<NavSurface>())
+        foreach (var surface in Scene.Current.FindAll<NavSurface>())
             if (surface.IsActiveAndEnabled) surface.BuildNavMesh();
     }
 }

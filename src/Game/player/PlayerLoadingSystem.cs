@@ -5,9 +5,7 @@ namespace CampKeeper.Game;
 /// <summary>Prepares the survivor at the start of a run: the scrap wallet, his health and, from a save, his place and stack.</summary>
 public sealed class PlayerLoadingSystem : GameSystem
 {
-#pragma warning disable CS0649 // filled by injection
-    PlayerConfig playerConfig;
-#pragma warning restore CS0649
+    PlayerConfig playerConfig = null!; // filled by injection before any hook runs
 
     /// <summary>Creates the wallet, then loads the survivor.</summary>
     public override void OnInit()
@@ -34,9 +32,9 @@ public sealed class PlayerLoadingSystem : GameSystem
         StackAndWeaponVisibility(false);
     }
 
-    CharacterComponent FindSurvivor()
+    static CharacterComponent FindSurvivor()
     {
-        foreach (var character in GameObject.Scene.FindAll<CharacterComponent>())
+        foreach (var character in Scene.Current.FindAll<CharacterComponent>())
             if (character.CharacterType == CharacterType.Player) return character;
         throw new InvalidOperationException("The level has no active character of type Player: the survivor is missing.");
     }

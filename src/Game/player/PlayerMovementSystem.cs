@@ -12,9 +12,7 @@ public sealed class PlayerMovementSystem : GameSystem
     const float RadiansToDegrees = 57.29578f;
 
     float sensitivity = 70;
-#pragma warning disable CS0649 // filled by injection
-    PlayerConfig _playerConfig;
-#pragma warning restore CS0649
+    PlayerConfig _playerConfig = null!; // filled by injection before any hook runs
 
     /// <summary>Turning rate: the share of the turn made per second of physics step, so 70 turns at once at steps of 1/70 s or longer.</summary>
     public float Sensitivity { get => sensitivity; init => sensitivity = value; }

@@ -6,17 +6,17 @@ namespace CampKeeper.Game;
 public sealed class VirtualCameraComponent : Component
 {
     ControllerType type;
-    VirtualCamera virtualCamera;
+    VirtualCamera? virtualCamera;
 
     /// <summary>Every enabled component.</summary>
-    public static HashSet<VirtualCameraComponent> Hashset { get; } = new();
+    public static HashSet<VirtualCameraComponent> Hashset => ClassWide.Of<HashSet<VirtualCameraComponent>>();
 
     /// <summary>The camera's role.</summary>
     public ControllerType Type { get => type; init => type = value; }
 
     /// <summary>The rig's virtual camera on the same object.</summary>
     // Looked up on first use rather than at start, so systems that start earlier in the same frame already see it.
-    public VirtualCamera VirtualCamera => virtualCamera ??= GetComponent<VirtualCamera>();
+    public VirtualCamera VirtualCamera => virtualCamera ??= GetRequiredComponent<VirtualCamera>();
 
     protected override void OnEnable() => Hashset.Add(this);
 

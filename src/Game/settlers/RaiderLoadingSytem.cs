@@ -8,9 +8,7 @@ namespace CampKeeper.Game;
 /// </summary>
 public sealed class RaiderLoadingSytem : GameSystem
 {
-#pragma warning disable CS0649 // filled by injection
-    TentConfig _tentConfig;
-#pragma warning restore CS0649
+    TentConfig _tentConfig = null!; // filled by injection before any hook runs
 
     /// <inheritdoc/>
     public override void OnInit()

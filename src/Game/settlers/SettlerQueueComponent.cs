@@ -5,8 +5,8 @@ namespace CampKeeper.Game;
 /// <summary>The line of newcomers outside the gate: where they appear and where its head stands.</summary>
 public sealed class SettlerQueueComponent : Component
 {
-    Transform spawnPosition;
-    Transform orgin;
+    Transform spawnPosition = null!;
+    Transform orgin = null!;
 
     /// <summary>Where a new newcomer is placed.</summary>
     public Transform SpawnPosition { get => spawnPosition; init => spawnPosition = value; }

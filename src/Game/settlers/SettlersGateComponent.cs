@@ -5,10 +5,10 @@ namespace CampKeeper.Game;
 /// <summary>The camp gate: its opening zone, the spot inside where newcomers become settlers, its queue and its doors.</summary>
 public sealed class SettlersGateComponent : Component
 {
-    Transform settlersSpawnZone;
-    TriggerListenerComponent gateOpenZone;
-    SettlerQueueComponent queue;
-    Animator animator;
+    Transform settlersSpawnZone = null!;
+    TriggerListenerComponent gateOpenZone = null!;
+    SettlerQueueComponent queue = null!;
+    Animator animator = null!;
 
     /// <summary>The point just inside the gate where admitted newcomers become settlers.</summary>
     public Transform SettlersSpawnZone { get => settlersSpawnZone; init => settlersSpawnZone = value; }

@@ -5,14 +5,14 @@ namespace CampKeeper.Game;
 /// <summary>A survival table: a food station, a meeting point for its settlers and a building bought with scrap.</summary>
 public class SurvivalTableComponent : Component
 {
-    string tableName;
-    Transform waitPoint;
-    InteractionZoneComponent interactionZone;
-    TriggerListenerComponent pickupZone;
-    WorldLabel settlersCount;
-    Transform itemPoint;
-    Transform takePoint;
-    GameObject _unlockRoot;
+    string tableName = null!;
+    Transform waitPoint = null!;
+    InteractionZoneComponent interactionZone = null!;
+    TriggerListenerComponent pickupZone = null!;
+    WorldLabel settlersCount = null!;
+    Transform itemPoint = null!;
+    Transform takePoint = null!;
+    GameObject _unlockRoot = null!;
 
     /// <summary>The table's name; the defenders' table is "defenders".</summary>
     public string TableName { get => tableName; init => tableName = value; }

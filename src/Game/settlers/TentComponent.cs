@@ -5,7 +5,7 @@ namespace CampKeeper.Game;
 /// <summary>A tent of the camp.</summary>
 public sealed class TentComponent : Component
 {
-    Transform playerSpawnPosition;
+    Transform playerSpawnPosition = null!;
 
     /// <summary>A point in front of the tent.</summary>
     public Transform PlayerSpawnPosition { get => playerSpawnPosition; init => playerSpawnPosition = value; }

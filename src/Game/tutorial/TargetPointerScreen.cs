@@ -5,8 +5,8 @@ namespace CampKeeper.Game;
 /// <summary>The on-screen arrow that points toward the tutorial's current goal.</summary>
 public sealed class TargetPointerScreen : UIScreen
 {
-    Image _arrow;
-    Image _icon;
+    Image _arrow = null!;
+    Image _icon = null!;
 
     /// <summary>The arrow.</summary>
     public Image Arrow { get => _arrow; init => _arrow = value; }

@@ -5,7 +5,7 @@ namespace CampKeeper.Game;
 /// <summary>The hint of the current tutorial step.</summary>
 public sealed class TutorialScreen : UIScreen
 {
-    Text text;
+    Text text = null!;
 
     /// <summary>The hint label.</summary>
     public Text Text { get => text; init => text = value; }

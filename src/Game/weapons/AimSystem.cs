@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -9,9 +10,7 @@ public sealed class AimSystem : GameSystem
     readonly CharacterSnapshot enemies = new();
     List<CharacterType> systemTarget = [CharacterType.Player, CharacterType.Defender];
     List<CharacterType> aimTarget = [CharacterType.Zombie];
-#pragma warning disable CS0649 // filled by injection
-    PlayerConfig playerConfig;
-#pragma warning restore CS0649
+    PlayerConfig playerConfig = null!; // filled by injection before any hook runs
 
     /// <summary>Roles that aim.</summary>
     public List<CharacterType> SystemTarget { get => systemTarget; init => systemTarget = value ?? new(); }
@@ -63,7 +62,7 @@ public sealed class AimSystem : GameSystem
     /// A locked character keeps a target that still exists, however far; otherwise the nearest enemy, found only
     /// when strictly nearer than <paramref name="maxDistance"/>. On failure <paramref name="target"/> means nothing.
     /// </summary>
-    public bool TryGetTarget(CharacterComponent character, out CharacterComponent target, float maxDistance)
+    public bool TryGetTarget(CharacterComponent character, [NotNullWhen(true)] out CharacterComponent? target, float maxDistance)
     {
         enemies.Take(aimTarget);
         bool found = TryGetTarget(character, enemies, out target, maxDistance);
@@ -71,7 +70,7 @@ public sealed class AimSystem : GameSystem
         return found;
     }
 
-    bool TryGetTarget(CharacterComponent character, CharacterSnapshot candidates, out CharacterComponent target, float maxDistance)
+    static bool TryGetTarget(CharacterComponent character, CharacterSnapshot candidates, [NotNullWhen(true)] out CharacterComponent? target, float maxDistance)
     {
         if (character.LockOnEnemy && character.target.IsPresent())
         {
@@ -83,7 +82,7 @@ public sealed class AimSystem : GameSystem
     }
 
     /// <summary>Points every aim bone of <paramref name="character"/> at <paramref name="target"/>, or lets them rest when it is null.</summary>
-    public void SetAimConstraint(CharacterComponent character, Transform target)
+    public void SetAimConstraint(CharacterComponent character, Transform? target)
     {
         foreach (var constraint in character.AimConstraint)
         {

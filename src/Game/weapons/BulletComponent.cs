@@ -5,13 +5,13 @@ namespace CampKeeper.Game;
 /// <summary>A bullet in flight: its trigger listener, which reports what it touches, and the model it was fired with.</summary>
 public class BulletComponent : Component
 {
-    TriggerListenerComponent trigger;
+    TriggerListenerComponent trigger = null!; // set at Awake
 
     /// <summary>The listener on the bullet's own object, added when the bullet is created.</summary>
     public TriggerListenerComponent TriggerListener => trigger;
 
     /// <summary>What the shot gave the bullet; set by <see cref="Init"/>.</summary>
-    public BulletModel Model { get; private set; }
+    public BulletModel Model { get; private set; } = null!; // set by Init when the bullet is fired
 
     /// <summary>Time left to live.</summary>
     public Timer LifeTime => Model.LifeTime;

@@ -7,7 +7,7 @@ namespace CampKeeper.Game;
 public sealed class BulletMovementSystem : GameSystem
 {
     BulletComponent[] snapshot = new BulletComponent[64];
-    Action<Transform, Transform> onBulletCollision;
+    Action<Transform, Transform>? onBulletCollision;
 
     /// <summary>Puts <paramref name="bullet"/> in flight and listens for what it touches.</summary>
     public void RegisterBullet(BulletComponent bullet)
@@ -26,10 +26,10 @@ public sealed class BulletMovementSystem : GameSystem
         for (int i = 0; i < count; i++)
         {
             var bullet = snapshot[i];
-            snapshot[i] = null;
             MoveBullet(bullet);
             CheckBulletLifetime(bullet);
         }
+        Array.Clear(snapshot, 0, count);
     }
 
     /// <summary>Moves the bullet along its own forward direction; nothing steers it.</summary>
@@ -51,7 +51,7 @@ public sealed class BulletMovementSystem : GameSystem
     /// </summary>
     public void OnBulletCollision(Transform otherTransform, Transform bulletTransform)
     {
-        var bullet = bulletTransform.GameObject.GetComponent<BulletComponent>();
+        var bullet = bulletTransform.GameObject.GetRequiredComponent<BulletComponent>();
         var character = otherTransform.GameObject.GetComponent<CharacterComponent>();
         if (character == null || character.CharacterType != bullet.TargetType) return;
         character.Health.ApplyDamage(bullet.Damage);

@@ -17,7 +17,7 @@ internal sealed class CharacterSnapshot
     /// Copies the registered characters whose role is in <paramref name="types"/> (or, with <paramref name="wanted"/>
     /// false, is not), leaving out those in <paramref name="exception"/>.
     /// </summary>
-    public void Take(IReadOnlyList<CharacterType> types, bool wanted = true, ICollection<CharacterComponent> exception = null)
+    public void Take(IReadOnlyList<CharacterType> types, bool wanted = true, ICollection<CharacterComponent>? exception = null)
     {
         count = 0;
         // the walk runs no outside code, so the registry cannot change under it
@@ -39,7 +39,7 @@ internal sealed class CharacterSnapshot
     /// The copied character nearest to <paramref name="from"/> by straight distance and that distance; a later one wins
     /// only when strictly nearer. Without any, null and the largest finite distance.
     /// </summary>
-    public CharacterComponent Nearest(Vector3 from, out float minimalDistance)
+    public CharacterComponent? Nearest(Vector3 from, out float minimalDistance)
     {
         int best = -1;
         minimalDistance = float.MaxValue;

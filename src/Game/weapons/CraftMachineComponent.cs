@@ -5,19 +5,19 @@ namespace CampKeeper.Game;
 /// <summary>The craft machine: the next weapon's level and price, the craft progress and where the craft effect shows.</summary>
 public sealed class CraftMachineComponent : Component
 {
-    Transform cameraPoint;
-    Image weaponImage;
-    WorldLabel cost;
-    WorldLabel weaponLevel;
-    ProgressBar interactionProgressBar;
-    InteractionZoneComponent interacitonZone;
-    Transform weaponPoint;
+    Transform cameraPoint = null!;
+    Image weaponImage = null!;
+    WorldLabel cost = null!;
+    WorldLabel weaponLevel = null!;
+    ProgressBar interactionProgressBar = null!;
+    InteractionZoneComponent interacitonZone = null!;
+    Transform weaponPoint = null!;
 
     /// <summary>The point the tutorial camera shows.</summary>
     public Transform CameraPoint { get => cameraPoint; init => cameraPoint = value; }
 
     /// <summary>Raised after every completed craft.</summary>
-    public event Action Crafted;
+    public event Action? Crafted;
 
     /// <summary>Icon of the next weapon.</summary>
     public Image WeaponImage { get => weaponImage; init => weaponImage = value; }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using CampKeeper.Engine;
 
@@ -13,26 +14,26 @@ public static partial class Extensions
     /// distance; without one, false, no target and the largest finite distance. Ties go to the earlier character.
     /// </summary>
     public static bool TryGetTarget(this Transform self, IReadOnlyList<CharacterType> targetTypes,
-        out CharacterComponent target, out float minimalDistance)
+        [NotNullWhen(true)] out CharacterComponent? target, out float minimalDistance)
     {
         target = Nearest(self.Position, targetTypes, wanted: true, null, out minimalDistance);
         return target != null;
     }
 
     /// <summary>The character nearest to <paramref name="self"/> whose role is not in <paramref name="exceptionTypeList"/>, or null.</summary>
-    public static CharacterComponent GetNearestCharacterOfType(this Transform self, IReadOnlyList<CharacterType> exceptionTypeList) =>
+    public static CharacterComponent? GetNearestCharacterOfType(this Transform self, IReadOnlyList<CharacterType> exceptionTypeList) =>
         Nearest(self.Position, exceptionTypeList, wanted: false, null, out _);
 
     /// <summary>The same as the other form, also skipping every character in <paramref name="exception"/>.</summary>
-    public static CharacterComponent GetNearestCharacterOfType(this Transform self, IReadOnlyList<CharacterType> exceptionTypeList,
+    public static CharacterComponent? GetNearestCharacterOfType(this Transform self, IReadOnlyList<CharacterType> exceptionTypeList,
         ICollection<CharacterComponent> exception) =>
         Nearest(self.Position, exceptionTypeList, wanted: false, exception, out _);
 
     /// <summary>True for a character that is there: a destroyed one counts as gone.</summary>
-    internal static bool IsPresent(this CharacterComponent character) => character != null && !character.IsDestroyed;
+    internal static bool IsPresent([NotNullWhen(true)] this CharacterComponent? character) => character != null && !character.IsDestroyed;
 
-    static CharacterComponent Nearest(Vector3 from, IReadOnlyList<CharacterType> types, bool wanted,
-        ICollection<CharacterComponent> exception, out float minimalDistance)
+    static CharacterComponent? Nearest(Vector3 from, IReadOnlyList<CharacterType> types, bool wanted,
+        ICollection<CharacterComponent>? exception, out float minimalDistance)
     {
         search.Take(types, wanted, exception);
         var nearest = search.Nearest(from, out minimalDistance);

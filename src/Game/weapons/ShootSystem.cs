@@ -11,9 +11,9 @@ public sealed class ShootSystem : GameSystem
 {
     readonly List<CharacterComponent> characters = new();
     List<CharacterType> targets = [CharacterType.Player, CharacterType.Defender];
-    BulletMovementSystem _bulletSystem;
-    ZombieSpawnSystem zombieSpawnSystem;
-    AttackTimerSystem attackTimerSystem;
+    BulletMovementSystem _bulletSystem = null!; // fetched at game start
+    ZombieSpawnSystem zombieSpawnSystem = null!; // fetched at game start
+    AttackTimerSystem attackTimerSystem = null!; // fetched at game start
 
     /// <summary>Roles that fire.</summary>
     public List<CharacterType> Targets { get => targets; init => targets = value ?? new(); }
@@ -45,7 +45,7 @@ public sealed class ShootSystem : GameSystem
     /// One tick of the weapon's fire model: a shotgun fires all its pellets, a plain weapon one shot, a burst
     /// weapon the next shot of its burst or, once the burst is done, nothing until its pause is over.
     /// </summary>
-    public void Produce(CharacterComponent character, CharacterComponent target)
+    public void Produce(CharacterComponent character, CharacterComponent? target)
     {
         if (!zombieSpawnSystem.hasZombieOnMap || !target.IsPresent() || !character.HasWeapon) return;
         var weapon = character.Weapon;

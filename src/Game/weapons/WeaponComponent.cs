@@ -5,10 +5,10 @@ namespace CampKeeper.Game;
 /// <summary>A weapon in a character's hand: its model, its muzzle, the record it was made from and its firing clock.</summary>
 public sealed class WeaponComponent : Component
 {
-    Transform model;
-    Transform bulletPoint;
-    Transform aimPoint;
-    WeaponData weaponData;
+    Transform model = null!;
+    Transform bulletPoint = null!;
+    Transform aimPoint = null!;
+    WeaponData weaponData = null!; // set by SetData when the weapon is made
     // a fresh weapon may fire once half a second of game time has passed
     float nextFireTime = 0.5f;
     int bulletsInBurst;

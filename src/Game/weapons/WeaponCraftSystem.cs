@@ -11,15 +11,14 @@ namespace CampKeeper.Game;
 public sealed class WeaponCraftSystem : GameSystem, IHoldToBuyOffer
 {
     readonly List<CharacterComponent> characters = new();
-#pragma warning disable CS0649 // filled by injection
-    CraftConfig craftConfig;
-#pragma warning restore CS0649
-    HoldToBuy hold;
-    Timer timer;
+    CraftConfig craftConfig = null!; // filled by injection before any hook runs
+    HoldToBuy hold = null!; // made at init
+    Timer timer = null!; // made at init
     int shownLevel = -1;
 
     /// <summary>The level's craft machine.</summary>
-    public CraftMachineComponent craftMachine => game.level.craftMachine;
+    public CraftMachineComponent craftMachine =>
+        game.RequireLevel().craftMachine ?? throw new InvalidOperationException("The level has no craft machine.");
 
     /// <summary>Scrap price of the next weapon.</summary>
     public int craftCost => craftConfig.CraftPrices[game.weaponLevel];
@@ -61,7 +60,7 @@ public sealed class WeaponCraftSystem : GameSystem, IHoldToBuyOffer
     /// <summary>Sets every stand to the current level and re-arms every armed character with <paramref name="weapon"/>.</summary>
     public void UpdateWeapons(WeaponData weapon)
     {
-        foreach (var stand in game.level.stands) stand.SetWeapons(game.weaponLevel);
+        foreach (var stand in game.RequireLevel().stands) stand.SetWeapons(game.weaponLevel);
         characters.Clear();
         characters.AddRange(CharacterComponent.Hashset);
         foreach (var character in characters)

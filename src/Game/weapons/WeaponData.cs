@@ -5,15 +5,15 @@ namespace CampKeeper.Game;
 /// <summary>One level of the weapon ladder: how the weapon fires, what it looks like and what it shoots.</summary>
 public class WeaponData
 {
-    string icon;
+    string icon = "";
     int damage;
     float fireRate;
     float burstRate;
     int burstCount;
     bool isFraction;
     float shotSpread;
-    Template weaponPrefab;
-    Template bulletPrefab;
+    Template weaponPrefab = null!;
+    Template bulletPrefab = null!;
     int standIndex;
     EffectType fireEffect;
 

@@ -15,6 +15,8 @@ public sealed class WeaponLoadingSystem : GameSystem
     {
         LoadWeaponLevel();
         WeaponLoading();
+        // a damaged save, or one from a longer ladder, must not point past this ladder's top
+        game.weaponLevel = SaveRepair.ClampLevel(nameof(game.weaponLevel), game.weaponLevel, game.WeaponList.Count);
     }
 
     /// <summary>The saved level, or 0 on a fresh game.</summary>

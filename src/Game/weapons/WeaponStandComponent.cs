@@ -5,7 +5,7 @@ namespace CampKeeper.Game;
 /// <summary>A weapon stand beside the craft machine, showing the unlocked weapons.</summary>
 public sealed class WeaponStandComponent : Component
 {
-    TriggerListenerComponent interactionZone;
+    TriggerListenerComponent interactionZone = null!;
     List<WeaponStandPlaceData> weaponPlaceList = new();
 
     /// <summary>The stand's trigger listener.</summary>

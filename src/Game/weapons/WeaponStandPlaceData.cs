@@ -6,7 +6,7 @@ namespace CampKeeper.Game;
 public sealed class WeaponStandPlaceData
 {
     /// <summary>The place.</summary>
-    public Transform Place;
+    public Transform? Place;
 
     /// <summary>One model per weapon level; index = weapon level.</summary>
     public List<GameObject> PrefabList = new();

@@ -14,8 +14,8 @@ public sealed class AttackTimerSystem : GameSystemWithScreen<AttackUIScreen>
     static readonly Vector3 WaveLabelPunch = new(1.25f);
 
     readonly List<CharacterComponent> characters = new();
-    ZombieSpawnSystem zombieSpawnSystem;
-    SeedSelectionSystem seedSelectionSystem;
+    ZombieSpawnSystem zombieSpawnSystem = null!; // fetched at game start
+    SeedSelectionSystem seedSelectionSystem = null!; // fetched at game start
 
     /// <summary>Settlers show their weapons: a raid is on, the wave is due, or a zombie is about.</summary>
     public bool ShouldSettlersShowWeapon =>
@@ -76,10 +76,14 @@ public sealed class AttackTimerSystem : GameSystemWithScreen<AttackUIScreen>
         UpdateWaveTimer();
     }
 
-    /// <summary>Follows the raiders: sweeps loose scrap in when the last one is back, holds the raid timer full while none is away.</summary>
+    /// <summary>Follows the raiders: sweeps loose bags and scrap in when the last one is back, holds the raid timer full while none is away.</summary>
     public void UpdateTimerActive()
     {
-        if (game.raidTimerActive && game.RaiderList.Count == 0) seedSelectionSystem.CollectTrash();
+        if (game.raidTimerActive && game.RaiderList.Count == 0)
+        {
+            seedSelectionSystem.CollectSeeds();
+            seedSelectionSystem.CollectTrash();
+        }
         game.raidTimerActive = game.RaiderList.Count > 0;
         if (!game.raidTimerActive) game.raidTimer.Reset();
     }

@@ -7,16 +7,16 @@ namespace CampKeeper.Game;
 /// <remarks>Labels change only when the figure they show changes, so a running countdown does not build a string every frame.</remarks>
 public sealed class AttackUIScreen : UIScreen
 {
-    ProgressBar raidTimer;
-    GameObject waveLabel;
-    GameObject completeRoot;
-    Button completeButton;
-    Text dayText;
-    Text _scrapCollected;
-    Text _zombieKilled;
-    Text _daysSurvived;
-    GameObject _attackTimerRoot;
-    Text attackTime;
+    ProgressBar raidTimer = null!;
+    GameObject waveLabel = null!;
+    GameObject completeRoot = null!;
+    Button completeButton = null!;
+    Text dayText = null!;
+    Text _scrapCollected = null!;
+    Text _zombieKilled = null!;
+    Text _daysSurvived = null!;
+    GameObject _attackTimerRoot = null!;
+    Text attackTime = null!;
     int shownSeconds = int.MinValue, shownDay = int.MinValue, shownScrap = int.MinValue, shownKills = int.MinValue, shownDays = int.MinValue;
 
     /// <summary>Raid progress, shown only while a raid is on.</summary>

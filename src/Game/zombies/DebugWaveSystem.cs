@@ -11,7 +11,7 @@ public sealed class DebugWaveSystem : GameSystem
     /// <summary>The key that skips to the wave's last seconds.</summary>
     public const Key SkipKey = Key.F5;
 
-    AttackTimerSystem attackTimer;
+    AttackTimerSystem attackTimer = null!; // fetched at game start
 
     /// <summary>Starts the countdown at 3 seconds as soon as the camp has loaded.</summary>
     public bool StartAtLaunch { get; init; }

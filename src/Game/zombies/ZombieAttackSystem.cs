@@ -39,26 +39,27 @@ public sealed class ZombieAttackSystem : GameSystem
         var agent = zombie.Agent;
         if (target == null)
         {
-            agent.ResetPath();
+            agent?.ResetPath();
             return;
         }
-        var kind = zombie.zombieConfig;
+        if (zombie.zombieConfig is not { } kind) return;
         if (Vector3.Distance(zombie.Transform.Position, target.Transform.Position) < kind.AttackDistance)
         {
-            agent.ResetPath();
+            agent?.ResetPath();
             Attack(zombie, target);
             return;
         }
+        if (agent == null) return;
         agent.SetDestination(target.Transform.Position);
         agent.Speed = kind.MovementSpeed;
         zombie.CharacterAnimation("Walk", kind.MovementSpeed);
     }
 
     /// <summary>The nearest of this frame's targets (survivor or fed defenders); ties go to the earlier in registry order.</summary>
-    public CharacterComponent GetTarget(CharacterComponent self)
+    public CharacterComponent? GetTarget(CharacterComponent self)
     {
         var position = self.Transform.Position;
-        CharacterComponent nearest = null;
+        CharacterComponent? nearest = null;
         float best = float.PositiveInfinity;
         foreach (var target in targets)
         {
@@ -74,10 +75,10 @@ public sealed class ZombieAttackSystem : GameSystem
     }
 
     /// <summary>One bite when the timer allows: damage (spared to the survivor during the tutorial), his health bubble, the hit effect.</summary>
-    public void Attack(CharacterComponent zombie, CharacterComponent target)
+    public void Attack(CharacterComponent? zombie, CharacterComponent? target)
     {
         if (target == null || target.IsDestroyed || zombie == null || zombie.IsDestroyed || !zombie.AttackDelay.isReady) return;
-        var kind = zombie.zombieConfig;
+        if (zombie.zombieConfig is not { } kind) return;
         zombie.CharacterAnimation("Attack", kind.MovementSpeed);
         zombie.Animator.SetInteger(AttackAnimationID, Rand.Range(0, 2));
 

@@ -25,5 +25,5 @@ public sealed class ZombieConfig
 
     /// <summary>The zombie template (its root carries a <see cref="CharacterComponent"/> of role Zombie).</summary>
     [NonSerialized]
-    public Template prefab;
+    public Template prefab = null!; // resolved from template by the tuning check
 }

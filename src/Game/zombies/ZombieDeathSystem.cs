@@ -11,23 +11,23 @@ public sealed class ZombieDeathSystem : GameSystem
     const float SinkTime = 2;
     const int DropSeedOffset = 50;
 
-#pragma warning disable CS0649 // filled by injection
-    ZombiesConfig zombieConfig;
-#pragma warning restore CS0649
-    ZombieSpawnSystem zombieSpawnSystem;
-    SeedSelectionSystem seedSelectionSystem;
+    ZombiesConfig zombieConfig = null!; // filled by injection before any hook runs
+    ZombieSpawnSystem zombieSpawnSystem = null!; // fetched at game start
+    SeedSelectionSystem seedSelectionSystem = null!; // fetched at game start
+    SaveSystem saveSystem = null!; // fetched at game start
 
     /// <summary>The scrap item a zombie may leave.</summary>
-    public Template trashPrefab { get; init; }
+    public Template? trashPrefab { get; init; }
 
     /// <summary>The seed bag a zombie may leave.</summary>
-    public Template seedPrefab { get; init; }
+    public Template? seedPrefab { get; init; }
 
     /// <inheritdoc/>
     public override void OnGameStart()
     {
         zombieSpawnSystem = GetSystem<ZombieSpawnSystem>();
         seedSelectionSystem = GetSystem<SeedSelectionSystem>();
+        saveSystem = GetSystem<SaveSystem>();
     }
 
     /// <inheritdoc/>
@@ -52,33 +52,35 @@ public sealed class ZombieDeathSystem : GameSystem
         SpawnDrop(deathPoint);
         zombie.Animator.SetTrigger("Death");
         // the body stops walking, so it sinks straight down
-        zombie.Agent.Enabled = false;
+        if (zombie.Agent != null) zombie.Agent.Enabled = false;
         zombie.DestroyComponent();
         yield return body.DoMove(deathPoint - SinkDepth * Vector3.UnitY, SinkTime);
         body.GameObject.Destroy();
     }
 
     /// <summary>Rolls the kill's drop at <paramref name="deathPoint"/>.</summary>
-    public ItemComponent SpawnDrop(Vector3 deathPoint) => SpawnTrash(deathPoint);
+    public ItemComponent? SpawnDrop(Vector3 deathPoint) => SpawnTrash(deathPoint);
 
     /// <summary>Scrap, else a seed bag, else nothing; the draw is seeded by the kill number, so the k-th kill always drops the same.</summary>
     /// <remarks>The chances are not clamped: 0 never drops, 1 or more always does.</remarks>
-    public ItemComponent SpawnTrash(Vector3 deathPoint)
+    public ItemComponent? SpawnTrash(Vector3 deathPoint)
     {
         var random = new GameRandom(game.zombieKilled + DropSeedOffset);
-        Template drop = random.Value < zombieConfig.TrashDropChance ? trashPrefab
+        Template? drop = random.Value < zombieConfig.TrashDropChance ? trashPrefab
             : random.Value < zombieConfig.SeedDropChance ? seedPrefab
             : null;
         return drop?.Instantiate<ItemComponent>(deathPoint, Quaternion.Identity);
     }
 
-    /// <summary>Ends the wave when the survivor lives, no zombie is left and an attack is on.</summary>
+    /// <summary>Ends the wave when the survivor lives, no zombie is left and an attack is on; the last step takes the last-wave snapshot.</summary>
     public void CheckDefenceCompletion()
     {
         if (game.playerDead || zombieSpawnSystem.hasZombieOnMap || game.GameState != GameStateType.Protection) return;
         game.waveTimerState = WaveTimerState.Completed;
+        seedSelectionSystem.CollectSeeds();
         seedSelectionSystem.CollectTrash();
         game.GameState = GameStateType.Preparation;
         SignalHub.Get<AttackStatusSignal>().Dispatch(false);
+        saveSystem.WaveSave();
     }
 }

@@ -7,13 +7,11 @@ namespace CampKeeper.Game;
 public sealed class ZombieSpawnSystem : GameSystem
 {
     readonly List<CharacterComponent> characters = new();
-#pragma warning disable CS0649 // filled by injection
-    ZombiesConfig zombieConfig;
-#pragma warning restore CS0649
-    Timer spawnDelay;
+    ZombiesConfig zombieConfig = null!; // filled by injection before any hook runs
+    Timer spawnDelay = null!; // made at init
 
     /// <summary>Where zombies come from.</summary>
-    public ZombieSpawnPoint[] spawnPoints => game.level.zombieSpawnPoints;
+    public ZombieSpawnPoint[] spawnPoints => game.RequireLevel().zombieSpawnPoints;
 
     /// <summary>At least one zombie is registered.</summary>
     public bool hasZombieOnMap
@@ -58,8 +56,11 @@ public sealed class ZombieSpawnSystem : GameSystem
     }
 
     /// <summary>The kind's health times the day's multiplier, not rounded.</summary>
-    public void SetHealth(CharacterComponent zombie) =>
-        zombie.SetHealth(zombie.zombieConfig.HealthAmmount * zombieConfig.HealthMultiplyerProgression.GetValue(game.waveCompleted));
+    public void SetHealth(CharacterComponent zombie)
+    {
+        var kind = zombie.zombieConfig ?? throw new InvalidOperationException("A zombie gets its health once its kind is set.");
+        zombie.SetHealth(kind.HealthAmmount * zombieConfig.HealthMultiplyerProgression.GetValue(game.waveCompleted));
+    }
 
     /// <summary>A point <see cref="ZombiesConfig.SpawnRange"/> away from a random spawn point, at its height, in a random direction.</summary>
     public Vector3 GetRandomPosition()
@@ -77,7 +78,8 @@ public sealed class ZombieSpawnSystem : GameSystem
     /// <summary>A raider carrying scrap stands strictly closer than the small-wave range to the raiders' table.</summary>
     public bool HasRaiderReturning()
     {
-        var table = game.level.raidersTable.Transform.Position;
+        var raiders = game.RequireLevel().raidersTable ?? throw new InvalidOperationException("The level has no raiders' table.");
+        var table = raiders.Transform.Position;
         float range = zombieConfig.SmallWaveSpawnRange;
         characters.Clear();
         characters.AddRange(CharacterComponent.Hashset);

@@ -25,8 +25,8 @@ public sealed class ZombiesConfig
     public float SeedDropChance;
 
     /// <summary>Zombies per wave, by days won.</summary>
-    public Progression ZombieCount;
+    public Progression ZombieCount = null!; // the tuning loader refuses a null
 
     /// <summary>Factor on each kind's health, by days won.</summary>
-    public Progression HealthMultiplyerProgression;
+    public Progression HealthMultiplyerProgression = null!; // the tuning loader refuses a null
 }

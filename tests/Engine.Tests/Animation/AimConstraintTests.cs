@@ -6,8 +6,8 @@ public class AimConstraintTests
 {
     sealed class Rig
     {
-        public Transform Body, Bone, Target, Other;
-        public AimConstraint Constraint;
+        public Transform Body = null!, Bone = null!, Target = null!, Other = null!;
+        public AimConstraint Constraint = null!;
     }
 
     static Rig Build(Scene scene)
@@ -32,7 +32,7 @@ public class AimConstraintTests
     [Fact]
     public void Points_the_bone_at_the_weighted_average_of_its_sources_under_a_turned_parent()
     {
-        Rig rig = null;
+        Rig rig = null!;
         using var engine = new EngineFixture(scene => rig = Build(scene));
         rig.Constraint.AddSource(rig.Target);
         engine.Step();
@@ -48,7 +48,7 @@ public class AimConstraintTests
     [Fact]
     public void Inactive_or_weightless_constraint_leaves_the_bone_at_rest()
     {
-        Rig rig = null;
+        Rig rig = null!;
         using var engine = new EngineFixture(scene => rig = Build(scene));
         var rest = rig.Bone.LocalRotation;
         rig.Constraint.SetSource(0, rig.Target);

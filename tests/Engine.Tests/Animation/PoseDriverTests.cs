@@ -6,9 +6,9 @@ public class PoseDriverTests
 {
     sealed class Figure
     {
-        public Animator Animator;
-        public PoseDriver Driver;
-        public Transform Body, LeftLeg, RightLeg;
+        public Animator Animator = null!;
+        public PoseDriver Driver = null!;
+        public Transform Body = null!, LeftLeg = null!, RightLeg = null!;
     }
 
     static Figure Build(Scene scene)
@@ -32,7 +32,7 @@ public class PoseDriverTests
     [Fact]
     public void Running_swings_the_legs_and_stopping_returns_them_to_rest()
     {
-        Figure figure = null;
+        Figure figure = null!;
         using var engine = new EngineFixture(scene => figure = Build(scene));
         engine.Step();
         var rest = figure.LeftLeg.LocalRotation;
@@ -56,7 +56,7 @@ public class PoseDriverTests
     [Fact]
     public void Death_tips_the_body_over_its_feet()
     {
-        Figure figure = null;
+        Figure figure = null!;
         using var engine = new EngineFixture(scene => figure = Build(scene));
         engine.Step();
         Assert.True(figure.Body.Up.Y > 0.99f);
@@ -72,8 +72,8 @@ public class PoseDriverTests
     [Fact]
     public void Gate_door_swings_open_with_IsOpened_and_closes_again()
     {
-        Animator gate = null;
-        Transform door = null;
+        Animator gate = null!;
+        Transform door = null!;
         using var engine = new EngineFixture(scene =>
         {
             gate = scene.Create("gate").AddComponent<Animator>();

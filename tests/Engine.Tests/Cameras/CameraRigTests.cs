@@ -22,8 +22,8 @@ public class CameraRigTests
     [Fact]
     public void Highest_priority_drives_the_main_camera_and_ties_go_to_the_one_enabled_last()
     {
-        Camera main = null;
-        VirtualCamera low = null, high = null, late = null;
+        Camera main = null!;
+        VirtualCamera low = null!, high = null!, late = null!;
         using var engine = new EngineFixture(scene =>
         {
             main = AddMainCamera(scene);
@@ -52,9 +52,9 @@ public class CameraRigTests
     [Fact]
     public void Follow_with_damping_lags_then_settles_on_target_plus_offset_looking_at_it()
     {
-        Camera main = null;
-        Transform survivor = null;
-        VirtualCamera follow = null;
+        Camera main = null!;
+        Transform survivor = null!;
+        VirtualCamera follow = null!;
         var offset = new Vector3(0f, 10f, -8f);
         using var engine = new EngineFixture(scene =>
         {
@@ -81,8 +81,8 @@ public class CameraRigTests
     [Fact]
     public void Priority_change_blends_to_the_new_camera_over_the_default_blend_and_ends_exactly_there()
     {
-        Camera main = null;
-        VirtualCamera first = null, second = null;
+        Camera main = null!;
+        VirtualCamera first = null!, second = null!;
         using var engine = new EngineFixture(scene =>
         {
             main = AddMainCamera(scene);
@@ -92,7 +92,7 @@ public class CameraRigTests
         });
         engine.Step();
         var rig = CameraRig.Current;
-        var activations = new List<(VirtualCamera, VirtualCamera)>();
+        var activations = new List<(VirtualCamera?, VirtualCamera?)>();
         rig.CameraActivated += (next, previous) => activations.Add((next, previous));
 
         second.Priority = 2;

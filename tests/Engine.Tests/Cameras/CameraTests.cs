@@ -22,7 +22,7 @@ public class CameraTests
     [InlineData(0.5f, 0f, 960f, 360f)]   // halfway to the right edge
     public void World_points_land_where_a_60_degree_view_puts_them(float across, float upward, float screenX, float screenY)
     {
-        Camera camera = null;
+        Camera camera = null!;
         using var engine = new EngineFixture(scene => camera = AddCamera(scene, "camera"));
         const float depth = 10f;
         float halfHeight = depth * Tan30;
@@ -38,7 +38,7 @@ public class CameraTests
     [Fact]
     public void Right_and_up_of_a_turned_camera_stay_right_and_up_on_screen_and_behind_has_negative_depth()
     {
-        Camera camera = null;
+        Camera camera = null!;
         using var engine = new EngineFixture(scene => camera = AddCamera(scene, "camera", new Vector3(3f, 5f, -2f), new Vector3(30f, 90f, 0f)));
         var t = camera.Transform;
         var ahead = t.Position + t.Forward * 10f;
@@ -59,7 +59,7 @@ public class CameraTests
     [InlineData(true)]
     public void Clip_depth_spans_minus_one_at_the_near_plane_to_one_at_the_far_plane(bool orthographic)
     {
-        Camera camera = null;
+        Camera camera = null!;
         using var engine = new EngineFixture(scene => camera = AddCamera(scene, "camera", new Vector3(1f, 2f, 3f), new Vector3(0f, 45f, 0f)));
         camera.Orthographic = orthographic;
         var t = camera.Transform;
@@ -79,7 +79,7 @@ public class CameraTests
     [InlineData(true)]
     public void Screen_rays_start_at_the_camera_and_round_trip_with_world_to_screen(bool orthographic)
     {
-        Camera camera = null;
+        Camera camera = null!;
         using var engine = new EngineFixture(scene => camera = AddCamera(scene, "camera", new Vector3(0f, 8f, -6f), new Vector3(50f, 20f, 0f)));
         camera.Orthographic = orthographic;
 
@@ -95,7 +95,7 @@ public class CameraTests
     [Fact]
     public void Main_prefers_the_tagged_camera_and_else_the_first_enabled_one()
     {
-        Camera first = null, tagged = null;
+        Camera first = null!, tagged = null!;
         using var engine = new EngineFixture(scene =>
         {
             first = AddCamera(scene, "first");

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace CampKeeper.Engine.Tests.Core;
 
 public class FrameOrderTests
@@ -18,7 +20,7 @@ public class FrameOrderTests
     [Fact]
     public void First_frame_runs_creation_then_start_then_the_updates()
     {
-        Probe probe = null;
+        Probe probe = null!;
         using var engine = new EngineFixture(scene => probe = scene.Create("probe").AddComponent<Probe>());
         Assert.Equal(["Awake", "OnEnable"], probe.Calls);
 
@@ -38,10 +40,31 @@ public class FrameOrderTests
     [InlineData(144, 50)]
     public void Fixed_steps_keep_fifty_per_second_at_any_frame_rate(int fps, int expectedFixedSteps)
     {
-        Probe probe = null;
+        Probe probe = null!;
         using var engine = new EngineFixture(scene => probe = scene.Create("probe").AddComponent<Probe>());
         engine.Step(fps, 1f / fps);
         Assert.Equal(fps, probe.Calls.Count(c => c == "Update"));
         Assert.InRange(probe.Calls.Count(c => c == "FixedUpdate"), expectedFixedSteps - 1, expectedFixedSteps);
+    }
+
+    [Fact]
+    public void Modules_run_in_the_frame_order_however_the_scene_first_uses_them()
+    {
+        // the camera rig first and physics last: the reverse of the order they run in
+        using var engine = new EngineFixture(scene =>
+        {
+            scene.Create("camera").AddComponent<VirtualCamera>();
+            scene.Create("sparks").AddComponent<ParticleEmitter>();
+            scene.Create("walker").AddComponent<Animator>();
+            scene.Create("agent").AddComponent<NavAgent>();
+            scene.Create("mover").Transform.DoMove(Vector3.One, 1f);
+            scene.Create("ball").AddComponent<SphereCollider>();
+        });
+        engine.Step();
+
+        var ran = engine.Host.Modules.Select(module => module.GetType()).ToList();
+        Type[] frameOrder = [typeof(PhysicsWorld), typeof(TweenRunner), typeof(CampKeeper.Engine.Navigation), typeof(CampKeeper.Engine.Animation),
+            typeof(ParticleSimulation), typeof(CameraRig)];
+        Assert.Equal(frameOrder, ran.Where(frameOrder.Contains));
     }
 }

@@ -105,7 +105,7 @@ public class LifecycleTests
     {
         using var engine = new EngineFixture();
         var copy = RecorderTemplate("c").Instantiate();
-        var recorder = copy.GetComponent<Recorder>();
+        var recorder = copy.GetRequiredComponent<Recorder>();
         recorder.DestroyComponent();
         engine.Step();
         Assert.Null(copy.GetComponent<Recorder>());
@@ -134,7 +134,7 @@ public class LifecycleTests
     public void A_load_asked_for_by_a_click_fed_before_the_frame_happens_at_the_end_of_that_frame()
     {
         int builds = 0;
-        Button reload = null;
+        Button reload = null!;
         using var engine = new EngineFixture(scene =>
         {
             builds++;

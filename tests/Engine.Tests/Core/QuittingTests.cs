@@ -21,7 +21,7 @@ public class QuittingTests
     [Fact]
     public void The_quitting_notification_reaches_enabled_subscribers_once_after_the_quit_callbacks()
     {
-        QuitListener failing = null, enabled = null, switchedOff = null;
+        QuitListener failing = null!, enabled = null!, switchedOff = null!;
         using var engine = new EngineFixture(scene =>
         {
             failing = scene.Create("failing").AddComponent(new QuitListener { Throws = true });

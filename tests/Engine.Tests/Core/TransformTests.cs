@@ -94,8 +94,8 @@ public class TransformTests
         Assert.Equal([1, 2, 3, 5], engine.Scene.FindAll<Marker>().Select(m => m.Order));
         Assert.Equal([1, 2, 3, 4, 5], engine.Scene.FindAll<Marker>(includeInactive: true).Select(m => m.Order));
         var deep = engine.Scene.FindAll<Marker>()[2];
-        Assert.Equal(3, deep.GetComponentInParent<Marker>().Order);
-        Assert.Equal(1, deep.Transform.Parent.Parent.GameObject.GetComponentInChildren<Marker>().Order);
+        Assert.Equal(3, deep.GetComponentInParent<Marker>()!.Order);
+        Assert.Equal(1, deep.Transform.Parent!.Parent!.GameObject.GetComponentInChildren<Marker>()!.Order);
     }
 
     sealed class Marker : Component

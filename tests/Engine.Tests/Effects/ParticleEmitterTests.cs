@@ -7,7 +7,7 @@ public class ParticleEmitterTests
     [Fact]
     public void A_burst_lives_until_the_longest_lifetime_and_then_destroys_its_object()
     {
-        ParticleEmitter emitter = null;
+        ParticleEmitter emitter = null!;
         using var engine = new EngineFixture(scene =>
             emitter = scene.Create("sparks").AddComponent(new ParticleEmitter
             {
@@ -33,7 +33,7 @@ public class ParticleEmitterTests
     [InlineData(90f, EmitDirection.Forward)]
     public void Particles_fly_out_inside_the_cone_and_blend_toward_their_end_look(float spread, EmitDirection direction)
     {
-        ParticleEmitter emitter = null;
+        ParticleEmitter emitter = null!;
         using var engine = new EngineFixture(scene =>
         {
             var go = scene.Create("fountain");
@@ -64,7 +64,7 @@ public class ParticleEmitterTests
     [Fact]
     public void Gravity_pulls_a_straight_jet_back_down()
     {
-        ParticleEmitter emitter = null;
+        ParticleEmitter emitter = null!;
         using var engine = new EngineFixture(scene =>
             emitter = scene.Create("jet").AddComponent(new ParticleEmitter
             {

@@ -13,7 +13,7 @@ public class InputTests
     [Fact]
     public void A_press_and_a_release_each_count_for_the_one_frame_after_they_were_fed()
     {
-        KeyProbe probe = null;
+        KeyProbe probe = null!;
         using var engine = new EngineFixture(scene => probe = scene.Create("probe").AddComponent<KeyProbe>());
 
         engine.Host.Input.SetKey(Key.F5, true);
@@ -27,7 +27,7 @@ public class InputTests
     [Fact]
     public void A_tap_between_two_frames_reads_as_pressed_and_released_without_being_held()
     {
-        KeyProbe probe = null;
+        KeyProbe probe = null!;
         using var engine = new EngineFixture(scene => probe = scene.Create("probe").AddComponent<KeyProbe>());
 
         engine.Host.Input.TapKey(Key.F5);

@@ -30,8 +30,8 @@ public sealed class JsonRecordsTests
         public Vector3 offset;
         public Quaternion rotation = Quaternion.Identity;
         public List<Ammo> ammo = new();
-        public int[] levels;
-        public Ammo spare;
+        public int[]? levels;
+        public Ammo? spare;
         [NonSerialized] public int cache = 3;
 
         public int Level { get; set; } = 7;
@@ -50,7 +50,7 @@ public sealed class JsonRecordsTests
     public void Missing_fields_keep_their_defaults_and_unknown_fields_are_ignored()
     {
         var weapon = JsonRecords.Deserialize<WeaponRecord>(
-            "{\"name\":\"axe\",\"retired\":{\"a\":[1,2]},\"kind\":2,\"offset\":{\"y\":4,\"q\":9}}");
+            "{\"name\":\"axe\",\"retired\":{\"a\":[1,2]},\"kind\":2,\"offset\":{\"y\":4,\"q\":9}}")!;
 
         Assert.Equal("axe", weapon.name);
         Assert.Equal(Kind.Rifle, weapon.kind);
@@ -79,7 +79,7 @@ public sealed class JsonRecordsTests
         };
 
         string json = JsonRecords.Serialize(weapon);
-        var back = JsonRecords.Deserialize<WeaponRecord>(json);
+        var back = JsonRecords.Deserialize<WeaponRecord>(json)!;
 
         Assert.Equal(json, JsonRecords.Serialize(back));
         Assert.Equal(weapon.name, back.name);
@@ -87,8 +87,8 @@ public sealed class JsonRecordsTests
         Assert.Equal(weapon.offset, back.offset);
         Assert.Equal(weapon.rotation.W, back.rotation.W);
         Assert.Equal([3, 30], back.ammo.Select(a => a.count));
-        Assert.Equal([1, 2, 3], back.levels);
-        Assert.Equal(9, back.spare.count);
+        Assert.Equal([1, 2, 3], back.levels!);
+        Assert.Equal(9, back.spare!.count);
     }
 
     [Fact]
@@ -96,7 +96,6 @@ public sealed class JsonRecordsTests
     {
         Assert.Equal("null", JsonRecords.Serialize(null));
         Assert.Null(JsonRecords.Deserialize<WeaponRecord>("null"));
-        Assert.Null(JsonRecords.Deserialize("null", typeof(WeaponRecord)));
     }
 
     [Theory]

@@ -151,7 +151,7 @@ public class NavAgentTests
         for (int frame = 0; frame < 60; frame++)
         {
             var goal = new Vector3(-1f + frame / 60f, 0f, 0.1f);
-            goalCells.Add(world.Nav.Grid.CellAt(goal));
+            goalCells.Add(world.Nav.Grid!.CellAt(goal));
             for (int i = 0; i < crowd.Count; i++)
             {
                 crowd[i].SetDestination(goal);

@@ -4,7 +4,7 @@ namespace CampKeeper.Engine.Tests.Physics;
 sealed class ContactProbe : Component
 {
     public readonly List<(int Frame, string What)> Heard = new();
-    public Collision LastCollision;
+    public Collision? LastCollision;
 
     public IEnumerable<string> Events => Heard.Select(h => h.What);
     public int CountOf(string what) => Heard.Count(h => h.What == what);

@@ -22,9 +22,9 @@ public class SolidContactTests
         Assert.Equal("hit wall", ballProbe.Heard[0].What);
         Assert.All(ballProbe.Heard.Skip(1), h => Assert.Equal("press wall", h.What));
         Assert.Equal(Enumerable.Range(ballProbe.Heard[0].Frame, ballProbe.Heard.Count), ballProbe.Heard.Select(h => h.Frame));
-        Assert.Same(wall.Transform, ballProbe.LastCollision.Transform);
+        Assert.Same(wall.Transform, ballProbe.LastCollision!.Transform);
         Assert.Null(ballProbe.LastCollision.Rigidbody);
-        Assert.Same(body, wallProbe.LastCollision.Rigidbody);
+        Assert.Same(body, wallProbe.LastCollision!.Rigidbody);
         Assert.Same(ball.Transform, wallProbe.LastCollision.Transform);
 
         body.Velocity = new Vector3(-5f, 0f, 0f);

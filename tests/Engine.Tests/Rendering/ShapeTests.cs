@@ -7,7 +7,7 @@ public class ShapeTests
     [Fact]
     public void World_matrix_places_the_unit_primitive_through_size_offset_and_the_parent_chain()
     {
-        Shape shape = null;
+        Shape shape = null!;
         using var engine = new EngineFixture(scene =>
         {
             var parent = scene.Create("parent");

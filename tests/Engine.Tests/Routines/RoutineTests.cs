@@ -12,7 +12,7 @@ public class RoutineTests
 
     static (EngineFixture engine, Host host) Setup()
     {
-        Host host = null;
+        Host host = null!;
         var engine = new EngineFixture(scene => host = scene.Create("host").AddComponent<Host>());
         return (engine, host);
     }

@@ -8,9 +8,10 @@ public sealed class SignalTests : IDisposable
 
     private sealed class EffectSignal : Signal<string, int, float>;
 
+    private readonly EngineFixture _engine = new();
     private readonly List<string> _calls = new();
 
-    public void Dispose() => SignalHub.Clear();
+    public void Dispose() => _engine.Dispose();
 
     [Fact]
     public void Hub_keeps_one_signal_per_class_until_cleared()
@@ -47,7 +48,7 @@ public sealed class SignalTests : IDisposable
     {
         var ping = SignalHub.Get<PingSignal>();
         Action second = () => _calls.Add("second");
-        Action first = null;
+        Action first = null!;
         first = () =>
         {
             _calls.Add("first");

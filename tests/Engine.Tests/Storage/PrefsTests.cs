@@ -3,7 +3,7 @@ namespace CampKeeper.Engine.Tests;
 public sealed class PrefsTests : IDisposable
 {
     private readonly TempFolder _folder = new();
-    private readonly PrefsStore _previous = Prefs.Store;
+    private readonly PrefsStore? _previous = Prefs.Store;
 
     public void Dispose()
     {

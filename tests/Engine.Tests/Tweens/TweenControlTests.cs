@@ -89,7 +89,7 @@ public class TweenControlTests
     {
         using var engine = new EngineFixture();
         var host = engine.Scene.Create("host").AddComponent<RoutineHost>();
-        Tween tween = null;
+        Tween tween = null!;
         float? resumedAt = null;
         IEnumerator Body()
         {

@@ -7,7 +7,7 @@ public class ButtonTests
     [Fact]
     public void Click_raises_listeners_in_order_only_while_interactable_and_live()
     {
-        Button button = null;
+        Button button = null!;
         using var engine = new EngineFixture(scene => button = UITestScene.AddButton(UITestScene.AddCanvas(scene).Transform, "ok", 0, 0, 100, 40));
         var calls = new List<string>();
         Action second = () => calls.Add("second");
@@ -29,8 +29,8 @@ public class ButtonTests
     [Fact]
     public void Hit_test_picks_the_last_drawn_target_and_a_covering_panel_blocks_buttons_below()
     {
-        Button back = null, front = null;
-        GameObject cover = null;
+        Button back = null!, front = null!;
+        GameObject cover = null!;
         using var engine = new EngineFixture(scene =>
         {
             var canvas = UITestScene.AddCanvas(scene).Transform;
@@ -56,7 +56,7 @@ public class ButtonTests
     [Fact]
     public void Pointer_clicks_when_pressed_and_released_on_the_same_interactable_button()
     {
-        Button ok = null, cancel = null;
+        Button ok = null!, cancel = null!;
         using var engine = new EngineFixture(scene =>
         {
             var canvas = UITestScene.AddCanvas(scene).Transform;
@@ -73,7 +73,7 @@ public class ButtonTests
         Assert.Equal(ButtonState.Highlighted, ok.State);
         UIInput.Pointer(onOk, held: true);
         Assert.Equal(ButtonState.Pressed, ok.State);
-        Assert.Equal(ok.PressedTint, ok.GetComponent<Image>().DisplayColor);
+        Assert.Equal(ok.PressedTint, ok.GetRequiredComponent<Image>().DisplayColor);
         UIInput.Pointer(onOk, held: false);
 
         UIInput.Pointer(onOk, held: true);        // dragged off before release: no click

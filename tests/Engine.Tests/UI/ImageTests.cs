@@ -9,8 +9,8 @@ public class ImageTests
     [InlineData(float.NaN, 0f)]
     public void Fill_amount_stays_within_zero_and_one(float set, float expected)
     {
-        IFillTarget image = new Image { FillAmount = set };
-        Assert.Equal(expected, image.FillAmount);
+        var image = new Image { FillAmount = set };
+        Assert.Equal(expected, ((IFillTarget)image).FillAmount);
     }
 
     [Theory]
@@ -21,7 +21,7 @@ public class ImageTests
     [InlineData(FillMethod.Radial360, 0, 0f, 0f, 200f, 40f)]   // a pie covers the whole box
     public void Linear_fills_cut_the_box_from_their_origin(FillMethod method, int origin, float x, float y, float width, float height)
     {
-        Image image = null;
+        Image image = null!;
         using var engine = new EngineFixture(scene =>
         {
             var canvas = scene.Create("canvas").AddComponent<Canvas>();
@@ -47,8 +47,8 @@ public class ImageTests
     public void An_image_brings_its_own_layout_box()
     {
         using var engine = new EngineFixture(scene => scene.Create("icon").AddComponent<Image>());
-        var icon = engine.Scene.FindRoot("icon");
+        var icon = engine.Scene.FindRoot("icon")!;
         Assert.NotNull(icon.GetComponent<RectTransform>());
-        Assert.Same(icon.GetComponent<RectTransform>(), icon.GetComponent<Image>().RectTransform);
+        Assert.Same(icon.GetComponent<RectTransform>(), icon.GetRequiredComponent<Image>().RectTransform);
     }
 }

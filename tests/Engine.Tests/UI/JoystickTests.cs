@@ -6,7 +6,7 @@ public class JoystickTests
 {
     static (EngineFixture engine, Joystick stick) StickScene()
     {
-        Joystick stick = null;
+        Joystick stick = null!;
         var engine = new EngineFixture(scene => stick = scene.Create("stick").AddComponent(new Joystick { HandleRange = 100f }));
         return (engine, stick);
     }
@@ -78,7 +78,7 @@ public class JoystickTests
     [Fact]
     public void A_stick_with_a_box_only_takes_presses_inside_it()
     {
-        Joystick stick = null;
+        Joystick stick = null!;
         using var engine = new EngineFixture(scene =>
         {
             var area = UITestScene.AddBox(UITestScene.AddCanvas(scene).Transform, "area", 0, 360, 640, 360);

@@ -15,7 +15,7 @@ public class RectTransformTests
 
     static (EngineFixture engine, Canvas canvas) CanvasScene()
     {
-        Canvas canvas = null;
+        Canvas canvas = null!;
         var engine = new EngineFixture(scene => canvas = scene.Create("canvas").AddComponent<Canvas>());
         return (engine, canvas);
     }

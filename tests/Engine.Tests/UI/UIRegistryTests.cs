@@ -21,7 +21,7 @@ public class UIRegistryTests
         Assert.Equal(["hud", "top"], Names(UIRegistry.Canvases.ToArray()));
         Assert.Equal(["panel", "title", "counter", "toast"], Names(UIRegistry.Elements.ToArray()));
 
-        var counter = engine.Scene.FindRoot("hud").Transform.Find("counter");
+        var counter = engine.Scene.FindRoot("hud")!.Transform.Find("counter")!;
         counter.SetSiblingIndex(0);
         engine.Step();
         Assert.Equal(["counter", "panel", "title", "toast"], Names(UIRegistry.Elements.ToArray()));

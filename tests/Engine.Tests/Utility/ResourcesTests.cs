@@ -6,6 +6,8 @@ public sealed class ResourcesTests : IDisposable
 
     private sealed record ItemData(string Name);
 
+    private readonly EngineFixture _engine = new();
+
     public ResourcesTests()
     {
         Resources.Register("Weapons/Pistol", new WeaponData("Pistol"));
@@ -18,7 +20,7 @@ public sealed class ResourcesTests : IDisposable
         Resources.Register("Weapons", new WeaponData("Root"));
     }
 
-    public void Dispose() => Resources.Clear();
+    public void Dispose() => _engine.Dispose();
 
     [Theory]
     [InlineData("Weapons", "Root,Axe,Knife,Pistol,Zap,axe")]
@@ -36,17 +38,17 @@ public sealed class ResourcesTests : IDisposable
     [Fact]
     public void Load_needs_the_exact_path_and_type()
     {
-        Assert.Equal("Axe", Resources.Load<WeaponData>("Weapons/Axe").Name);
+        Assert.Equal("Axe", Resources.Load<WeaponData>("Weapons/Axe")!.Name);
         Assert.Null(Resources.Load<WeaponData>("Weapons/Manual"));
         Assert.Null(Resources.Load<WeaponData>("Weapons/Melee"));
-        Assert.Equal("Manual", Resources.Load<ItemData>("Weapons/Manual").Name);
+        Assert.Equal("Manual", Resources.Load<ItemData>("Weapons/Manual")!.Name);
     }
 
     [Fact]
     public void Registering_again_replaces_and_clear_forgets_everything()
     {
         Resources.Register("Weapons/Axe", new WeaponData("Better axe"));
-        Assert.Equal("Better axe", Resources.Load<WeaponData>("Weapons/Axe").Name);
+        Assert.Equal("Better axe", Resources.Load<WeaponData>("Weapons/Axe")!.Name);
 
         Resources.Clear();
 

@@ -22,7 +22,7 @@ public class QuillonHelperTests
         using var engine = Empty();
         QuillonHelper.Instance.CustomEvent("TutorialStarted");
         var line = Assert.Single(AnalyticsLine.Read(engine.DataFolder));
-        Assert.Equal(("CustomEvent", "tutorial_started", (Dictionary<string, string>)null), (line.Call, line.Name, line.Data));
+        Assert.Equal(("CustomEvent", "tutorial_started", (Dictionary<string, string>?)null), (line.Call, line.Name, line.Data));
         Assert.Equal(["=== QuillonSDK: tutorial_started"], SdkLines(engine));
     }
 
@@ -70,7 +70,7 @@ public class QuillonHelperTests
     public void The_instance_outlives_a_scene_reload_and_is_the_scene_own_one_when_there_is_one()
     {
         using var engine = new GameTestEngine();
-        QuillonHelper placed = null;
+        QuillonHelper placed = null!;
         engine.Load(scene => placed = scene.Create("Switched Off").AddComponent<QuillonHelper>());
         placed.GameObject.SetActive(false);
         Assert.Same(placed, QuillonHelper.Instance);

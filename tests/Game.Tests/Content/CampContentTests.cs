@@ -9,16 +9,16 @@ public class CampContentTests
     {
         using var camp = new CampRun();
         camp.Seconds(0.1f);
-        var level = camp.Game.level;
-        Assert.NotNull(level.gates.Queue.Orgin);
+        var level = camp.Game.level!;
+        Assert.NotNull(level.gates!.Queue.Orgin);
         Assert.Equal(3, level.tents.Length);
         var garden = Assert.Single(level.gardens);
         Assert.Equal(9, garden.Beds.Count);
         Assert.All(garden.Beds, bed => Assert.Single(bed.GameObject.GetComponentsInChildren<TriggerZoneComponent>(includeInactive: true)));
-        Assert.NotNull(level.seedWarehouse.Zone);
-        Assert.Equal("defenders", level.defendersTable.TableName);
-        Assert.NotNull(level.raidersTable.InteractionZone);
-        Assert.Single(level.craftMachine.InteracitonZone.GameObject.GetComponentsInChildren<TriggerZoneComponent>(includeInactive: true));
+        Assert.NotNull(level.seedWarehouse!.Zone);
+        Assert.Equal("defenders", level.defendersTable!.TableName);
+        Assert.NotNull(level.raidersTable!.InteractionZone);
+        Assert.Single(level.craftMachine!.InteracitonZone.GameObject.GetComponentsInChildren<TriggerZoneComponent>(includeInactive: true));
         Assert.Equal(2, level.stands.Length);
         Assert.Equal(4, level.patrolPoints.Length);
         Assert.All(level.zombieSpawnPoints, point =>
@@ -44,10 +44,10 @@ public class CampContentTests
         var states = Scene.Current.FindAll<GameStateComponent>();
         Assert.Equal([GameStateID.Loading, GameStateID.Game], states.Select(state => state.ID));
         Assert.Equal(
-            ["LevelLoadingSytem", "WeaponLoadingSystem", "PlayerLoadingSystem", "BulletLoadingSystem", "ResourceLoadingSystem", "ControllerLoadingSystem", "RaiderLoadingSytem", "TriggerZoneLoadingSystem", "NavigationLoadingSystem",
+            ["SaveSystem", "LevelLoadingSytem", "WeaponLoadingSystem", "PlayerLoadingSystem", "BulletLoadingSystem", "ResourceLoadingSystem", "ControllerLoadingSystem", "GardenLoadingSystem", "RaiderLoadingSytem", "TriggerZoneLoadingSystem", "NavigationLoadingSystem",
              "EffectLoadingSystem"],
             states[0].SystemNames);
-        Assert.Equal(GameStateID.Game, Bootstrap.Instance.GetCurrentGamestateID());
+        Assert.Equal(GameStateID.Game, Bootstrap.Current.GetCurrentGamestateID());
         Assert.Equal(4, Scene.Current.FindAll<Installer>().Count);
     }
 }

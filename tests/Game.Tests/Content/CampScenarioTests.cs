@@ -37,7 +37,7 @@ public class CampScenarioTests
         camp.Seconds(0.5f);
         var survivor = camp.Game.Player.Transform;
         var start = survivor.Position;
-        var stick = Scene.Current.FindFirst<Joystick>();
+        var stick = Scene.Current.FindFirst<Joystick>()!;
 
         // north, up the path toward the gate
         stick.SetKeyboardAxis(new Vector2(0, 1));
@@ -64,14 +64,14 @@ public class CampScenarioTests
         var nearest = scrap.OrderBy(item => Vector3.Distance(item.Transform.Position, survivor.Position)).First();
         var way = nearest.Transform.Position - survivor.Position;
 
-        Scene.Current.FindFirst<Joystick>().SetKeyboardAxis(Vector2.Normalize(new Vector2(way.X, way.Z)));
+        Scene.Current.FindFirst<Joystick>()!.SetKeyboardAxis(Vector2.Normalize(new Vector2(way.X, way.Z)));
         for (int frame = 0; frame < 180 && camp.Game.trash.Ammount == 0; frame++) camp.Engine.Step();
-        Scene.Current.FindFirst<Joystick>().SetKeyboardAxis(Vector2.Zero);
+        Scene.Current.FindFirst<Joystick>()!.SetKeyboardAxis(Vector2.Zero);
         camp.Seconds(1);
 
         Assert.True(nearest.IsDestroyed);
         Assert.InRange(camp.Game.trash.Ammount, 3, 5);
-        Assert.Equal(camp.Game.trash.Ammount.ToString(), Scene.Current.FindFirst<ResourceUIScreen>().TrashAmount.Value);
+        Assert.Equal(camp.Game.trash.Ammount.ToString(), Scene.Current.FindFirst<ResourceUIScreen>()!.TrashAmount.Value);
         Assert.Equal(scrap.Count - 1, Scene.Current.FindAll<ItemComponent>().Count);
         Assert.Empty(camp.Engine.Errors);
     }
@@ -81,7 +81,7 @@ public class CampScenarioTests
     {
         using var camp = new CampRun();
         camp.Seconds(0.5f);
-        var stick = Scene.Current.FindFirst<Joystick>();
+        var stick = Scene.Current.FindFirst<Joystick>()!;
         var survivor = camp.Game.Player.Transform;
         foreach (var way in (Vector2[])[new(0, -1), new(1, 0), new(0, 1)])
         {

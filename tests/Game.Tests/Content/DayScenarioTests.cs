@@ -61,7 +61,7 @@ public class DayScenarioTests
         void OnStatus(bool attack)
         {
             if (!attack) return;
-            var points = camp.Game.level.zombieSpawnPoints.Select(point => point.Transform.Position).ToList();
+            var points = camp.Game.level!.zombieSpawnPoints.Select(point => point.Transform.Position).ToList();
             foreach (var zombie in CharacterComponent.Hashset.Where(c => c.CharacterType == CharacterType.Zombie))
                 Wave.Add((zombie, points.Min(point => Flat(zombie.Transform.Position - point).Length())));
         }
@@ -73,6 +73,7 @@ public class DayScenarioTests
             var target = Survivor.target;
             var nearest = CharacterComponent.Hashset.Where(c => c.CharacterType == CharacterType.Zombie)
                 .MinBy(zombie => Vector3.Distance(zombie.Transform.Position, Survivor.Transform.Position));
+            Assert.NotNull(target);
             Assert.Same(nearest, target);
             Assert.True(Vector3.Distance(target.Transform.Position, Survivor.Transform.Position) < attackDistance);
             Shots.Add((Time.GameTime, camp.Game.weaponLevel, type, camp.Game.bullets[^1]));
@@ -86,7 +87,7 @@ public class DayScenarioTests
                 Bites.Add(data.Amount);
                 return;
             }
-            var shown = Bootstrap.Instance.GetSystem<GameBubbleSystem>().BubbleList[^1];
+            var shown = Bootstrap.Current.GetSystem<GameBubbleSystem>().BubbleList[^1];
             Assert.Same(data.Target, shown.Target);
             Hits.Add((data.Amount, shown.Component.TextList[0].Value));
         }
@@ -145,7 +146,7 @@ public class DayScenarioTests
 
         // the burst rifle, crafted on the machine's pad, where the survivor then waits for the day
         game.trash.Ammount = tuning.Craft.CraftPrices[0];
-        survivor.Transform.Position = game.level.craftMachine.InteracitonZone.Transform.Position;
+        survivor.Transform.Position = game.level!.craftMachine!.InteracitonZone.Transform.Position;
         Step(150);
         Assert.Equal(1, game.weaponLevel);
         Assert.False(survivor.WeaponPoint.GameObject.ActiveSelf);
@@ -222,7 +223,7 @@ public class DayScenarioTests
         Assert.InRange(game.waveTimer.left, tuning.Game.AttackTimer.X, tuning.Game.AttackTimer.Y);
 
         // the panel's button, pressed and let go, starts the next day
-        var button = panel.CompleteButton.GetComponent<Image>().GetScreenRect().Center;
+        var button = panel.CompleteButton.GetRequiredComponent<Image>().GetScreenRect().Center;
         UIInput.Pointer(button, true);
         Step();
         UIInput.Pointer(button, false);

@@ -29,6 +29,9 @@ public sealed class TuningFileTests : IDisposable
     [InlineData("GameConfig", "\"TrashAmount\": { \"x\": 3, \"y\": 6 }", "\"TrashAmount\": { \"x\": 6, \"y\": 3 }", "TrashAmount", "x the smaller")]
     [InlineData("GameConfig", "\"GrowingTime\"", "\"GrowTime\"", "GrowTime", "GameConfig has no such field")]
     [InlineData("GameConfig", "\"AttackTimer\": { \"x\": 45, \"y\": 60 }", "\"Spare\": 0", "Spare", "no such field")]
+    [InlineData("GardenConfig", "[10, 60, 150]", "[10, 60, 150, 300]", "costs", "must hold 1 to 3 prices")]
+    [InlineData("GardenConfig", "[10, 60, 150]", "[]", "costs", "must hold 1 to 3 prices")]
+    [InlineData("GardenConfig", "[10, 60, 150]", "[10, -5]", "costs", "must be at least 0")]
     public void A_bad_value_stops_the_loading_with_one_line_naming_the_file_and_the_field(
         string record, string good, string bad, string field, string problem)
     {
@@ -52,7 +55,7 @@ public sealed class TuningFileTests : IDisposable
     [Theory]
     [InlineData("{ \"HealingTime\": 1, ", "not valid JSON (line 1).")]
     [InlineData(null, "the file is missing.")]
-    public void A_file_that_is_not_there_or_not_json_is_named(string text, string problem)
+    public void A_file_that_is_not_there_or_not_json_is_named(string? text, string problem)
     {
         string path = Path.Combine(folder, "GameConfig.json");
         if (text == null) File.Delete(path);

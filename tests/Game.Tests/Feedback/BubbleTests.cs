@@ -13,7 +13,7 @@ public class BubbleTests
 
     GameTestEngine Start(out Transform zombie)
     {
-        Transform target = null;
+        Transform target = null!;
         var engine = new GameTestEngine().Load(scene =>
         {
             FeedbackScene.Build(scene, bubbles, new EffectLoadingSystem { EffectPrefabList = EffectTemplates.All() });
@@ -24,11 +24,11 @@ public class BubbleTests
         return engine;
     }
 
-    static Vector2 Anchored(BubbleData bubble) => bubble.Transform.GameObject.GetComponent<RectTransform>().AnchoredPosition;
+    static Vector2 Anchored(BubbleData bubble) => bubble.Transform.GameObject.GetRequiredComponent<RectTransform>().AnchoredPosition;
 
     static Vector2 ScreenUp(Vector3 world)
     {
-        var point = Camera.Main.WorldToScreenPoint(world);
+        var point = Camera.Main!.WorldToScreenPoint(world);
         return new Vector2(point.X, Screen.Height - point.Y);
     }
 

@@ -25,7 +25,7 @@ public class EffectTests
 
     static GameTestEngine Start(List<Template> templates, out Transform spawn)
     {
-        Transform point = null;
+        Transform point = null!;
         var engine = new GameTestEngine().Load(scene =>
         {
             FeedbackScene.Build(scene, new GameBubbleSystem { BubblePrefabList = BubbleTemplates.All() },
@@ -99,7 +99,7 @@ public class EffectTests
 
         var effects = templates.Select(template => template.Instantiate(SpawnPoint, Quaternion.Identity)).ToList();
 
-        Assert.All(effects, effect => Assert.True(effect.GetComponent<ParticleEmitter>().IsPlaying));
+        Assert.All(effects, effect => Assert.True(effect.GetRequiredComponent<ParticleEmitter>().IsPlaying));
         engine.Step(90);
         Assert.All(effects, effect => Assert.True(effect.IsDestroyed));
     }

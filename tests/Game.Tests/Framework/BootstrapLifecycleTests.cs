@@ -55,12 +55,12 @@ public class BootstrapLifecycleTests
     sealed class OrderedInstaller : Installer
     {
         public int Value { get; init; }
-        public List<string> Calls { get; init; }
+        public List<string> Calls { get; init; } = null!;
         public override int Order => Value;
         public override void Process() => Calls.Add(Name);
     }
 
-    static GameTestEngine LoadingThenGame(List<string> calls, Action<Scene> extra = null) =>
+    static GameTestEngine LoadingThenGame(List<string> calls, Action<Scene>? extra = null) =>
         new GameTestEngine().Load(scene =>
         {
             AddBootstrap(scene, [GameStateID.Loading, GameStateID.Game]);
@@ -82,8 +82,8 @@ public class BootstrapLifecycleTests
             "Loader.OnInit", "Loader.OnStateEnter", "Loader.OnStateExit",
             "Player.OnInit", "Player.OnStateEnter",
         ], calls.Where(c => !c.EndsWith("Update")));
-        Assert.Equal(GameStateID.Game, Bootstrap.Instance.GetCurrentGamestateID());
-        Assert.Equal(GameStateID.Loading, Bootstrap.Instance.GetLastGamestateID());
+        Assert.Equal(GameStateID.Game, Bootstrap.Current.GetCurrentGamestateID());
+        Assert.Equal(GameStateID.Loading, Bootstrap.Current.GetLastGamestateID());
 #if DEBUG // the state-change line is a debug-build line
         Assert.Contains("State changed to <color=orange>Loading</color>", engine.Lines.Select(l => l.Line));
         Assert.Contains("State changed to <color=orange>Game</color>", engine.Lines.Select(l => l.Line));
@@ -112,10 +112,10 @@ public class BootstrapLifecycleTests
         engine.Step(2);
         calls.Clear();
 
-        Bootstrap.Instance.SaveGame();
+        Bootstrap.Current.SaveGame();
 
         Assert.Equal(["Loader.OnSave", "Player.OnSave", "Stray.OnSave"], calls);
-        Assert.NotNull(Bootstrap.Instance.GetSystem<Stray>());
+        Assert.NotNull(Bootstrap.Current.GetSystem<Stray>());
     }
 
     [Fact]
@@ -142,7 +142,7 @@ public class BootstrapLifecycleTests
         });
         engine.Step(3);
 
-        Assert.Throws<KeyNotFoundException>(() => Bootstrap.Instance.GetSystem<Stray>());
+        Assert.Throws<KeyNotFoundException>(() => Bootstrap.Current.GetSystem<Stray>());
         Assert.DoesNotContain(calls, c => c.StartsWith("Stray."));
         Assert.Contains("Player.OnUpdate", calls);
     }
@@ -153,8 +153,8 @@ public class BootstrapLifecycleTests
         using var engine = LoadingThenGame(new List<string>());
         engine.Step();
 
-        Assert.NotNull(Bootstrap.Instance.GetSystem<Player>());
-        var error = Assert.Throws<KeyNotFoundException>(() => Bootstrap.Instance.GetSystem<Probe>());
+        Assert.NotNull(Bootstrap.Current.GetSystem<Player>());
+        var error = Assert.Throws<KeyNotFoundException>(() => Bootstrap.Current.GetSystem<Probe>());
         Assert.Contains(nameof(Probe), error.Message);
     }
 
@@ -166,10 +166,10 @@ public class BootstrapLifecycleTests
         engine.Step();
         calls.Clear();
 
-        Bootstrap.Instance.ChangeGameState(GameStateID.Game);
+        Bootstrap.Current.ChangeGameState(GameStateID.Game);
 
         Assert.Equal(["Player.OnStateExit", "Player.OnStateEnter"], calls);
-        Assert.Equal(GameStateID.Game, Bootstrap.Instance.GetLastGamestateID());
+        Assert.Equal(GameStateID.Game, Bootstrap.Current.GetLastGamestateID());
     }
 
     [Fact]
@@ -188,7 +188,7 @@ public class BootstrapLifecycleTests
         Assert.Equal(
             ["Found duplicate Singleton in scene hierarchy. Type of: Bootstrap and GO name: Second bootstrap!"],
             engine.Errors.Select(e => e[e.IndexOf("Found", StringComparison.Ordinal)..]));
-        Assert.Null(engine.Host.Scene.FindRoot("Second bootstrap"));
+        Assert.Null(engine.Host.Scene!.FindRoot("Second bootstrap"));
         Assert.Same(first, Bootstrap.Instance);
         Assert.Equal(1, calls.Count(c => c == "Player.OnInit"));
     }
@@ -216,7 +216,7 @@ public class BootstrapLifecycleTests
         Assert.False(copies[0].IsDestroyed);
         Assert.True(copies[0].IsActiveAndEnabled);
         Assert.True(copies[1].IsDestroyed);
-        Assert.Same(copies[0].GameObject, engine.Host.Scene.Roots[0]);
+        Assert.Same(copies[0].GameObject, engine.Host.Scene!.Roots[0]);
         Assert.Empty(engine.Errors);
     }
 
@@ -276,7 +276,7 @@ public class BootstrapLifecycleTests
             AddState(scene, GameStateID.Game, new Ender { Calls = calls });
         });
         engine.Step();
-        var first = Bootstrap.Instance;
+        var first = Bootstrap.Current;
 
         first.GameRestart(0);
         engine.Step(2);
@@ -284,7 +284,7 @@ public class BootstrapLifecycleTests
         Assert.Equal(["Ender.OnGameEnd", "Ender.OnSave"], calls);
         Assert.True(Prefs.HasKey(PlayerDataInstaller.saveKey));
         Assert.NotSame(first, Bootstrap.Instance);
-        Assert.Equal(GameStateID.Game, Bootstrap.Instance.GetCurrentGamestateID());
+        Assert.Equal(GameStateID.Game, Bootstrap.Current.GetCurrentGamestateID());
     }
 
     sealed class QuitSaver : Component
@@ -292,7 +292,7 @@ public class BootstrapLifecycleTests
         protected override void OnEnable() => Application.Quitting += Save;
         protected override void OnDisable() => Application.Quitting -= Save;
         protected override void OnApplicationQuit() => Save();
-        static void Save() => Bootstrap.Instance.SaveGame();
+        static void Save() => Bootstrap.Current.SaveGame();
     }
 
     [Fact]

@@ -8,10 +8,10 @@ public class CameraInstallerTests
 {
     sealed class Rig
     {
-        public Camera Perspective;
-        public Camera Flat;
-        public Camera Unlisted;
-        public CameraInstaller Installer;
+        public Camera Perspective = null!;
+        public Camera Flat = null!;
+        public Camera Unlisted = null!;
+        public CameraInstaller Installer = null!;
     }
 
     static GameTestEngine Start(Rig rig, int width, int height, bool scale = true, bool all = false, Vector2? clamp = null)
@@ -62,11 +62,11 @@ public class CameraInstallerTests
     public void On_another_aspect_the_horizontal_view_is_kept(int width, int height, float? clampMin, float? clampMax, float expected)
     {
         var rig = new Rig();
-        Vector2? clamp = clampMin == null ? null : new Vector2(clampMin.Value, clampMax.Value);
+        Vector2? clamp = clampMin == null ? null : new Vector2(clampMin.Value, clampMax!.Value);
         using var engine = Start(rig, width, height, clamp: clamp);
 
         Assert.Equal(expected, rig.Perspective.FieldOfView, 3);
-        float reference = clamp == null ? 16f / 9f : clampMax.Value;
+        float reference = clamp == null ? 16f / 9f : clampMax!.Value;
         float aspect = (float)width / height;
         Assert.Equal(8 * reference / aspect, rig.Flat.OrthographicSize, 3);
         Assert.Equal(50, rig.Unlisted.FieldOfView);

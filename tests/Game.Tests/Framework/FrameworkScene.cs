@@ -6,15 +6,15 @@ namespace CampKeeper.Game.Tests.Framework;
 internal static class FrameworkScene
 {
     /// <summary>The UI manager root, then the bootstrap root with the state, player-data and injection installers.</summary>
-    public static Bootstrap AddBootstrap(Scene scene, GameStateID[] launch, GameConfig config = null,
-        object[] additionalInjections = null, bool withPlayerData = true, bool withUiManager = true)
+    public static Bootstrap AddBootstrap(Scene scene, GameStateID[] launch, GameConfig? config = null,
+        object[]? additionalInjections = null, bool withPlayerData = true, bool withUiManager = true)
     {
         if (withUiManager) scene.Create("UI").AddComponent<UIManager>();
         var root = scene.Create("Bootstrap");
         var bootstrap = root.AddComponent(new Bootstrap { gameConfig = config ?? new GameConfig() });
         root.AddComponent(new GameStateInstaller { UseArray = true, GameStatesOrder = launch });
         if (withPlayerData) root.AddComponent<PlayerDataInstaller>();
-        root.AddComponent(new InjectionsInstaller { AdditionalInjections = additionalInjections });
+        root.AddComponent(new InjectionsInstaller { AdditionalInjections = additionalInjections ?? [] });
         return bootstrap;
     }
 
@@ -36,7 +36,7 @@ internal static class FrameworkScene
     public static T AddScreen<T>(Scene scene, T screen) where T : UIScreen
     {
         var root = scene.Create(typeof(T).Name);
-        new GameObject("Panel", root.Transform);
+        _ = new GameObject("Panel", root.Transform);
         return root.AddComponent(screen);
     }
 }

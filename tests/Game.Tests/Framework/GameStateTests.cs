@@ -65,7 +65,7 @@ public class GameStateTests
                 new InheritsUpdate { Calls = calls }, new FixedOnly(), new Idle(), new Ticker { Calls = calls });
         });
         engine.Step();
-        var state = Bootstrap.Instance.fsm.GetState(GameStateID.Game);
+        var state = Bootstrap.Current.fsm!.GetState(GameStateID.Game);
         var systems = state.Systems;
 
         Assert.Equal([systems[0]], state.data.UpdatingSystems);
@@ -83,7 +83,7 @@ public class GameStateTests
     public void A_fixed_update_only_system_runs_every_physics_step_and_never_per_frame()
     {
         var fixedOnly = new FixedOnly();
-        PhysicsSteps steps = null;
+        PhysicsSteps steps = null!;
         using var engine = new GameTestEngine().Load(scene =>
         {
             AddBootstrap(scene, [GameStateID.Game]);
@@ -97,7 +97,7 @@ public class GameStateTests
 
         Assert.True(steps.Count - before > 20);
         Assert.Equal(steps.Count - before, fixedOnly.Steps);
-        var state = Bootstrap.Instance.fsm.GetState(GameStateID.Game);
+        var state = Bootstrap.Current.fsm!.GetState(GameStateID.Game);
         Assert.Empty(state.data.UpdatingSystems);
         Assert.Empty(state.data.LateUpdatingSystems);
     }
@@ -163,7 +163,7 @@ public class GameStateTests
             }, counter);
         });
         engine.Step(2);
-        var state = Bootstrap.Instance.fsm.GetState(GameStateID.Game);
+        var state = Bootstrap.Current.fsm!.GetState(GameStateID.Game);
         state.Update();
 
         long before = GC.GetAllocatedBytesForCurrentThread();

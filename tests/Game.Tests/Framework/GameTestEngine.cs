@@ -3,11 +3,12 @@ using CampKeeper.Engine;
 namespace CampKeeper.Game.Tests.Framework;
 
 /// <summary>A fresh engine on a temporary data folder with a fixed seed; the test builds and loads the scene.</summary>
+/// <remarks>Given the folder of an earlier engine, the new one starts on what that one stored, as a second launch would.</remarks>
 public sealed class GameTestEngine : IDisposable
 {
-    public GameTestEngine(int seed = 1)
+    public GameTestEngine(int seed = 1, string? dataFolder = null)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "campkeeper-game-tests", Guid.NewGuid().ToString("N"));
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "campkeeper-game-tests", Guid.NewGuid().ToString("N"));
         Host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = DataFolder, LogToConsole = false });
         Log.Sink.Written += (level, line) => Lines.Add((level, line));
     }

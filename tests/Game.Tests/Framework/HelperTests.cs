@@ -67,7 +67,7 @@ public class HelperTests
     public void The_screen_arrow_points_its_up_towards_the_target_on_screen(float x, float y, float z)
     {
         using var engine = new GameTestEngine();
-        Camera camera = null;
+        Camera camera = null!;
         engine.Load(scene =>
         {
             // Looking straight down: world +x is screen right, world +z is screen up.
@@ -88,10 +88,10 @@ public class HelperTests
     [Theory]
     [InlineData("arrow", 255, 255, 255, 255)]
     [InlineData(null, 0, 0, 0, 0)]
-    public void A_sprite_shows_in_opaque_white_and_none_leaves_the_image_invisible(string sprite, byte r, byte g, byte b, byte a)
+    public void A_sprite_shows_in_opaque_white_and_none_leaves_the_image_invisible(string? sprite, byte r, byte g, byte b, byte a)
     {
         using var engine = new GameTestEngine();
-        Image image = null;
+        Image image = null!;
         engine.Load(scene => image = scene.Create("icon").AddComponent(new Image { Color = Color.Grass }));
 
         image.SetSpriteWithoutBackground(sprite);

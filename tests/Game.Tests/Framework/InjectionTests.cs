@@ -3,16 +3,13 @@ using static CampKeeper.Game.Tests.Framework.FrameworkScene;
 
 namespace CampKeeper.Game.Tests.Framework;
 
-// The probes' fields are filled by injection, which the compiler cannot see.
-#pragma warning disable CS0649
-
 public class InjectionTests
 {
     public interface IWeather { }
 
     public sealed class ZombiesTuning : IWeather
     {
-        public string Name;
+        public string? Name;
     }
 
     sealed class AttackScreen : UIScreen { }
@@ -20,24 +17,25 @@ public class InjectionTests
     /// <summary>Reads its injected fields in its earliest hook, to show they are filled before any hook runs.</summary>
     class Seer : GameSystem
     {
-        public PlayerData SeenPlayer;
-        public GameConfig SeenConfig;
-        public GameData SeenGame;
+        public PlayerData? SeenPlayer;
+        public GameConfig? SeenConfig;
+        public GameData? SeenGame;
         public override void OnGameStart() => (SeenPlayer, SeenConfig, SeenGame) = (player, config, game);
     }
 
     sealed class Tuned : Seer
     {
-        public GameConfig OwnConfig;
-        public ZombiesTuning Zombies;
-        public IWeather Weather;
+        // filled by injection, which the compiler cannot see
+        public GameConfig? OwnConfig = null;
+        public ZombiesTuning? Zombies = null;
+        public IWeather? Weather = null;
         public List<int> SceneValue = [1, 2];
     }
 
     class PrivateBase : GameSystem
     {
-        GameConfig hidden;
-        public GameConfig Hidden => hidden;
+        GameConfig? hidden = null; // filled by injection
+        public GameConfig? Hidden => hidden;
     }
 
     sealed class DerivedFromPrivateBase : PrivateBase { }
@@ -65,8 +63,8 @@ public class InjectionTests
         foreach (var system in new[] { seer, tuned })
         {
             Assert.Same(config, system.SeenConfig);
-            Assert.Same(Bootstrap.Instance.GameData, system.SeenGame);
-            Assert.Same(Bootstrap.Instance.PlayerData, system.SeenPlayer);
+            Assert.Same(Bootstrap.Current.GameData, system.SeenGame);
+            Assert.Same(Bootstrap.Current.PlayerData, system.SeenPlayer);
         }
         Assert.Same(config, tuned.OwnConfig);
         Assert.Same(second, tuned.Zombies);
@@ -88,7 +86,7 @@ public class InjectionTests
         engine.Step();
 
         Assert.Same(assetConfig, seer.SeenConfig);
-        Assert.Same(sceneConfig, Bootstrap.Instance.gameConfig);
+        Assert.Same(sceneConfig, Bootstrap.Current.gameConfig);
     }
 
     [Fact]
@@ -109,7 +107,7 @@ public class InjectionTests
     public void A_screen_system_receives_the_scenes_screen_of_its_class()
     {
         var system = new AttackSystem();
-        AttackScreen screen = null;
+        AttackScreen screen = null!;
         using var engine = new GameTestEngine().Load(scene =>
         {
             AddBootstrap(scene, [GameStateID.Game]);
@@ -131,7 +129,7 @@ public class InjectionTests
         });
         engine.Step();
 
-        var late = engine.Host.Scene.Create("late").AddComponent(new Tuned());
+        var late = engine.Host.Scene!.Create("late").AddComponent(new Tuned());
         engine.Step();
 
         Assert.Null(late.OwnConfig);

@@ -11,7 +11,7 @@ public class PlayerDataInstallerTests
         public PlayerData Data => player;
     }
 
-    static GameTestEngine Start(string stored, Player system)
+    static GameTestEngine Start(string? stored, Player system)
     {
         var engine = new GameTestEngine();
         if (stored != null) Prefs.SetString(PlayerDataInstaller.saveKey, stored);
@@ -30,7 +30,7 @@ public class PlayerDataInstallerTests
         var system = new Player();
         using var engine = Start(null, system);
 
-        Assert.Same(Bootstrap.Instance.PlayerData, system.Data);
+        Assert.Same(Bootstrap.Current.PlayerData, system.Data);
         Assert.Null(system.Data.save);
         Assert.Null(system.Data.lastWaveSave);
         Assert.False(system.Data.shouldLoadLastWave);
@@ -69,7 +69,7 @@ public class PlayerDataInstallerTests
         using var engine = Start(null, system);
         system.Data.shouldLoadLastWave = true;
 
-        Bootstrap.Instance.SaveGame();
+        Bootstrap.Current.SaveGame();
 
         Assert.Equal("""{"save":null,"lastWaveSave":null,"shouldLoadLastWave":true}""", Prefs.GetString("saveKey"));
         var reopened = new PrefsStore(engine.DataFolder);

@@ -13,7 +13,7 @@ public class ProgressBarTests
         frame.AddComponent(new RectTransform { SizeDelta = new Vector2(200, 40) });
         var fill = new GameObject("fill", frame.Transform);
         fill.AddComponent(new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero });
-        fill.GetComponent<RectTransform>().OffsetMax = offsetMax;
+        fill.GetRequiredComponent<RectTransform>().OffsetMax = offsetMax;
         var image = fill.AddComponent<Image>();
         return frame.AddComponent(new RectProgressBar { ProggressBarImage = image, Orientation = orientation, Inverted = inverted });
     }
@@ -32,7 +32,7 @@ public class ProgressBarTests
     public void The_moving_edge_comes_in_by_the_clamped_progress_times_the_authored_size(
         ProgressBarOrientation orientation, bool inverted, float progress, float width, float height)
     {
-        RectProgressBar bar = null;
+        RectProgressBar bar = null!;
         using var engine = new GameTestEngine().Load(scene => bar = Bar(scene, orientation, inverted));
 
         bar.SetProgress(progress);
@@ -46,7 +46,7 @@ public class ProgressBarTests
     [Fact]
     public void The_edge_moves_from_where_it_was_authored()
     {
-        RectProgressBar bar = null;
+        RectProgressBar bar = null!;
         using var engine = new GameTestEngine().Load(scene =>
             bar = Bar(scene, ProgressBarOrientation.LeftRight, false, offsetMax: new Vector2(-20, 0)));
 
@@ -59,8 +59,8 @@ public class ProgressBarTests
     [Fact]
     public void Fill_bars_pass_the_progress_to_their_image()
     {
-        CircleProgressBar circle = null;
-        MaskProgressBar mask = null;
+        CircleProgressBar circle = null!;
+        MaskProgressBar mask = null!;
         using var engine = new GameTestEngine().Load(scene =>
         {
             var go = scene.Create("bars");

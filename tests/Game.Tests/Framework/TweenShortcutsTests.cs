@@ -7,7 +7,7 @@ public class TweenShortcutsTests
 {
     static (GameTestEngine engine, Transform box) Scene()
     {
-        Transform box = null;
+        Transform box = null!;
         var engine = new GameTestEngine().Load(scene =>
         {
             box = scene.Create("box").Transform;
@@ -56,7 +56,7 @@ public class TweenShortcutsTests
     {
         var (engine, box) = Scene();
         using var _ = engine;
-        var target = engine.Host.Scene.Create("target").Transform;
+        var target = engine.Host.Scene!.Create("target").Transform;
         target.Position = new Vector3(-2, 0, 6);
         target.Rotation = Rotations.Euler(0, 90, 0);
 

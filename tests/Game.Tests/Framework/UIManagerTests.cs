@@ -16,18 +16,18 @@ public class UIManagerTests
     /// <summary>Notes whether the game panel is shown while its own hooks run (its field is typed exactly, as injection fills it too).</summary>
     sealed class Watcher : Probe
     {
-        public GameUIScreen Watched;
+        public GameUIScreen Watched = null!;
         public override void OnStateEnter() => Note("OnStateEnter panel " + (Watched.Screen.ActiveSelf ? "open" : "closed"));
         public override void OnStateExit() => Note("OnStateExit panel " + (Watched.Screen.ActiveSelf ? "open" : "closed"));
     }
 
     sealed class Screens
     {
-        public GameUIScreen Game;
-        public UIScreen Plain;
-        public DeathScreen Unbound;
-        public CheatsScreen SelfControlled;
-        public GameObject Hud;
+        public GameUIScreen Game = null!;
+        public UIScreen Plain = null!;
+        public DeathScreen Unbound = null!;
+        public CheatsScreen SelfControlled = null!;
+        public GameObject Hud = null!;
     }
 
     static GameTestEngine Load(Screens screens, Watcher watcher)
@@ -67,7 +67,7 @@ public class UIManagerTests
         Assert.False(screens.Hud.ActiveSelf);
         Assert.False(screens.Unbound.Screen.ActiveSelf);
 
-        Bootstrap.Instance.ChangeGameState(GameStateID.Loading);
+        Bootstrap.Current.ChangeGameState(GameStateID.Loading);
 
         Assert.Equal("Watcher.OnStateExit panel closed", watcher.Calls[^1]);
         Assert.False(screens.Game.Screen.ActiveSelf);
@@ -85,7 +85,7 @@ public class UIManagerTests
         Assert.True(screens.SelfControlled.Screen.ActiveSelf);
         Assert.Equal(1, screens.SelfControlled.Subscribed);
         screens.SelfControlled.Close();
-        Bootstrap.Instance.ChangeGameState(GameStateID.Loading);
+        Bootstrap.Current.ChangeGameState(GameStateID.Loading);
         Assert.False(screens.SelfControlled.Screen.ActiveSelf);
     }
 
@@ -98,8 +98,8 @@ public class UIManagerTests
 
         Assert.Same(screens.Unbound, UIManager.GetUIScreen<DeathScreen>());
         Assert.Throws<KeyNotFoundException>(() => UIManager.GetUIScreen<UIScreen>());
-        Assert.DoesNotContain(screens.Plain, Bootstrap.Instance.itemsToInject);
-        Assert.Contains(screens.Unbound, Bootstrap.Instance.itemsToInject);
+        Assert.DoesNotContain(screens.Plain, Bootstrap.Current.itemsToInject);
+        Assert.Contains(screens.Unbound, Bootstrap.Current.itemsToInject);
 
         UIManager.OpenScreen(typeof(DeathScreen));
         Assert.True(screens.Unbound.Screen.ActiveSelf);

@@ -14,7 +14,7 @@ public class HoldToBuyTests
         public int Price => 50;
         public int Delivered;
         public int WalletAtDelivery = -1;
-        public GameData Game;
+        public GameData Game = null!;
 
         public void Deliver()
         {
@@ -26,7 +26,7 @@ public class HoldToBuyTests
     static (GameTestEngine, GameData, Offer) Start(int scrap)
     {
         var engine = new GameTestEngine();
-        GameData game = null;
+        GameData game = null!;
         engine.Load(scene => game = new GameData
         {
             Player = Player.PlayerScene.Character(scene), trash = new TrashWalletModel(scrap),

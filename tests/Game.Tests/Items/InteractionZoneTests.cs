@@ -14,7 +14,7 @@ public class InteractionZoneTests
     {
         using var _ = ItemsScene.InvariantCulture();
         using var engine = new GameTestEngine();
-        InteractionZoneComponent zone = null;
+        InteractionZoneComponent zone = null!;
         engine.Load(scene =>
         {
             var root = scene.Create("zone");

@@ -14,26 +14,30 @@ internal sealed class ItemsCamp : IDisposable
     public const string PlayerTag = "Player";
     public const float PopupLife = 0.1f + 0.3f + 0.1f;
 
-    /// <summary>Hands the survivor and a wallet to the run, as the survivor's loading does.</summary>
+    /// <summary>Hands the level, the survivor and a wallet to the run, as the level and survivor loadings do.</summary>
     sealed class SurvivorLoader : GameSystem
     {
-        public CharacterComponent Survivor;
+        public CharacterComponent Survivor = null!;
         public int Scrap;
 
         public override void OnInit()
         {
+            game.level = Scene.Current.FindFirst<LevelComponent>();
             game.Player = Survivor;
             game.trash = new TrashWalletModel(Scrap);
         }
     }
 
     public GameTestEngine Engine { get; }
-    public CharacterComponent Survivor { get; private set; }
-    public ItemSelectionSystem Selection { get; private set; }
-    public SeedPickupSystem LootPickup { get; private set; }
-    public Text Counter { get; private set; }
-    public GameData Game => Bootstrap.Instance.GameData;
-    public Scene Scene => Engine.Host.Scene;
+    public CharacterComponent Survivor { get; private set; } = null!;
+    public ItemSelectionSystem Selection { get; private set; } = null!;
+    public SeedPickupSystem LootPickup { get; private set; } = null!;
+    public SeedWarehouseComponent Warehouse { get; private set; } = null!;
+    public Text Counter { get; private set; } = null!;
+    public GameData Game => Bootstrap.Current.GameData;
+    public Scene Scene => Engine.Host.Scene!;
+
+    public static readonly Template Seeds = new("seeds", () => ItemsScene.Detached(ItemType.BagSeeds, "seeds").GameObject);
 
     public static readonly Template Popup = new("popup", () =>
     {
@@ -48,17 +52,20 @@ internal sealed class ItemsCamp : IDisposable
 
     public ItemsCamp(GameConfig config, int enabledBeds = 0, int lockedBeds = 0, int scrap = 0)
     {
-        SignalHub.Clear();
         Engine = new GameTestEngine().Load(scene =>
         {
             AddBootstrap(scene, [GameStateID.Loading, GameStateID.Game], config);
             Survivor = AddSurvivor(scene);
             AddState(scene, GameStateID.Loading, new SurvivorLoader { Survivor = Survivor, Scrap = scrap }, new ResourceLoadingSystem());
-            AddState(scene, GameStateID.Game, Selection = new ItemSelectionSystem { PopupComponent = Popup }, LootPickup = new SeedPickupSystem());
+            AddState(scene, GameStateID.Game, Selection = new ItemSelectionSystem { PopupComponent = Popup }, LootPickup = new SeedPickupSystem(),
+                new SeedSelectionSystem { seedPrefab = Seeds });
             var screen = AddScreen(scene, new ResourceUIScreen { TrashAmount = Counter = new Text() });
             screen.Transform.GetChild(0).GameObject.AddComponent(Counter);
+            var level = scene.Create("camp");
+            Warehouse = Garden.GardenParts.Warehouse(level.Transform, new Vector3(0, 0, 20));
+            level.AddComponent<LevelComponent>();
             for (int i = 0; i < enabledBeds + lockedBeds; i++)
-                scene.Create("bed" + i).AddComponent<GardenBedComponent>().Enabled = i < enabledBeds;
+                Garden.GardenParts.Bed(scene, new Vector3(30, 0, 3 * i)).Enabled = i < enabledBeds;
         });
         Engine.Step();
     }

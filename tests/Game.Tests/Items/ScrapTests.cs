@@ -90,7 +90,7 @@ public class ScrapTests
         using var camp = new ItemsCamp(Tuning(1, 1), enabledBeds: 3);
         var scrap = Item(camp.Scene, ItemType.Trash, new Vector3(0, 0, 0), sensor: true);
         var ration = Item(camp.Scene, ItemType.DryRation, new Vector3(2, 0, 0), sensor: true);
-        var body = camp.Survivor.GetComponent<Rigidbody>();
+        var body = camp.Survivor.GetRequiredComponent<Rigidbody>();
         camp.Survivor.Transform.Position = new Vector3(-2, 0, 0);
 
         body.Velocity = new Vector3(3, 0, 0);
@@ -119,7 +119,7 @@ public class ScrapTests
         holder.Transform.Position = new Vector3(4, 0, 4);
         var drop = holder.AddComponent(new DropedItem { OriginalItem = ration });
         camp.Scene.Add(holder);
-        Assert.Same(holder.Transform, drop.Item.Transform.Parent);
+        Assert.Same(holder.Transform, drop.Item!.Transform.Parent);
         Assert.Equal(Vector3.Zero, drop.Item.Transform.LocalPosition);
 
         camp.Survivor.WeaponPoint.GameObject.SetActive(situation == Drop.WeaponShown);

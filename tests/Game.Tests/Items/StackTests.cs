@@ -11,7 +11,7 @@ public class StackTests
 
     static GameTestEngine Engine(out Transform root)
     {
-        Transform made = null;
+        Transform made = null!;
         var engine = new GameTestEngine().Load(scene =>
         {
             made = scene.Create("carrier").Transform;
@@ -44,7 +44,7 @@ public class StackTests
     public void A_hop_arcs_to_a_tenth_of_its_count_and_lands_straight_on_the_parent_at_scale_one(int count)
     {
         using var engine = Engine(out var root);
-        var item = Item(engine.Host.Scene, ItemType.None).Transform;
+        var item = Item(engine.Host.Scene!, ItemType.None).Transform;
         item.SetParent(root, false);
         item.LocalPosition = new Vector3(2, 0, -4);
         item.LocalRotation = Rotations.Euler(new Vector3(0, 90, 30));
@@ -67,8 +67,8 @@ public class StackTests
     public void A_drop_hops_onto_its_target_rising_about_three_units_above_it()
     {
         using var engine = Engine(out var root);
-        var item = Item(engine.Host.Scene, ItemType.BagSeeds, new Vector3(0, 2, 0)).Transform;
-        var bed = engine.Host.Scene.Create("bed").Transform;
+        var item = Item(engine.Host.Scene!, ItemType.BagSeeds, new Vector3(0, 2, 0)).Transform;
+        var bed = engine.Host.Scene!.Create("bed").Transform;
         bed.Position = new Vector3(5, 0, 5);
 
         Extensions.ItemDrop(item, bed);
@@ -83,9 +83,9 @@ public class StackTests
     {
         using var engine = Engine(out var root);
         var stack = new List<ItemComponent>();
-        for (int i = 0; i < 4; i++) Extensions.AddItemToList(root, stack, Item(engine.Host.Scene, ItemType.DryRation));
+        for (int i = 0; i < 4; i++) Extensions.AddItemToList(root, stack, Item(engine.Host.Scene!, ItemType.DryRation));
         engine.Run(0.6f, Dt);
-        var fifth = Item(engine.Host.Scene, ItemType.Trash, new Vector3(-2, 0, 0));
+        var fifth = Item(engine.Host.Scene!, ItemType.Trash, new Vector3(-2, 0, 0));
         bool landed = false;
 
         Extensions.AddItemToList(root, stack, fifth, () => landed = true);
@@ -104,7 +104,7 @@ public class StackTests
     {
         var stack = new List<ItemComponent>();
         for (int i = 0; i < 3; i++)
-            Extensions.AddItemToList(root, stack, Item(engine.Host.Scene, i == seedIndex ? ItemType.BagSeeds : ItemType.DryRation, name: "item" + i));
+            Extensions.AddItemToList(root, stack, Item(engine.Host.Scene!, i == seedIndex ? ItemType.BagSeeds : ItemType.DryRation, name: "item" + i));
         engine.Run(0.6f, Dt);
         return stack;
     }
@@ -119,7 +119,7 @@ public class StackTests
         var taken = Extensions.SelectItemDrop(root, stack, ItemType.BagSeeds);
 
         Assert.Same(bottom, taken);
-        Assert.Null(taken.Transform.Parent);
+        Assert.Null(taken!.Transform.Parent);
         Assert.Equal([middle, top], stack);
         Assert.Same(root, middle.Transform.Parent);
         Assert.Same(middle.StackPoint, top.Transform.Parent);
@@ -142,7 +142,7 @@ public class StackTests
         var taken = Extensions.SelectItemDrop(root, stack, ItemType.BagSeeds);
         engine.Run(0.3f, Dt);
 
-        Assert.Equal(ItemType.BagSeeds, taken.ItemType);
+        Assert.Equal(ItemType.BagSeeds, taken!.ItemType);
         Assert.Equal(before.Take(2), stack.Select(item => (item.Transform.Parent, item.Transform.LocalPosition)));
     }
 
@@ -152,7 +152,7 @@ public class StackTests
         using var engine = Engine(out var root);
         root.LocalRotation = Rotations.Euler(new Vector3(0, 0, 90)); // up points along −x
         var stack = Enumerable.Range(0, 4)
-            .Select(i => Item(engine.Host.Scene, i == 1 ? ItemType.DryRation : ItemType.None, new Vector3(i * 7, 0, 0)))
+            .Select(i => Item(engine.Host.Scene!, i == 1 ? ItemType.DryRation : ItemType.None, new Vector3(i * 7, 0, 0)))
             .ToList();
 
         Extensions.ForceStack(root, stack);
@@ -178,7 +178,7 @@ public class StackTests
     public void Counting_by_kind_counts_only_that_kind()
     {
         using var engine = Engine(out _);
-        var scene = engine.Host.Scene;
+        var scene = engine.Host.Scene!;
         var list = new List<ItemComponent> { Item(scene, ItemType.DryRation), Item(scene, ItemType.Trash), Item(scene, ItemType.DryRation) };
 
         Assert.Equal(2, Extensions.GetItemCountOfType(list, ItemType.DryRation));

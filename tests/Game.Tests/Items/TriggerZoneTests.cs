@@ -22,13 +22,12 @@ public class TriggerZoneTests
     {
         public readonly GameTestEngine Engine = new();
         public readonly List<(int Step, Transform Target)> Firings = new();
-        public TriggerZoneLoadingSystem System;
-        public Transform Bed;
-        StepCounter counter;
+        public TriggerZoneLoadingSystem System = null!;
+        public Transform Bed = null!;
+        StepCounter counter = null!;
 
         public ZoneScene()
         {
-            SignalHub.Clear();
             SignalHub.Get<TriggerZoneSignal>().AddListener(target => Firings.Add((counter.Steps, target)));
             Engine.Load(scene =>
             {
@@ -46,7 +45,7 @@ public class TriggerZoneTests
         /// <summary>A body with one collider per entry of <paramref name="colliders"/>, each tagged as given, standing outside.</summary>
         public Transform Body(params string[] colliders)
         {
-            var body = Engine.Host.Scene.Create("body").Transform;
+            var body = Engine.Host.Scene!.Create("body").Transform;
             body.Position = Outside;
             body.GameObject.AddComponent(new Rigidbody { IsKinematic = true });
             foreach (var tag in colliders)

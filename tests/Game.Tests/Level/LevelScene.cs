@@ -14,7 +14,7 @@ internal sealed class LevelScene : IDisposable
     /// <summary>Hands the run its snapshot, as the save system does in the first loading step.</summary>
     sealed class SaveChoice : GameSystem
     {
-        public SerializableGame Save;
+        public SerializableGame? Save;
 
         public override void OnInit() => game.save = Save;
     }
@@ -37,7 +37,7 @@ internal sealed class LevelScene : IDisposable
         return root;
     });
 
-    public LevelScene(SerializableGame save = null, bool spawnPointInsideToo = false)
+    public LevelScene(SerializableGame? save = null, bool spawnPointInsideToo = false)
     {
         Engine = new GameTestEngine().Load(scene =>
         {
@@ -65,7 +65,7 @@ internal sealed class LevelScene : IDisposable
     }
 
     public GameTestEngine Engine { get; }
-    public GameData Game => Bootstrap.Instance.GameData;
+    public GameData Game => Bootstrap.Current.GameData;
     public List<AnalyticsLine> Analytics => AnalyticsLine.Read(Engine.DataFolder);
 
     static T Fixture<T>(GameObject level, string name) where T : Component, new() =>

@@ -43,22 +43,23 @@ public class SnapshotFormatTests
             root.GetProperty("worldItems")[0].EnumerateObject().Select(field => field.Name));
         Assert.Equal(2, root.GetProperty("playerPosition").GetProperty("y").GetSingle());
 
-        var back = JsonRecords.Deserialize<SerializableGame>(JsonRecords.Serialize(snapshot));
+        var back = JsonRecords.Deserialize<SerializableGame>(JsonRecords.Serialize(snapshot))!;
         Assert.Equal(WaveTimerState.Completed, back.waveTimerActive);
-        Assert.Equal(new Vector3(0, 90, 0), back.worldItems[0].rotation);
-        Assert.True(back.characters[0].hasFood);
+        Assert.Equal(new Vector3(0, 90, 0), back.worldItems![0].rotation);
+        Assert.True(back.characters![0].hasFood);
     }
 
     [Fact]
     public void A_stored_text_lacking_fields_reads_back_with_their_defaults_and_no_last_wave_snapshot()
     {
-        var player = JsonRecords.Deserialize<PlayerData>("""{"save":{"waveCompleted":4},"lastWaveSave":null}""");
+        var player = JsonRecords.Deserialize<PlayerData>("""{"save":{"waveCompleted":4},"lastWaveSave":null}""")!;
         Assert.Null(player.lastWaveSave);
         Assert.False(player.shouldLoadLastWave);
+        Assert.NotNull(player.save);
         Assert.Equal(4, player.save.waveCompleted);
         Assert.False(player.save.isGameLaunch);
         Assert.Null(player.save.worldItems);
         Assert.Equal(WaveTimerState.OnTutorial, player.save.waveTimerActive);
-        Assert.Null(JsonRecords.Deserialize<PlayerData>(JsonRecords.Serialize(new PlayerData())).lastWaveSave);
+        Assert.Null(JsonRecords.Deserialize<PlayerData>(JsonRecords.Serialize(new PlayerData()))!.lastWaveSave);
     }
 }

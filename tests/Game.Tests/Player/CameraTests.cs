@@ -11,12 +11,12 @@ public class CameraTests
 
     sealed class Camp
     {
-        public CharacterComponent Survivor;
-        public VirtualCamera Follow;
-        public VirtualCamera Map;
-        public Transform MapTarget;
-        public LevelCamera Level;
-        public Transform Gate;
+        public CharacterComponent Survivor = null!;
+        public VirtualCamera Follow = null!;
+        public VirtualCamera Map = null!;
+        public Transform MapTarget = null!;
+        public LevelCamera Level = null!;
+        public Transform Gate = null!;
     }
 
     static GameTestEngine Start(Camp camp)
@@ -116,7 +116,7 @@ public class CameraTests
     [Fact]
     public void Returning_eases_the_camera_back_to_where_it_was_created_in_one_second()
     {
-        LevelCamera level = null;
+        LevelCamera level = null!;
         var home = new Vector3(0, 10, -8);
         var homeRotation = Rotations.Euler(50, 0, 0);
         using var engine = new GameTestEngine().Load(scene =>
@@ -143,7 +143,7 @@ public class CameraTests
     [Fact]
     public void A_label_keeps_facing_the_way_the_camera_looks_while_the_camera_turns()
     {
-        Transform camera = null, label = null;
+        Transform camera = null!, label = null!;
         using var engine = new GameTestEngine().Load(scene =>
         {
             var main = scene.Create("camera");

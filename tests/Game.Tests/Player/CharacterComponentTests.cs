@@ -16,12 +16,12 @@ public class CharacterComponentTests
             for (int i = 0; i < 3; i++) settlers.Add(Character(scene, CharacterType.Defender, withAgent: true, name: "settler " + i));
         });
 
-        Assert.Equal([2, 3, 4], settlers.Select(s => s.Agent.AvoidancePriority));
+        Assert.Equal([2, 3, 4], settlers.Select(s => s.Agent!.AvoidancePriority));
 
         settlers[0].GameObject.SetActive(false);
         var late = Character(Scene.Current, CharacterType.Zombie, withAgent: true);
 
-        Assert.Equal(4, late.Agent.AvoidancePriority);
+        Assert.Equal(4, late.Agent!.AvoidancePriority);
         Assert.Equal(4, CharacterComponent.Hashset.Count);
         Assert.DoesNotContain(settlers[0], CharacterComponent.Hashset);
     }
@@ -29,7 +29,7 @@ public class CharacterComponentTests
     [Fact]
     public void A_new_character_hides_its_backpack_and_starts_with_an_empty_stack()
     {
-        CharacterComponent raider = null;
+        CharacterComponent raider = null!;
         using var engine = new GameTestEngine().Load(scene =>
         {
             var root = new GameObject("raider");
@@ -48,7 +48,7 @@ public class CharacterComponentTests
     [Fact]
     public void Animation_fires_a_trigger_only_when_the_state_differs_and_always_sets_speed()
     {
-        CharacterComponent survivor = null;
+        CharacterComponent survivor = null!;
         using var engine = new GameTestEngine().Load(scene => survivor = Character(scene));
         engine.Step(10);
 

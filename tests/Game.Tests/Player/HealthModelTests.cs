@@ -1,4 +1,5 @@
 using CampKeeper.Engine;
+using CampKeeper.Game.Tests.Framework;
 
 namespace CampKeeper.Game.Tests.Player;
 
@@ -59,37 +60,31 @@ public class HealthModelTests
     [Fact]
     public void Every_hit_on_a_dead_character_dispatches_the_death_signal_again()
     {
+        using var engine = new GameTestEngine();
         var deaths = new List<CharacterComponent>();
         var character = new CharacterComponent();
-        try
-        {
-            SignalHub.Get<DeathSignal>().AddListener(deaths.Add);
-            character.SetHealth(10);
+        SignalHub.Get<DeathSignal>().AddListener(deaths.Add);
+        character.SetHealth(10);
 
-            character.Health.ApplyDamage(10);
-            character.Health.ApplyDamage(3);
+        character.Health.ApplyDamage(10);
+        character.Health.ApplyDamage(3);
 
-            Assert.Equal([character, character], deaths);
-            Assert.False(character.Health.alive);
-        }
-        finally { SignalHub.Clear(); }
+        Assert.Equal([character, character], deaths);
+        Assert.False(character.Health.alive);
     }
 
     [Fact]
     public void A_model_without_health_dies_while_it_is_built_before_anyone_listens()
     {
+        using var engine = new GameTestEngine();
         var deaths = new List<CharacterComponent>();
         var character = new CharacterComponent();
-        try
-        {
-            SignalHub.Get<DeathSignal>().AddListener(deaths.Add);
+        SignalHub.Get<DeathSignal>().AddListener(deaths.Add);
 
-            character.SetHealth(0);
+        character.SetHealth(0);
 
-            Assert.Empty(deaths);
-            Assert.False(character.Health.alive);
-            Assert.False(float.IsFinite(character.Health.normalized));
-        }
-        finally { SignalHub.Clear(); }
+        Assert.Empty(deaths);
+        Assert.False(character.Health.alive);
+        Assert.False(float.IsFinite(character.Health.normalized));
     }
 }

@@ -10,7 +10,7 @@ public class PlayerLoadingTests
     /// <summary>Stands in for the save flow: hands the run a snapshot before the survivor loads.</summary>
     sealed class Restorer : GameSystem
     {
-        public SerializableGame Save;
+        public SerializableGame? Save;
         public override void OnInit() => game.save = Save;
     }
 
@@ -33,9 +33,9 @@ public class PlayerLoadingTests
         return root;
     });
 
-    static (GameTestEngine, CharacterComponent) Start(SerializableGame save, bool withSurvivor = true)
+    static (GameTestEngine, CharacterComponent) Start(SerializableGame? save, bool withSurvivor = true)
     {
-        CharacterComponent survivor = null;
+        CharacterComponent survivor = null!;
         var engine = new GameTestEngine().Load(scene =>
         {
             var tuning = new PlayerConfig { HealthAmmount = 40 };

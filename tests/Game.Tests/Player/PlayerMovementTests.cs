@@ -12,8 +12,8 @@ public class PlayerMovementTests
 
     sealed class Camp
     {
-        public CharacterComponent Survivor;
-        public Joystick Joystick;
+        public CharacterComponent Survivor = null!;
+        public Joystick Joystick = null!;
     }
 
     static GameTestEngine Start(Camp camp)

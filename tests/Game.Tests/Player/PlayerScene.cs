@@ -12,7 +12,7 @@ internal static class PlayerScene
     public static readonly AnimatorController SurvivorAnimations = new("None", "Run", "Pistol", "PistolRun", "Death");
 
     /// <summary>A character at the scene root with a body, an animator, a stack point and a weapon point; settlers may get an agent.</summary>
-    public static CharacterComponent Character(Scene scene, CharacterType type = CharacterType.Player, bool withAgent = false, string name = null)
+    public static CharacterComponent Character(Scene scene, CharacterType type = CharacterType.Player, bool withAgent = false, string? name = null)
     {
         var root = new GameObject(name ?? type.ToString());
         var stack = new GameObject("stackPoint", root.Transform);
@@ -45,7 +45,7 @@ internal static class PlayerScene
     }
 
     /// <summary>The run's live state.</summary>
-    public static GameData Data => Bootstrap.Instance.GameData;
+    public static GameData Data => Bootstrap.Current.GameData;
 
     /// <summary>Steps until <paramref name="seconds"/> of game time have passed, in frames of <paramref name="dt"/>.</summary>
     public static void RunFor(this GameTestEngine engine, float seconds, float dt = 0.02f) =>

@@ -25,7 +25,7 @@ public class BulletTests
         Assert.Equal((100f, 100f, 75f, 100f), (target.Health.health, settler.Health.health, inTheWay.Health.health, behind.Health.health));
         var bubble = Assert.Single(bubbles);
         Assert.Equal((BubbleType.EnemyDamage, inTheWay.AttackPoint, 25f), (bubble.Type, bubble.Target, bubble.Amount));
-        Assert.Empty(Bootstrap.Instance.GameData.bullets);
+        Assert.Empty(Bootstrap.Current.GameData.bullets);
     }
 
     [Fact]
@@ -34,7 +34,7 @@ public class BulletTests
         var (engine, _) = Start([Weapon(fireRate: 100)]);
         using var __ = engine;
         Character(Scene.Current, CharacterType.Zombie, new Vector3(4, 0, 0));
-        var bullets = Bootstrap.Instance.GameData.bullets;
+        var bullets = Bootstrap.Current.GameData.bullets;
         while (bullets.Count == 0) engine.Step();
         var bullet = bullets[0];
 

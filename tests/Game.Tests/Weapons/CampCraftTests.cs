@@ -10,7 +10,7 @@ public class CampCraftTests
         using var run = new CampRun();
         run.Seconds(0.5f);
         var game = run.Game;
-        var machine = game.level.craftMachine;
+        var machine = game.level!.craftMachine!;
         Assert.Equal((game.WeaponList[1].sprite, "Lv 2"), (machine.WeaponImage.Sprite, machine.WeaponLevel.Value));
 
         game.trash.Ammount = 1000;
@@ -20,8 +20,8 @@ public class CampCraftTests
         run.Seconds(0.4f);
 
         Assert.Equal(1, game.weaponLevel);
-        Assert.Same(game.WeaponList[1], game.Player.Weapon.WeaponData);
-        Assert.All(game.level.stands, stand => Assert.All(stand.WeaponPlaceList,
+        Assert.Same(game.WeaponList[1], game.Player.Weapon!.WeaponData);
+        Assert.All(game.level!.stands, stand => Assert.All(stand.WeaponPlaceList,
             place => Assert.Equal([1], place.PrefabList.Select((model, level) => (model, level)).Where(m => m.model.ActiveSelf).Select(m => m.level))));
         Assert.Equal((game.WeaponList[2].sprite, "Lv 3"), (machine.WeaponImage.Sprite, machine.WeaponLevel.Value));
         Assert.Empty(run.Engine.Errors);

@@ -10,14 +10,14 @@ public class CraftTests
     static readonly WeaponData Pistol = Weapon(standIndex: 1, sprite: "pistol");
     static readonly WeaponData Rifle = Weapon(standIndex: 7, sprite: "rifle");
 
-    static WeaponCraftSystem Crafting => Bootstrap.Instance.GetSystem<WeaponCraftSystem>();
+    static WeaponCraftSystem Crafting => Bootstrap.Current.GetSystem<WeaponCraftSystem>();
 
     [Fact]
     public void Standing_still_with_the_price_crafts_once_after_the_craft_time_and_re_arms_everybody_armed()
     {
         var (engine, camp) = Start([Pistol, Rifle], scrap: 25);
         using var _ = engine;
-        var game = Bootstrap.Instance.GameData;
+        var game = Bootstrap.Current.GameData;
         var defender = Character(Scene.Current, CharacterType.Defender, new Vector3(5, 0, 0));
         defender.SetWeapon(Pistol);
         var unarmed = Character(Scene.Current, CharacterType.Raider, new Vector3(-5, 0, 0));
@@ -33,8 +33,8 @@ public class CraftTests
         Run(engine, 3);
 
         Assert.Equal((1, 15, 1), (game.weaponLevel, game.trash.Ammount, crafted));
-        Assert.Same(Rifle, camp.Survivor.Weapon.WeaponData);
-        Assert.Same(Rifle, defender.Weapon.WeaponData);
+        Assert.Same(Rifle, camp.Survivor.Weapon!.WeaponData);
+        Assert.Same(Rifle, defender.Weapon!.WeaponData);
         Assert.False(unarmed.HasWeapon);
         Assert.Equal([false, true], camp.Stand.WeaponPlaceList[0].PrefabList.Select(model => model.ActiveSelf));
         Assert.Contains(engine.Lines, line => line.Line.Contains("upgrade") && line.Line.Contains("weapon = 2"));
@@ -60,9 +60,9 @@ public class CraftTests
 
         camp.Zone.On = true;
         Run(engine, 1.45f);
-        Assert.Equal(0, Bootstrap.Instance.GameData.weaponLevel);
+        Assert.Equal(0, Bootstrap.Current.GameData.weaponLevel);
         Run(engine, 0.1f);
-        Assert.Equal((1, 0), (Bootstrap.Instance.GameData.weaponLevel, Bootstrap.Instance.GameData.trash.Ammount));
+        Assert.Equal((1, 0), (Bootstrap.Current.GameData.weaponLevel, Bootstrap.Current.GameData.trash.Ammount));
     }
 
     [Theory]
@@ -78,6 +78,6 @@ public class CraftTests
         Run(engine, 3);
 
         Assert.Equal(0, Crafting.Timer);
-        Assert.Equal((0, scrap), (Bootstrap.Instance.GameData.weaponLevel, Bootstrap.Instance.GameData.trash.Ammount));
+        Assert.Equal((0, scrap), (Bootstrap.Current.GameData.weaponLevel, Bootstrap.Current.GameData.trash.Ammount));
     }
 }

@@ -41,7 +41,7 @@ public class ShootTests
         using var __ = engine;
         Character(Scene.Current, CharacterType.Zombie, new Vector3(4, 0, 0));
         var shots = RecordShots();
-        var bullets = Bootstrap.Instance.GameData.bullets;
+        var bullets = Bootstrap.Current.GameData.bullets;
         while (shots.Count == 0) engine.Step();
 
         Assert.Equal(5, bullets.Count);

@@ -19,7 +19,7 @@ internal sealed class WeaponsScene
     /// <summary>Reports the craft machine's zone every physics step while <see cref="On"/> is set, as the camp's timed zones do.</summary>
     public sealed class ZoneReporter : Component
     {
-        public Transform Zone;
+        public Transform Zone = null!;
         public bool On;
 
         protected override void FixedUpdate()
@@ -62,15 +62,15 @@ internal sealed class WeaponsScene
         FireEffect = isFraction ? EffectType.ShootgunFire : EffectType.AutomateFire,
     };
 
-    public CharacterComponent Survivor { get; private set; }
-    public AimConstraint AimBone { get; private set; }
-    public CraftMachineComponent Machine { get; private set; }
-    public RecordingBar Bar { get; private set; }
-    public WeaponStandComponent Stand { get; private set; }
-    public ZoneReporter Zone { get; private set; }
+    public CharacterComponent Survivor { get; private set; } = null!;
+    public AimConstraint AimBone { get; private set; } = null!;
+    public CraftMachineComponent Machine { get; private set; } = null!;
+    public RecordingBar Bar { get; private set; } = null!;
+    public WeaponStandComponent Stand { get; private set; } = null!;
+    public ZoneReporter Zone { get; private set; } = null!;
 
     /// <summary>Starts a run on <paramref name="ladder"/> with <paramref name="scrap"/> in the wallet and steps its first frame.</summary>
-    public static (GameTestEngine, WeaponsScene) Start(IReadOnlyList<WeaponData> ladder, int scrap = 0, CraftConfig craft = null)
+    public static (GameTestEngine, WeaponsScene) Start(IReadOnlyList<WeaponData> ladder, int scrap = 0, CraftConfig? craft = null)
     {
         var camp = new WeaponsScene();
         var engine = new GameTestEngine().Load(scene =>

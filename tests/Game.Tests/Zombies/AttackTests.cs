@@ -13,14 +13,14 @@ public class AttackTests
         var walker = camp.Zombie(new Vector3(0, 0, 1.5f));
         camp.Step();
         Assert.Equal(100, camp.Survivor.Health.health);
-        Assert.True(walker.Agent.HasPath);
+        Assert.True(walker.Agent!.HasPath);
         Assert.True(walker.Animator.IsInState("Walk"));
         walker.DestroyComponent();
 
         var biter = camp.Zombie(new Vector3(0, 0, 1.49f));
         camp.Step();
         Assert.Equal(93, camp.Survivor.Health.health);
-        Assert.False(biter.Agent.HasPath);
+        Assert.False(biter.Agent!.HasPath);
         Assert.True(biter.Animator.IsInState("Attack"));
 
         camp.Run(0.98f);
@@ -69,10 +69,10 @@ public class AttackTests
         var earlier = CharacterComponent.Hashset.First(c => c == fed || c == twin);
 
         camp.Step();
-        Assert.True(Vector3.Distance(earlier.Transform.Position, zombie.Agent.Destination) < 0.01f);
+        Assert.True(Vector3.Distance(earlier.Transform.Position, zombie.Agent!.Destination) < 0.01f);
 
         hungry.HasFood = true;
         camp.Step();
-        Assert.True(Vector3.Distance(hungry.Transform.Position, zombie.Agent.Destination) < 0.01f);
+        Assert.True(Vector3.Distance(hungry.Transform.Position, zombie.Agent!.Destination) < 0.01f);
     }
 }

@@ -8,12 +8,12 @@ public class CampTimersTests
 {
     sealed class SaveLoader : GameSystem
     {
-        public SerializableGame Save;
+        public SerializableGame? Save;
 
         public override void OnInit() => game.save = Save;
     }
 
-    static GameData Load(SerializableGame save)
+    static GameData Load(SerializableGame? save)
     {
         var engine = new GameTestEngine().Load(scene =>
         {
@@ -23,7 +23,7 @@ public class CampTimersTests
         using (engine)
         {
             engine.Step();
-            return Bootstrap.Instance.GameData;
+            return Bootstrap.Current.GameData;
         }
     }
 

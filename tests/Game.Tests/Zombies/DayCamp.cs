@@ -18,7 +18,7 @@ internal sealed class DayCamp : IDisposable
     /// <summary>Hands the survivor, a wallet and the tutorial state to the run, as the camp's loading does.</summary>
     sealed class CampLoader : GameSystem
     {
-        public CharacterComponent Survivor;
+        public CharacterComponent Survivor = null!;
         public bool TutorialCompleted;
 
         public override void OnInit()
@@ -31,14 +31,14 @@ internal sealed class DayCamp : IDisposable
     }
 
     public GameTestEngine Engine { get; }
-    public CharacterComponent Survivor { get; private set; }
-    public AttackTimerSystem Timer { get; private set; }
-    public ZombieSpawnSystem Spawner { get; private set; }
-    public ZombieDeathSystem Deaths { get; private set; }
-    public AttackUIScreen Panel { get; private set; }
-    public ZombieSpawnPoint[] SpawnPoints { get; private set; }
-    public GameData Game => Bootstrap.Instance.GameData;
-    public Scene Scene => Engine.Host.Scene;
+    public CharacterComponent Survivor { get; private set; } = null!;
+    public AttackTimerSystem Timer { get; private set; } = null!;
+    public ZombieSpawnSystem Spawner { get; private set; } = null!;
+    public ZombieDeathSystem Deaths { get; private set; } = null!;
+    public AttackUIScreen Panel { get; private set; } = null!;
+    public ZombieSpawnPoint[] SpawnPoints { get; private set; } = null!;
+    public GameData Game => Bootstrap.Current.GameData;
+    public Scene Scene => Engine.Host.Scene!;
 
     /// <summary>Every dispatch of the attack status, in order.</summary>
     public List<bool> Statuses { get; } = new();
@@ -49,21 +49,20 @@ internal sealed class DayCamp : IDisposable
     /// <summary>One zombie kind on the walker template with the given reach, pause and bite.</summary>
     public static ZombieConfig Kind(float health = 10, float attackDistance = 1.5f, float attackDelay = 1, float damage = 7, float speed = 2) => new()
     {
-        template = "Walker", prefab = ZombieTemplates.Find("Walker"),
+        template = "Walker", prefab = ZombieTemplates.Find("Walker")!,
         MovementSpeed = speed, HealthAmmount = health, AttackDistance = attackDistance, AttackDelay = attackDelay, Damage = damage,
     };
 
     /// <summary>Tuning that spawns nothing by itself: no wave, no drops, and one walker kind.</summary>
-    public static ZombiesConfig Tuning(ZombieConfig kind = null) => new()
+    public static ZombiesConfig Tuning(ZombieConfig? kind = null) => new()
     {
         ZombiesPrefabs = [kind ?? Kind()],
         SpawnRange = 4, SmallWaveSpawnInterval = 5, SmallWaveSpawnCount = 2, SmallWaveSpawnRange = 3,
         ZombieCount = new FlatProgression(), HealthMultiplyerProgression = new FlatProgression { baseValue = 1 },
     };
 
-    public DayCamp(ZombiesConfig zombies = null, bool tutorialCompleted = true, Vector3[] spawnPoints = null, Vector2? attackTimer = null)
+    public DayCamp(ZombiesConfig? zombies = null, bool tutorialCompleted = true, Vector3[]? spawnPoints = null, Vector2? attackTimer = null)
     {
-        SignalHub.Clear();
         var config = new GameConfig { AttackTimer = attackTimer ?? new Vector2(30, 40), TrashAmount = new Vector2(1, 2) };
         Engine = new GameTestEngine().Load(scene =>
         {
@@ -72,15 +71,16 @@ internal sealed class DayCamp : IDisposable
             var table = new GameObject("raiders table", level.Transform);
             table.Transform.Position = RaidersTable;
             table.AddComponent<RaidersTableComponent>();
+            Garden.GardenParts.Warehouse(level.Transform, new Vector3(0, 0, -20));
             foreach (var point in spawnPoints ?? [new Vector3(20, 0, 0)])
                 scene.Create("spawn point").AddComponent<ZombieSpawnPoint>().Transform.Position = point;
             scene.Create("ground").AddComponent(new NavSurface { Size = new Vector3(60, 0, 60) });
             Survivor = Character(scene, CharacterType.Player, Vector3.Zero);
             Panel = AddPanel(scene);
             AddState(scene, GameStateID.Loading,
-                new LevelLoadingSytem(), new CampLoader { Survivor = Survivor, TutorialCompleted = tutorialCompleted }, new NavigationLoadingSystem(), new RaiderLoadingSytem());
+                new SaveSystem(), new LevelLoadingSytem(), new CampLoader { Survivor = Survivor, TutorialCompleted = tutorialCompleted }, new NavigationLoadingSystem(), new RaiderLoadingSytem());
             AddState(scene, GameStateID.Game,
-                new ItemSelectionSystem { PopupComponent = ItemsCamp.Popup }, new SeedSelectionSystem(),
+                new ItemSelectionSystem { PopupComponent = ItemsCamp.Popup }, new SeedSelectionSystem { seedPrefab = Seeds },
                 Spawner = new ZombieSpawnSystem(), new ZombieAttackSystem(),
                 Deaths = new ZombieDeathSystem { trashPrefab = Scrap, seedPrefab = Seeds },
                 Timer = new AttackTimerSystem());
@@ -112,7 +112,7 @@ internal sealed class DayCamp : IDisposable
     public CharacterComponent Zombie(Vector3 position)
     {
         var zombie = Spawner.SpawnZombie();
-        zombie.Agent.Warp(position);
+        zombie.Agent!.Warp(position);
         zombie.Transform.Position = position;
         return zombie;
     }

@@ -88,7 +88,7 @@ public class DayCycleTests
     }
 
     [Fact]
-    public void When_the_last_raider_is_back_the_bar_hides_loose_scrap_is_swept_in_once_and_the_raid_timer_is_full_again()
+    public void When_the_last_raider_is_back_the_bar_hides_loose_bags_and_scrap_are_swept_in_once_and_the_raid_timer_is_full_again()
     {
         using var camp = new DayCamp();
         var raider = Character(camp.Scene, CharacterType.Raider, new Vector3(-20, 0, 0));
@@ -98,12 +98,14 @@ public class DayCycleTests
         Assert.True(camp.Game.raidTimer.left < 0); // the raid is overdue; nothing but the bar shows it
         Assert.True(camp.Timer.ShouldSettlersShowWeapon);
         var loose = Items.ItemsScene.Item(camp.Scene, ItemType.Trash, new Vector3(10, 0, 10));
+        var bag = Items.ItemsScene.Item(camp.Scene, ItemType.BagSeeds, new Vector3(-10, 0, 10));
 
         camp.Game.RaiderList.Clear();
         camp.Step();
 
         Assert.False(camp.Panel.RaidTimer.GameObject.ActiveSelf);
         Assert.True(loose.collected);
+        Assert.Same(camp.Game.RequireLevel().seedWarehouse!.Transform, bag.Transform.Parent);
         Assert.Equal(20, camp.Game.raidTimer.left);
         Assert.False(camp.Timer.ShouldSettlersShowWeapon);
     }

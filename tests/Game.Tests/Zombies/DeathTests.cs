@@ -53,7 +53,7 @@ public class DeathTests
         Assert.Equal(1, camp.Game.zombieKilled);
         Assert.True(zombie.IsDestroyed);
         Assert.Equal([other], camp.Zombies());
-        Assert.True(body.GetComponent<Animator>().IsInState("Death"));
+        Assert.True(body.GetRequiredComponent<Animator>().IsInState("Death"));
         var drop = Assert.Single(camp.Scene.FindAll<ItemComponent>());
         Assert.Equal(new Vector3(6, 0, 0), drop.Transform.Position);
 
@@ -77,6 +77,7 @@ public class DeathTests
         var zombie = camp.Zombie(new Vector3(6, 0, 0));
         if (another) camp.Zombie(new Vector3(-6, 0, 0));
         var loose = Items.ItemsScene.Item(camp.Scene, ItemType.Trash, new Vector3(10, 0, 10));
+        var bag = Items.ItemsScene.Item(camp.Scene, ItemType.BagSeeds, new Vector3(-10, 0, 10));
         camp.Game.GameState = state;
         camp.Game.playerDead = playerDead;
         camp.Game.waveTimerState = WaveTimerState.InWave;
@@ -87,7 +88,7 @@ public class DeathTests
         Assert.Equal(won ? WaveTimerState.Completed : WaveTimerState.InWave, camp.Game.waveTimerState);
         Assert.Equal(won ? GameStateType.Preparation : state, camp.Game.GameState);
         Assert.Equal(won ? [false] : [], camp.Statuses);
-        Assert.Equal(won, loose.collected);
+        Assert.Equal((won, won), (loose.collected, bag.collected));
         if (won)
         {
             Assert.NotSame(countdown, camp.Game.waveTimer);

@@ -72,5 +72,5 @@ public class ZombieContentTests
     }
 
     static Transform Part(CharacterComponent zombie, params string[] path) =>
-        path.Aggregate(zombie.Transform, (transform, name) => transform.Find(name));
+        path.Aggregate(zombie.Transform, (transform, name) => transform.Find(name) ?? throw new InvalidOperationException($"no part {name}"));
 }

@@ -29,7 +29,8 @@ internal static class CraftMachineBuilder
         var weaponPoint = Props.Node("Weapon Point", t, new Vector3(0, 2.3f, 0.5f));
         var cameraPoint = Props.Node("Camera Point", t, new Vector3(0, 1, 1));
         var iconPoint = Props.Node("Icon Point", t, new Vector3(0, 5.1f, 0));
-        var canvas = level.GameObject.Scene.FindFirst<Canvas>(includeInactive: true);
+        var canvas = Scene.Current.FindFirst<Canvas>(includeInactive: true)
+                     ?? throw new InvalidOperationException("The camp needs its canvas before the craft machine.");
 
         var pad = Zones.Pad(t, "Craft Zone", new Vector3(0, 0, 2.3f), 1.8f, "CRAFT");
         // reports on every physics step: the craft timer counts in steps

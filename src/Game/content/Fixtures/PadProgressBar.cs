@@ -6,7 +6,7 @@ namespace CampKeeper.Game;
 /// <summary>The progress of a hold-to-buy pad on the ground: a fill that grows from the pad's middle to its edges.</summary>
 internal sealed class PadProgressBar : ProgressBar
 {
-    Shape fill;
+    Shape fill = null!;
 
     /// <summary>The flat fill shape; its object's scale shows the progress.</summary>
     public Shape Fill { get => fill; init => fill = value; }

@@ -28,7 +28,8 @@ internal static class WarehouseBuilder
             ItemModels.SeedSack(open.Transform, new Vector3(x, y, z), 1.3f);
 
         Props.Label(t, "Title", new Vector3(0, 3.3f, 0.5f), "SEEDS", 24, Color.Cream);
-        var count = Props.Label(t, "Seed Count", new Vector3(0, 2.85f, 0.5f), "", 22, Color.Sun);
+        // on the awning, below the title, so the two never overlap
+        var count = Props.Label(t, "Seed Count", new Vector3(0, 1.75f, 1.3f), "", 30, Color.Sun);
         var spawnPoint = Props.Node("Spawn Point", t, new Vector3(0, 1.2f, 1.75f));
         var zone = Zones.Trigger(t, "Seed Zone", new Vector3(0, 0, 3.2f), new Vector2(2.6f, 1.6f));
         Props.Ground(zone.Transform, "Mark", new Vector3(0, 0.03f, 0), new Vector2(2.2f, 1.3f), CampPalette.Pad);

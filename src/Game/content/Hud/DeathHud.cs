@@ -18,6 +18,11 @@ internal static class DeathHud
         var days = UiKit.Label(c, "Days", UiKit.Box.At(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(440, 60)), "1", 52, Color.Charcoal);
         var accept = UiKit.Button(c, "Try Again", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(280, 70)), "TRY AGAIN", Color.Ocean, Color.White, 30);
         show.GameObject.SetActive(false);
-        return root.AddComponent(new DeathScreen { AcceptButton = accept, ShowRoot = show.GameObject, ScaleRoot = card.GameObject, DaysLabel = days });
+        // open with the game, with only the card hidden: the death handling shows the card
+        return root.AddComponent(new DeathScreen
+        {
+            AcceptButton = accept, ShowRoot = show.GameObject, ScaleRoot = card.GameObject, DaysLabel = days,
+            ShouldOpenWithState = true, StatesToOpenWith = [GameStateID.Game],
+        });
     }
 }

@@ -4,7 +4,7 @@ using CampKeeper.Engine;
 namespace CampKeeper.Game;
 
 /// <summary>
-/// The bootstrap with its four installers and the two state objects. Start-up enters <c>Loading</c>, whose
+/// The bootstrap with its four installers, the autosave and the two state objects. Start-up enters <c>Loading</c>, whose
 /// systems prepare the run in the order each needs what the previous ones published, then <c>Game</c>, which
 /// holds every system that runs per frame.
 /// </summary>
@@ -14,20 +14,23 @@ internal static class SystemsBuilder
     public static void Build(Scene scene, CampTuning tuning, bool startWave)
     {
         var root = scene.Create("Bootstrap");
-        root.AddComponent(new Bootstrap { gameConfig = tuning.Game });
+        var bootstrap = root.AddComponent(new Bootstrap { gameConfig = tuning.Game });
         root.AddComponent(new GameStateInstaller { UseArray = true, GameStatesOrder = [GameStateID.Loading, GameStateID.Game] });
         root.AddComponent<PlayerDataInstaller>();
         root.AddComponent(new InjectionsInstaller { AdditionalInjections = tuning.Injections });
         // the follow camera's field of view drives the main camera every frame, so there is nothing to rescale
         root.AddComponent(new CameraInstaller { ScaleFOV = false });
+        root.AddComponent(new AutosaveSystem { Bootstrap = bootstrap });
 
         State(scene, GameStateID.Loading,
+            new SaveSystem(),
             new LevelLoadingSytem(),
             new WeaponLoadingSystem { WeaponPath = WeaponTemplates.WeaponPath },
             new PlayerLoadingSystem(),
             new BulletLoadingSystem(),
             new ResourceLoadingSystem(),
             new ControllerLoadingSystem(),
+            new GardenLoadingSystem(),
             // the camp restore creates the timers the day cycle starts from
             new RaiderLoadingSytem(),
             new TriggerZoneLoadingSystem { PlayerTag = SurvivorBuilder.PlayerTag },
@@ -37,7 +40,10 @@ internal static class SystemsBuilder
             new PlayerInputSystem(),
             new PlayerMovementSystem(),
             new ItemSelectionSystem { PopupComponent = ItemTemplates.Popup },
-            new SeedSelectionSystem(),
+            new SeedSelectionSystem { seedPrefab = ItemTemplates.Seeds },
+            new SeedPlantingSystem(),
+            new GardenBedGrowthSystem { dryRationPrefab = ItemTemplates.DryRation },
+            new GardenUpgradeSystem(),
             // the debug key moves the countdown before the day cycle shows it
             new DebugWaveSystem { StartAtLaunch = startWave },
             new AttackTimerSystem(),
@@ -50,6 +56,8 @@ internal static class SystemsBuilder
             new BulletMovementSystem(),
             new ZombieAttackSystem(),
             new ZombieDeathSystem { trashPrefab = ItemTemplates.Scrap, seedPrefab = ItemTemplates.Seeds },
+            new PlayerHealthSystem(),
+            new PlayerDeathSystem(),
             new SeedPickupSystem(),
             new GameBubbleSystem { SpeedPosition = 12f, AdjustPosition = new Vector3(0f, 0.4f, 0f), BubblePrefabList = BubbleTemplates.All() });
     }

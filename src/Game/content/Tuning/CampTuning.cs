@@ -7,25 +7,28 @@ public sealed class CampTuning
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 
     /// <summary>Game-wide tuning; its item templates are set by the content.</summary>
-    public GameConfig Game { get; private init; }
+    public GameConfig Game { get; private init; } = null!; // every one is read by Load
 
     /// <summary>The survivor's tuning.</summary>
-    public PlayerConfig Player { get; private init; }
+    public PlayerConfig Player { get; private init; } = null!; // every one is read by Load
 
     /// <summary>The weapon ladder, the starting weapon first.</summary>
-    public WeaponsConfig Weapons { get; private init; }
+    public WeaponsConfig Weapons { get; private init; } = null!; // every one is read by Load
 
     /// <summary>The craft machine's time and prices.</summary>
-    public CraftConfig Craft { get; private init; }
+    public CraftConfig Craft { get; private init; } = null!; // every one is read by Load
 
     /// <summary>The zombie kinds, their waves and drops, each kind's template resolved.</summary>
-    public ZombiesConfig Zombies { get; private init; }
+    public ZombiesConfig Zombies { get; private init; } = null!; // every one is read by Load
 
     /// <summary>The camp's settler side: so far the raid timer.</summary>
-    public TentConfig Tent { get; private init; }
+    public TentConfig Tent { get; private init; } = null!; // every one is read by Load
+
+    /// <summary>The garden's level prices.</summary>
+    public GardenConfig Garden { get; private init; } = null!; // every one is read by Load
 
     /// <summary>The records offered to the systems besides <see cref="Game"/>.</summary>
-    public object[] Injections => [Player, Craft, Zombies, Tent];
+    public object[] Injections => [Player, Craft, Zombies, Tent, Garden];
 
     /// <summary>Reads and checks every record of <paramref name="folder"/>.</summary>
     /// <exception cref="TuningException">A file is missing or bad; the message names the file and the field.</exception>
@@ -36,13 +39,24 @@ public sealed class CampTuning
             Game = TuningFile.Load<GameConfig>(folder), Player = TuningFile.Load<PlayerConfig>(folder),
             Weapons = TuningFile.Load<WeaponsConfig>(folder), Craft = TuningFile.Load<CraftConfig>(folder),
             Zombies = ZombiesTuning.Load(folder), Tent = TuningFile.Load<TentConfig>(folder),
+            Garden = TuningFile.Load<GardenConfig>(folder),
         };
         Check(tuning.Game, TuningFile.ShownPath(folder, typeof(GameConfig)));
         Check(tuning.Player, TuningFile.ShownPath(folder, typeof(PlayerConfig)));
         WeaponTuning.Check(tuning.Weapons, TuningFile.ShownPath(folder, typeof(WeaponsConfig)),
             tuning.Craft, TuningFile.ShownPath(folder, typeof(CraftConfig)));
         new TuningRules(TuningFile.ShownPath(folder, typeof(TentConfig))).Positive(nameof(TentConfig.raidTimer), tuning.Tent.raidTimer);
+        Check(tuning.Garden, TuningFile.ShownPath(folder, typeof(GardenConfig)));
         return tuning;
+    }
+
+    // each level opens one group of beds, so there are no more levels than groups
+    static void Check(GardenConfig config, string file)
+    {
+        if (config.costs is not { Count: > 0 and <= GardenBuilder.Groups })
+            throw new TuningException(file, nameof(config.costs), $"must hold 1 to {GardenBuilder.Groups} prices, one per group of beds.");
+        var rules = new TuningRules(file);
+        foreach (int cost in config.costs) rules.AtLeast(nameof(config.costs), cost, 0);
     }
 
     static void Check(GameConfig config, string file)

@@ -4,7 +4,7 @@ namespace CampKeeper.Game;
 public sealed class TuningException : Exception
 {
     /// <summary>A problem with <paramref name="field"/> of the file at <paramref name="file"/>; <paramref name="field"/> is null for the file as a whole.</summary>
-    public TuningException(string file, string field, string problem, Exception inner = null)
+    public TuningException(string file, string? field, string problem, Exception? inner = null)
         : base(field == null ? $"Tuning file {file}: {problem}" : $"Tuning file {file}, field '{field}': {problem}", inner)
     {
         File = file;
@@ -15,5 +15,5 @@ public sealed class TuningException : Exception
     public string File { get; }
 
     /// <summary>The field at fault, or null when the file itself is.</summary>
-    public string Field { get; }
+    public string? Field { get; }
 }

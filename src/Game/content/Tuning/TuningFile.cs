@@ -36,7 +36,7 @@ public static class TuningFile
             if (!document.RootElement.TryGetProperty(field.Name, out _))
                 throw new TuningException(shown, field.Name, "the field is missing.");
 
-        return JsonRecords.Deserialize<T>(text);
+        return JsonRecords.Deserialize<T>(text) ?? throw new TuningException(shown, null, "the record is empty.");
     }
 
     /// <summary>How messages show the file of <paramref name="record"/>: the folder's own name and the file name.</summary>
@@ -54,16 +54,17 @@ public static class TuningFile
 
     static void CheckValue(string shown, FieldInfo field, JsonElement value)
     {
-        object read;
+        object? read;
         try { read = JsonRecords.Deserialize(value.GetRawText(), field.FieldType); }
         catch (JsonException e)
         {
             throw new TuningException(shown, field.Name, $"expected {Describe(field.FieldType)}, found {Shown(value)}.", e);
         }
+        if (read == null) throw new TuningException(shown, field.Name, $"expected {Describe(field.FieldType)}, found null.");
         if (!IsFinite(read)) throw new TuningException(shown, field.Name, $"the value {value.GetRawText()} is not a finite number.");
     }
 
-    static bool IsFinite(object value) => value switch
+    static bool IsFinite(object? value) => value switch
     {
         float f => float.IsFinite(f),
         Vector2 v => float.IsFinite(v.X) && float.IsFinite(v.Y),

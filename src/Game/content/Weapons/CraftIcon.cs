@@ -13,7 +13,7 @@ internal static class CraftIcon
     {
         var holder = UiKit.Node(canvas, "Craft Icon", UiKit.Stretch);
         var follower = UiKit.Node(holder.Transform, "Over Machine", new UiKit.Box(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), Vector2.Zero, Size));
-        holder.AddComponent(new ScreenAnchor { Target = target, Follower = follower.GetComponent<RectTransform>() });
+        holder.AddComponent(new ScreenAnchor { Target = target, Follower = follower.GetRequiredComponent<RectTransform>() });
         var plate = UiKit.Node(follower.Transform, "Icon", UiKit.Stretch);
         var icon = plate.AddComponent(new Image { Color = CampPalette.HudPanel, RaycastTarget = false });
         plate.AddComponent(new GunIcon { GunOfIcon = weapons.Weapons.ToDictionary(level => level.sprite, level => level.model) });

@@ -11,20 +11,20 @@ internal sealed class GunIcon : Component
 {
     const float Margin = 0.1f;
 
-    Image image;
-    string drawn;
+    Image image = null!; // set at Awake
+    string? drawn;
 
     /// <summary>Which gun each icon name shows.</summary>
-    public IReadOnlyDictionary<string, string> GunOfIcon { get; init; }
+    public IReadOnlyDictionary<string, string>? GunOfIcon { get; init; }
 
-    protected override void Awake() => image = GetComponent<Image>();
+    protected override void Awake() => image = GetRequiredComponent<Image>();
 
     protected override void LateUpdate()
     {
         if (image.Sprite == drawn) return;
         drawn = image.Sprite;
         for (int i = Transform.ChildCount - 1; i >= 0; i--) Transform.GetChild(i).GameObject.Destroy();
-        if (drawn != null && GunOfIcon.TryGetValue(drawn, out var gun)) Draw(GunShapes.Get(gun));
+        if (drawn != null && GunOfIcon != null && GunOfIcon.TryGetValue(drawn, out var gun)) Draw(GunShapes.Get(gun));
     }
 
     // seen from the side: the gun's Z runs to the right and its Y up, scaled evenly to fit the box

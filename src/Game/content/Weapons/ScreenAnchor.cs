@@ -11,10 +11,10 @@ namespace CampKeeper.Game;
 internal sealed class ScreenAnchor : Component
 {
     /// <summary>The world point.</summary>
-    public Transform Target { get; init; }
+    public required Transform Target { get; init; }
 
     /// <summary>The UI child that follows the point.</summary>
-    public RectTransform Follower { get; init; }
+    public required RectTransform Follower { get; init; }
 
     protected override void LateUpdate()
     {
@@ -23,7 +23,7 @@ internal sealed class ScreenAnchor : Component
         bool shown = camera != null && Target.GameObject.ActiveInHierarchy && point.Z > 0;
         if (Follower.GameObject.ActiveSelf != shown) Follower.GameObject.SetActive(shown);
         if (!shown) return;
-        var area = GetComponent<RectTransform>();
+        var area = GetRequiredComponent<RectTransform>();
         var box = area.GetScreenRect();
         var size = area.Size;
         // screen points grow downward, layouts upward

@@ -4,13 +4,13 @@ namespace CampKeeper.Game;
 public class WeaponConfig
 {
     /// <summary>Name of the gun shape held and hung on the stands.</summary>
-    public string model;
+    public string model = "";
 
     /// <summary>Name of the bullet shape fired.</summary>
-    public string bullet;
+    public string bullet = "";
 
     /// <summary>Name of the icon shown on the craft machine.</summary>
-    public string sprite;
+    public string sprite = "";
 
     /// <summary>Damage of one bullet.</summary>
     public int damage;

@@ -30,7 +30,7 @@ public static class ZombieTemplates
     public static IEnumerable<string> Names => byName.Keys;
 
     /// <summary>The template named <paramref name="name"/>, or null.</summary>
-    public static Template Find(string name) => name != null && byName.TryGetValue(name, out var template) ? template : null;
+    public static Template? Find(string? name) => name != null && byName.TryGetValue(name, out var template) ? template : null;
 
     static GameObject Build(ZombieLook look)
     {

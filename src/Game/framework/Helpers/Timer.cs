@@ -19,7 +19,7 @@ public class Timer
     }
 
     /// <summary>Raised after every change.</summary>
-    public event Action Changed;
+    public event Action? Changed;
 
     /// <summary>True when the time left is below zero.</summary>
     public bool isReady => _coolDownLeft < 0;

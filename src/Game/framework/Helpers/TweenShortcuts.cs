@@ -40,5 +40,5 @@ public static class TweenShortcuts
     public static Tween DoInsert(this Transform transform, Vector3 target, float duration) =>
         Together(transform.DoMove(target, duration), transform.DoScale(zeroSize, duration));
 
-    static Tween Together(Tween first, Tween second) => Tweens.Sequence().Append(first).Join(second);
+    static Sequence Together(Tween first, Tween second) => Tweens.Sequence().Append(first).Join(second);
 }

@@ -45,7 +45,7 @@ public sealed class CameraInstaller : Installer
     public override void Process()
     {
         if (!scaleFOV) return;
-        var chosen = allCameras ? GameObject.Scene.FindAll<Camera>() : cameras.ToList();
+        var chosen = allCameras ? Scene.Current.FindAll<Camera>() : cameras.ToList();
         foreach (var camera in chosen) fovDictionary[camera] = Authored(camera);
         Resize();
     }

@@ -1,3 +1,5 @@
+using CampKeeper.Engine;
+
 namespace CampKeeper.Game;
 
 /// <summary>Builds the game states from the scene's state objects, joins them, and hands the state machine to the bootstrap.</summary>
@@ -6,7 +8,7 @@ public sealed class GameStateInstaller : Installer
     bool useArray;
     GameStateID firstGameState;
     GameStateID[] gameStatesOrder = [];
-    FSMProcessor<GameStateID, GameState> fsm;
+    FSMProcessor<GameStateID, GameState>? fsm;
 
     /// <summary>Whether the launch list is <see cref="GameStatesOrder"/> rather than <see cref="FirstGameState"/> alone.</summary>
     public bool UseArray { get => useArray; init => useArray = value; }
@@ -18,7 +20,7 @@ public sealed class GameStateInstaller : Installer
     public GameStateID[] GameStatesOrder { get => gameStatesOrder; init => gameStatesOrder = value ?? []; }
 
     /// <summary>The state machine built by <see cref="Process"/>.</summary>
-    public FSMProcessor<GameStateID, GameState> Fsm => fsm;
+    public FSMProcessor<GameStateID, GameState>? Fsm => fsm;
 
     /// <inheritdoc/>
     public override int Order => 1;
@@ -27,9 +29,9 @@ public sealed class GameStateInstaller : Installer
     /// <exception cref="InvalidOperationException">Two state objects share an identifier, a joined or launch state has no state object, or the launch list is empty.</exception>
     public override void Process()
     {
-        var bootstrap = Bootstrap.Instance;
+        var bootstrap = Bootstrap.Current;
         GameStateID[] launch = useArray ? gameStatesOrder : [firstGameState];
-        var components = GameObject.Scene.FindAll<GameStateComponent>();
+        var components = Scene.Current.FindAll<GameStateComponent>();
         var built = new Dictionary<GameStateID, GameStateComponent>();
         foreach (var component in components)
         {

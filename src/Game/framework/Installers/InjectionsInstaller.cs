@@ -19,12 +19,12 @@ public sealed class InjectionsInstaller : Installer
     public override int Order => 100;
 
     /// <summary>Defers the injection to the pre-start event, so objects offered by later installers are included.</summary>
-    public override void Process() => Bootstrap.Instance.GamePreStartEvent += Inject;
+    public override void Process() => Bootstrap.Current.GamePreStartEvent += Inject;
 
     /// <summary>Injects every registered system with the bootstrap's offered objects, then the additional ones.</summary>
     public void Inject()
     {
-        var bootstrap = Bootstrap.Instance;
+        var bootstrap = Bootstrap.Current;
         Inject(bootstrap.Systems, [.. bootstrap.itemsToInject, .. additionalInjections]);
     }
 
@@ -41,7 +41,7 @@ public sealed class InjectionsInstaller : Installer
     {
         foreach (var system in systems)
         {
-            for (var type = system.GetType(); type != typeof(GameSystem).BaseType; type = type.BaseType)
+            for (Type? type = system.GetType(); type != null && type != typeof(GameSystem).BaseType; type = type.BaseType)
             {
                 bool own = type == system.GetType();
                 foreach (var field in type.GetFields(InstanceFields))
@@ -54,7 +54,7 @@ public sealed class InjectionsInstaller : Installer
         }
     }
 
-    static object LastAccepted(Type fieldType, IReadOnlyList<object> injections)
+    static object? LastAccepted(Type fieldType, IReadOnlyList<object> injections)
     {
         for (int i = injections.Count - 1; i >= 0; i--)
             if (injections[i] != null && fieldType.IsInstanceOfType(injections[i])) return injections[i];

@@ -6,7 +6,7 @@ public sealed class PlayerDataInstaller : Installer
     /// <summary>Storage key of the player record.</summary>
     public const string saveKey = "saveKey";
 
-    PlayerData data;
+    PlayerData data = null!; // loaded by Process at start-up
 
     /// <summary>The loaded record.</summary>
     public PlayerData Data => data;
@@ -18,8 +18,8 @@ public sealed class PlayerDataInstaller : Installer
     public override void Process()
     {
         data = Load();
-        Bootstrap.Instance.itemsToInject.Add(data);
-        Bootstrap.Instance.SaveEvent += Save;
+        Bootstrap.Current.itemsToInject.Add(data);
+        Bootstrap.Current.SaveEvent += Save;
     }
 
     /// <summary>The stored record, or a new one when storage holds none (or none that can be read).</summary>

@@ -9,47 +9,50 @@ namespace CampKeeper.Game;
 /// </summary>
 public sealed class Bootstrap : Singleton<Bootstrap>
 {
-    readonly GameConfig config;
+    readonly GameConfig config = null!;
     readonly Dictionary<Type, GameSystem> systems = new();
     readonly List<GameSystem> systemsInOrder = new();
-    GameState currentState;
-    GameState lastState;
+    GameState? currentState;
+    GameState? lastState;
 
     /// <summary>The game-wide tuning assigned in the scene.</summary>
     public GameConfig gameConfig { get => config; init => config = value; }
 
     /// <summary>The persisted record; set during start-up.</summary>
-    public PlayerData PlayerData { get; private set; }
+    public PlayerData PlayerData { get; private set; } = null!; // found at start-up, before any system hook
 
     /// <summary>The run's live state; set during start-up.</summary>
-    public GameData GameData { get; private set; }
+    public GameData GameData { get; private set; } = null!; // made at start-up, before any system hook
+
+    /// <summary>True once start-up has entered every launch state: the run is loaded and may be saved.</summary>
+    public bool IsRunning { get; private set; }
 
     /// <summary>States entered, in order, at the end of start-up; written by the state installer.</summary>
-    internal GameStateID[] launchStates;
+    internal GameStateID[]? launchStates;
 
     /// <summary>Objects offered for injection into the systems.</summary>
     internal readonly List<object> itemsToInject = new();
 
     /// <summary>The state machine; built by the state installer.</summary>
-    internal FSMProcessor<GameStateID, GameState> fsm;
+    internal FSMProcessor<GameStateID, GameState>? fsm;
 
     /// <summary>Raised once during start-up, before any hook: systems are injected now.</summary>
-    internal event Action GamePreStartEvent;
+    internal event Action? GamePreStartEvent;
 
     /// <summary>Raised once during start-up, right after <see cref="GamePreStartEvent"/>: the states run their game-start hooks.</summary>
-    internal event Action GameStartEvent;
+    internal event Action? GameStartEvent;
 
     /// <summary>Raised by <see cref="GameRestart"/>.</summary>
-    internal event Action GameEndEvent;
+    internal event Action? GameEndEvent;
 
     /// <summary>Raised at the end of every <see cref="SaveGame"/>.</summary>
-    internal event Action SaveEvent;
+    internal event Action? SaveEvent;
 
     /// <summary>Raised after a state has been entered.</summary>
-    internal event Action<GameStateID> StateEnterEvent;
+    internal event Action<GameStateID>? StateEnterEvent;
 
     /// <summary>Raised before the current state is left.</summary>
-    internal event Action<GameStateID> StateExitEvent;
+    internal event Action<GameStateID>? StateExitEvent;
 
     /// <summary>Every registered system, in scene order.</summary>
     internal IReadOnlyList<GameSystem> Systems => systemsInOrder;
@@ -65,14 +68,15 @@ public sealed class Bootstrap : Singleton<Bootstrap>
     /// <summary>Leaves the current state and enters <paramref name="id"/>: UI close, exit hooks, init and enter hooks, UI open.</summary>
     public void ChangeGameState(GameStateID id)
     {
+        var machine = fsm ?? throw new InvalidOperationException("The scene has no state machine: a GameStateInstaller builds it.");
         if (currentState != null)
         {
             StateExitEvent?.Invoke(currentState.ID);
             lastState = currentState;
         }
-        fsm.ChangeState(id);
+        machine.ChangeState(id);
         StateEnterEvent?.Invoke(id);
-        currentState = fsm.CurrentState;
+        currentState = machine.CurrentState;
     }
 
     /// <summary>Identifier of the state whose per-frame hooks are dispatched.</summary>
@@ -101,7 +105,7 @@ public sealed class Bootstrap : Singleton<Bootstrap>
     /// <summary>Start-up: offer the records, register the systems, run the installers, inject, start, enter the launch states.</summary>
     protected override void Start()
     {
-        var ui = GameObject.Scene.FindFirst<UIManager>();
+        var ui = Scene.Current.FindFirst<UIManager>();
         if (ui != null && !ui.HasStarted)
             throw new InvalidOperationException(
                 $"The UIManager on '{ui.Name}' must come before the Bootstrap in the scene, so that it starts first.");
@@ -119,6 +123,7 @@ public sealed class Bootstrap : Singleton<Bootstrap>
         GamePreStartEvent?.Invoke();
         GameStartEvent?.Invoke();
         foreach (var id in launchStates) ChangeGameState(id);
+        IsRunning = true;
     }
 
     // A hook's error leaves the rest of the walk for this frame; the engine logs it and the next frame starts afresh.
@@ -130,7 +135,7 @@ public sealed class Bootstrap : Singleton<Bootstrap>
 
     void RegisterSystems()
     {
-        foreach (var system in GameObject.Scene.FindAll<GameSystem>())
+        foreach (var system in Scene.Current.FindAll<GameSystem>())
         {
             if (!systems.TryAdd(system.GetType(), system))
                 throw new InvalidOperationException(
@@ -139,9 +144,9 @@ public sealed class Bootstrap : Singleton<Bootstrap>
         }
     }
 
-    void ProcessInstallers()
+    static void ProcessInstallers()
     {
-        foreach (var installer in GameObject.Scene.FindAll<Installer>().OrderBy(installer => installer.Order))
+        foreach (var installer in Scene.Current.FindAll<Installer>().OrderBy(installer => installer.Order))
             installer.Process();
     }
 }

@@ -9,13 +9,13 @@ namespace CampKeeper.Game;
 public abstract class GameSystem : Component, IGameSystem
 {
     /// <summary>The persisted record, injected at start-up.</summary>
-    protected PlayerData player;
+    protected PlayerData player = null!;
 
     /// <summary>The game-wide tuning, injected at start-up.</summary>
-    protected GameConfig config;
+    protected GameConfig config = null!;
 
     /// <summary>The run's live state, injected at start-up.</summary>
-    protected GameData game;
+    protected GameData game = null!;
 
     /// <summary>Collected by the states but never called.</summary>
     public virtual void OnCustomTick() { }
@@ -48,11 +48,11 @@ public abstract class GameSystem : Component, IGameSystem
     public virtual void OnSave() { }
 
     /// <summary>The scene's system of exactly class <typeparamref name="T"/>.</summary>
-    protected T GetSystem<T>() where T : GameSystem => Bootstrap.Instance.GetSystem<T>();
+    protected T GetSystem<T>() where T : GameSystem => Bootstrap.Current.GetSystem<T>();
 
     /// <summary>The scene's screen of exactly class <typeparamref name="T"/>.</summary>
     protected T GetScreen<T>() where T : UIScreen => UIManager.GetUIScreen<T>();
 
     /// <summary>Leaves the current state and enters <paramref name="state"/>.</summary>
-    protected void ChangeGameState(GameStateID state) => Bootstrap.Instance.ChangeGameState(state);
+    protected void ChangeGameState(GameStateID state) => Bootstrap.Current.ChangeGameState(state);
 }

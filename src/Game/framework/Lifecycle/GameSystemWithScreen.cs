@@ -4,5 +4,5 @@ namespace CampKeeper.Game;
 public abstract class GameSystemWithScreen<T> : GameSystem where T : UIScreen
 {
     /// <summary>The scene's single screen of class <typeparamref name="T"/>, injected at start-up.</summary>
-    protected T screen;
+    protected T screen = null!;
 }

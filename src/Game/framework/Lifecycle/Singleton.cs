@@ -6,7 +6,14 @@ namespace CampKeeper.Game;
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
     /// <summary>The live instance, or null before creation and once its scene is gone.</summary>
-    public static T Instance { get; protected set; }
+    public static T? Instance
+    {
+        get => ClassWide.Find<Slot>()?.Value;
+        protected set => ClassWide.Of<Slot>().Value = value;
+    }
+
+    /// <summary>The live instance, for callers that run only while the scene has one.</summary>
+    public static T Current => Instance ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
 
     /// <summary>Removes every other switched-on instance of the scene and takes their place.</summary>
     /// <remarks>
@@ -15,7 +22,7 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     /// </remarks>
     protected override void Awake()
     {
-        foreach (var other in GameObject.Scene.FindAll<T>(includeInactive: true))
+        foreach (var other in Scene.Current.FindAll<T>(includeInactive: true))
         {
             if (other == this || !IsSwitchedOn(other.GameObject)) continue;
             Log.Error("Found duplicate Singleton in scene hierarchy. Type of: " + typeof(T).Name
@@ -32,6 +39,11 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+    }
+
+    sealed class Slot
+    {
+        public T? Value;
     }
 
     static bool IsSwitchedOn(GameObject gameObject)

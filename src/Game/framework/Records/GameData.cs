@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace CampKeeper.Game;
@@ -5,8 +6,10 @@ namespace CampKeeper.Game;
 /// <summary>The run's live state: created fresh at every scene start, filled by the loading systems.</summary>
 public class GameData
 {
+    // The scene references and collections marked null! are set by the loading systems at init; nothing reads them before.
+
     /// <summary>The snapshot this run was loaded from; null on a fresh game.</summary>
-    public SerializableGame save;
+    public SerializableGame? save;
 
     /// <summary>Which virtual camera is live.</summary>
     public ControllerType CameraController;
@@ -18,13 +21,13 @@ public class GameData
     public GameStateType GameState;
 
     /// <summary>The weapon levels in craft order.</summary>
-    public List<WeaponData> WeaponList;
+    public List<WeaponData> WeaponList = null!;
 
     /// <summary>The level's camera rig.</summary>
-    public LevelCamera camera;
+    public LevelCamera? camera;
 
     /// <summary>The player's survivor.</summary>
-    public CharacterComponent Player;
+    public CharacterComponent Player = null!;
 
     /// <summary>The survivor has died this run; never cleared.</summary>
     public bool playerDead;
@@ -36,7 +39,7 @@ public class GameData
     public int zombieKilled;
 
     /// <summary>The scrap wallet.</summary>
-    public TrashWalletModel trash;
+    public TrashWalletModel trash = null!;
 
     /// <summary>Seed bags left in the seed warehouse.</summary>
     public int waveHouseSeedsLeft;
@@ -45,19 +48,19 @@ public class GameData
     public int weaponLevel;
 
     /// <summary>The level layout.</summary>
-    public LevelComponent level;
+    public LevelComponent? level;
 
     /// <summary>Waves survived; the current wave is this + 1.</summary>
     public int waveCompleted;
 
     /// <summary>Raiders away or returning.</summary>
-    public List<CharacterComponent> RaiderList;
+    public List<CharacterComponent> RaiderList = null!;
 
     /// <summary>Settlers being trained as raiders.</summary>
-    public List<CharacterComponent> RaiderTrainingList;
+    public List<CharacterComponent> RaiderTrainingList = null!;
 
     /// <summary>Bullets in flight.</summary>
-    public List<BulletComponent> bullets;
+    public List<BulletComponent> bullets = null!;
 
     /// <summary>Tutorial completion and step; until the tutorial loads its progress, a run starts as if its empty step list were done.</summary>
     public TutorialProgress tutorialProgress = new() { completed = true };
@@ -66,13 +69,13 @@ public class GameData
     public WaveTimerState waveTimerState;
 
     /// <summary>Countdown to the next wave.</summary>
-    public Timer waveTimer;
+    public Timer waveTimer = null!;
 
     /// <summary>A raid is under way.</summary>
     public bool raidTimerActive;
 
     /// <summary>Countdown of the current raid.</summary>
-    public Timer raidTimer;
+    public Timer raidTimer = null!;
 
     /// <summary>The raiders' table may receive dry rations; true unless the tutorial holds it.</summary>
     public bool raiderTableEnabled = true;
@@ -81,5 +84,9 @@ public class GameData
     public bool isGameLaunch;
 
     /// <summary>True when the run was loaded from a snapshot.</summary>
+    /// <summary>The level, for the systems that cannot run without one.</summary>
+    public LevelComponent RequireLevel() => level ?? throw new InvalidOperationException("The scene has no LevelComponent.");
+
+    [MemberNotNullWhen(true, nameof(save))]
     public bool hasSave => save != null;
 }

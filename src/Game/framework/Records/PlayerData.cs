@@ -4,10 +4,10 @@ namespace CampKeeper.Game;
 public class PlayerData
 {
     /// <summary>The latest full snapshot, written on every save.</summary>
-    public SerializableGame save;
+    public SerializableGame? save;
 
     /// <summary>The snapshot taken when the last wave was cleared; null until then.</summary>
-    public SerializableGame lastWaveSave;
+    public SerializableGame? lastWaveSave;
 
     /// <summary>The next scene start restores <see cref="lastWaveSave"/> instead of <see cref="save"/>.</summary>
     public bool shouldLoadLastWave;

@@ -10,7 +10,7 @@ public sealed class GameStateComponent : Component
     GameStateID[] additionalStatesInTheBegining = [];
     GameStateID[] additionalStatesInTheEnd = [];
     readonly List<string> systemNames = new();
-    GameState state;
+    GameState? state;
 
     /// <summary>The state's identifier.</summary>
     public GameStateID ID { get => id; init => id = value; }

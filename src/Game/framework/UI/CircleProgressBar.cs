@@ -5,7 +5,7 @@ namespace CampKeeper.Game;
 /// <summary>A ring or pie that fills with the progress.</summary>
 public sealed class CircleProgressBar : ProgressBar
 {
-    Image _image;
+    Image _image = null!;
 
     /// <summary>The filled image.</summary>
     public Image Image { get => _image; init => _image = value; }

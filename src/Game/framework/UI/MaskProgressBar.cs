@@ -5,7 +5,7 @@ namespace CampKeeper.Game;
 /// <summary>An image that switches itself to a filled image and fills with the progress.</summary>
 public sealed class MaskProgressBar : ProgressBar
 {
-    Image _image;
+    Image _image = null!;
 
     /// <summary>The filled image.</summary>
     public Image Image { get => _image; init => _image = value; }

@@ -9,7 +9,7 @@ namespace CampKeeper.Game;
 /// </summary>
 public sealed class RectProgressBar : ProgressBar
 {
-    Image _proggressBarImage;
+    Image _proggressBarImage = null!;
     ProgressBarOrientation _orientation;
     bool _inverted;
     float _sourceWidth;

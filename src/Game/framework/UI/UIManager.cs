@@ -9,8 +9,14 @@ namespace CampKeeper.Game;
 /// </summary>
 public sealed class UIManager : Component
 {
-    static readonly List<UIScreen> uiScreens = new();
-    static readonly Dictionary<Type, UIScreen> uiScreensByType = new();
+    sealed class Tables
+    {
+        public readonly List<UIScreen> Screens = new();
+        public readonly Dictionary<Type, UIScreen> ByType = new();
+    }
+
+    static List<UIScreen> uiScreens => ClassWide.Of<Tables>().Screens;
+    static Dictionary<Type, UIScreen> uiScreensByType => ClassWide.Of<Tables>().ByType;
 
     /// <summary>True once the start step has run.</summary>
     internal bool HasStarted { get; private set; }
@@ -52,10 +58,10 @@ public sealed class UIManager : Component
     protected override void Start()
     {
         HasStarted = true;
-        var bootstrap = Bootstrap.Instance;
+        var bootstrap = Bootstrap.Current;
         uiScreens.Clear();
         uiScreensByType.Clear();
-        GameObject.Scene.FindAll(uiScreens);
+        Scene.Current.FindAll(uiScreens);
         foreach (var screen in uiScreens)
         {
             if (screen.GetType() == typeof(UIScreen)) continue;

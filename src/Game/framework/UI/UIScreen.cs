@@ -11,7 +11,7 @@ public class UIScreen : Component, IUIScreen
 {
     bool shouldOpenWithState;
     bool getScreenFromChild = true;
-    GameObject screen;
+    GameObject screen = null!;
     GameStateID[] statesToOpenWith = [];
     GameObject[] elementsToHideOnOpen = [];
     GameObject[] elementsToShowOnHide = [];

@@ -3,33 +3,39 @@ using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
 
-/// <summary>The survivor's touch pickup of loose items: scrap hops into the wallet, rations and others onto his stack.</summary>
+/// <summary>The survivor's touch pickup of loose items: scrap hops into the wallet, seed bags into the warehouse, rations and others onto his stack.</summary>
 public sealed class ItemSelectionSystem : GameSystem
 {
     const float PopupHeight = 2.5f;
     const float TrashHopTime = 0.25f;
 
-    Template popupComponent;
+    Template popupComponent = null!;
+    SeedSelectionSystem seedSelectionSystem = null!; // fetched at game start
 
     /// <summary>The popup template (its root carries a <see cref="PopupComponnet"/>).</summary>
     public Template PopupComponent { get => popupComponent; init => popupComponent = value; }
+
+    /// <inheritdoc/>
+    public override void OnGameStart() => seedSelectionSystem = GetSystem<SeedSelectionSystem>();
 
     /// <summary>Listens to what the survivor walks into.</summary>
     public override void OnInit() => game.Player.Trigger.TriggerEnter += TriggerEnterCheck;
 
     /// <summary>The survivor touched <paramref name="other"/>; also called by the loose-scrap sweep with no zone.</summary>
-    public void TriggerEnterCheck(Transform other, Transform zone)
+    public void TriggerEnterCheck(Transform other, Transform? zone)
     {
         var item = other.GameObject.GetComponent<ItemComponent>();
         if (item == null || item.collected) return;
-        // loose seed bags go to the seed warehouse, which does not exist yet: they stay where they lie
-        if (item.ItemType == ItemType.BagSeeds) return;
         // a ration without room is left lying unclaimed (claiming and releasing it would re-touch it every step)
         if (item.ItemType == ItemType.DryRation && !IsPlaceInHand(ItemType.DryRation)) return;
         item.collected = true;
         var survivor = game.Player;
         switch (item.ItemType)
         {
+            // loose seed bags are not carried: they go home to the seed warehouse
+            case ItemType.BagSeeds:
+                seedSelectionSystem.CollectSeed(item);
+                break;
             case ItemType.Trash:
                 other.SetParent(survivor.Transform, true);
                 Extensions.ItemMove(other, Extensions.HighArc(other), () => TrashSelection(item), TrashHopTime);

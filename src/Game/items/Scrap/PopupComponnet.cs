@@ -8,7 +8,7 @@ public sealed class PopupComponnet : Component
 {
     const float ScatterRadius = 0.5f;
 
-    WorldLabel _payAmmount;
+    WorldLabel _payAmmount = null!;
     float _movementY = 1f;
     float _movemetDuration = 0.5f;
     float _appearsDuration = 0.15f;

@@ -9,7 +9,7 @@ public class TrashWalletModel
     public TrashWalletModel(int ammount) => Ammount = ammount;
 
     /// <summary>Raised after every write of the amount.</summary>
-    public event Action Changed;
+    public event Action? Changed;
 
     /// <summary>Scrap held; a write stores the larger of the value and 0, then raises <see cref="Changed"/>.</summary>
     public int Ammount

@@ -6,13 +6,13 @@ namespace CampKeeper.Game;
 /// <summary>Loot lying on the ground: stands for an item template and shows a copy of it as its own child.</summary>
 public sealed class DropedItem : Component
 {
-    Template originalItem;
+    Template originalItem = null!;
 
     /// <summary>The item template the drop stands for.</summary>
     public Template OriginalItem { get => originalItem; init => originalItem = value; }
 
     /// <summary>The visible copy made when the drop was created.</summary>
-    public ItemComponent Item { get; private set; }
+    public ItemComponent? Item { get; private set; }
 
     /// <summary>True while the visible copy still lies in the drop, unclaimed.</summary>
     public bool HasLoot => Item != null && !Item.IsDestroyed && !Item.collected && Item.Transform.Parent == Transform;

@@ -16,7 +16,7 @@ public static partial class Extensions
     const float GapCloseTime = 0.5f;
 
     /// <summary>Claims <paramref name="item"/> and hops it onto the top of the stack; <paramref name="callback"/> runs when it lands.</summary>
-    public static void AddItemToList(Transform stackPoint, List<ItemComponent> itemList, ItemComponent item, Action callback = null)
+    public static void AddItemToList(Transform stackPoint, List<ItemComponent> itemList, ItemComponent item, Action? callback = null)
     {
         item.collected = true;
         var parent = itemList.Count > 0 ? itemList[^1].StackPoint : stackPoint;
@@ -27,7 +27,7 @@ public static partial class Extensions
     }
 
     /// <summary>Takes the topmost item of <paramref name="type"/> out of the stack and closes the gap; null when there is none.</summary>
-    public static ItemComponent SelectItemDrop(Transform stackPoint, List<ItemComponent> itemList, ItemType type)
+    public static ItemComponent? SelectItemDrop(Transform stackPoint, List<ItemComponent> itemList, ItemType type)
     {
         for (int i = itemList.Count - 1; i >= 0; i--)
         {
@@ -56,7 +56,7 @@ public static partial class Extensions
     }
 
     /// <summary>Sends <paramref name="item"/> in a high hop onto <paramref name="target"/> (about 3 units above it).</summary>
-    public static void ItemDrop(Transform item, Transform target, Action callback = null)
+    public static void ItemDrop(Transform item, Transform target, Action? callback = null)
     {
         item.SetParent(target, true);
         ItemMove(item, HighArc(item), callback, StackHopTime);
@@ -67,7 +67,7 @@ public static partial class Extensions
     /// offset at a height of <paramref name="count"/> × 0.1 while turning straight, then down to the parent while
     /// growing to scale 1. Every tween left on the item is stopped when it lands, then <paramref name="callback"/> runs.
     /// </summary>
-    public static void ItemMove(Transform item, int count, Action callback, float time)
+    public static void ItemMove(Transform item, int count, Action? callback, float time)
     {
         var mid = MidPoint(item.LocalPosition, Vector3.Zero);
         mid.Y = count * ArcStep;

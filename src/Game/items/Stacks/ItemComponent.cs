@@ -6,8 +6,8 @@ namespace CampKeeper.Game;
 public sealed class ItemComponent : Component
 {
     ItemType itemType;
-    Transform model;
-    Transform stackPoint;
+    Transform model = null!;
+    Transform stackPoint = null!;
     bool isCollected;
 
     /// <summary>The item's kind, from its template.</summary>

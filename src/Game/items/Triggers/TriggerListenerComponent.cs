@@ -9,22 +9,22 @@ namespace CampKeeper.Game;
 public sealed class TriggerListenerComponent : Component
 {
     /// <summary>Another collider started touching this object's trigger.</summary>
-    public event Action<Transform, Transform> TriggerEnter;
+    public event Action<Transform, Transform>? TriggerEnter;
 
     /// <summary>Every physics step while another collider touches this object's trigger.</summary>
-    public event Action<Transform, Transform> TriggerStay;
+    public event Action<Transform, Transform>? TriggerStay;
 
     /// <summary>Another collider stopped touching this object's trigger.</summary>
-    public event Action<Transform, Transform> TriggerExit;
+    public event Action<Transform, Transform>? TriggerExit;
 
     /// <summary>A solid contact started; the other side is that body's transform.</summary>
-    public event Action<Transform, Transform> CollisionEnter;
+    public event Action<Transform, Transform>? CollisionEnter;
 
     /// <summary>Every physics step of a solid contact.</summary>
-    public event Action<Transform, Transform> CollisionStay;
+    public event Action<Transform, Transform>? CollisionStay;
 
     /// <summary>A solid contact ended.</summary>
-    public event Action<Transform, Transform> CollisionExit;
+    public event Action<Transform, Transform>? CollisionExit;
 
     protected override void OnTriggerEnter(Collider other) => TriggerEnter?.Invoke(other.Transform, Transform);
 

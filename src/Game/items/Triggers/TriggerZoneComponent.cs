@@ -9,11 +9,11 @@ namespace CampKeeper.Game;
 public sealed class TriggerZoneComponent : Component
 {
     /// <summary>Every enabled zone.</summary>
-    public static readonly HashSet<TriggerZoneComponent> Hashset = new();
+    public static HashSet<TriggerZoneComponent> Hashset => ClassWide.Of<HashSet<TriggerZoneComponent>>();
 
     float timeout = 0.75f;
     float timer;
-    TriggerListenerComponent trigger;
+    TriggerListenerComponent? trigger;
 
     /// <summary>Seconds between two firings while the survivor stays.</summary>
     public float Timeout { get => timeout; init => timeout = value; }

@@ -6,7 +6,7 @@ namespace CampKeeper.Game;
 public sealed class TriggerZoneLoadingSystem : GameSystem
 {
     string playerTag = "Player";
-    List<TriggerZoneComponent> triggerList;
+    readonly List<TriggerZoneComponent> triggerList = new();
 
     /// <summary>The object tag of the survivor's collider.</summary>
     public string PlayerTag { get => playerTag; init => playerTag = value; }
@@ -23,7 +23,7 @@ public sealed class TriggerZoneLoadingSystem : GameSystem
             zone.Trigger.TriggerStay += TriggerStayCheck;
             zone.Trigger.TriggerExit += TriggerExitCheck;
         }
-        triggerList = new List<TriggerZoneComponent>();
+        triggerList.Clear();
     }
 
     /// <summary>The survivor entered <paramref name="zone"/>: the enabled zone on it becomes active.</summary>
@@ -51,7 +51,8 @@ public sealed class TriggerZoneLoadingSystem : GameSystem
             var active = triggerList[i];
             if (active.Timer <= 0)
             {
-                SignalHub.Get<TriggerZoneSignal>().Dispatch(active.Transform.Parent);
+                // the zone is a child of the fixture it serves
+                if (active.Transform.Parent is { } fixture) SignalHub.Get<TriggerZoneSignal>().Dispatch(fixture);
                 active.UpdateTimer(active.Timeout);
             }
             else active.UpdateTimer(active.Timer - Time.DeltaTime);

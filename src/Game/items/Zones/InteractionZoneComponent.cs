@@ -5,10 +5,10 @@ namespace CampKeeper.Game;
 /// <summary>A hold-to-buy spot: its trigger listener, its progress display and the price it shows.</summary>
 public sealed class InteractionZoneComponent : Component
 {
-    TriggerListenerComponent triggerListener;
-    ProgressBar progressBar;
+    TriggerListenerComponent triggerListener = null!;
+    ProgressBar progressBar = null!;
     TextFormatter costFormatter = new ZoneCostFormatter();
-    WorldLabel cost;
+    WorldLabel cost = null!;
 
     /// <summary>The zone's listener; owners subscribe to its enter and exit events.</summary>
     public TriggerListenerComponent TriggerListenerComponent { get => triggerListener; init => triggerListener = value; }

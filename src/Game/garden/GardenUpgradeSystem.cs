@@ -1,0 +1,69 @@
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>
+/// Buying garden levels: standing still in a garden's zone with its price in the wallet for the hold time
+/// buys the next level; moving pauses the hold, leaving resets it, and each visit buys one level.
+/// Also shows a garden's zone only while it is unlocked and below its top level.
+/// </summary>
+public sealed class GardenUpgradeSystem : GameSystem
+{
+    GardenConfig gardenConfig = null!; // filled by injection before any hook runs
+    HoldToBuy hold = null!; // made at init
+    GardenComponent? activeGarden;
+
+    /// <summary>The level's gardens.</summary>
+    public GardenComponent[] gardens => game.RequireLevel().gardens;
+
+    /// <inheritdoc/>
+    public override void OnInit()
+    {
+        hold = new HoldToBuy(game);
+        foreach (var garden in gardens)
+        {
+            var listener = garden.InteractionZone.TriggerListenerComponent;
+            listener.TriggerEnter += OnGardenEnter;
+            listener.TriggerExit += OnGardenExit;
+        }
+    }
+
+    /// <inheritdoc/>
+    public override void OnUpdate()
+    {
+        foreach (var garden in gardens)
+            garden.InteractionZone.GameObject.SetActive(!garden.ForceLock && IsNotMaxLevel(garden));
+        TryUpgrade();
+    }
+
+    /// <summary>The survivor entered a garden's zone: that garden is the one he holds for.</summary>
+    public void OnGardenEnter(Transform other, Transform zone)
+    {
+        if (IsPlayer(other)) activeGarden = zone.GameObject.GetComponentInParent<GardenComponent>();
+    }
+
+    /// <summary>The survivor left: the hold starts over.</summary>
+    public void OnGardenExit(Transform other, Transform zone)
+    {
+        if (activeGarden == null || !IsPlayer(other)) return;
+        HoldToBuy.Leave(activeGarden);
+        activeGarden = null;
+    }
+
+    /// <summary>Holds for the active garden by the frame (standing still, able to pay); a purchase ends the visit.</summary>
+    public void TryUpgrade()
+    {
+        if (activeGarden == null) return;
+        if (hold.Hold(activeGarden, Time.DeltaTime)) activeGarden = null;
+    }
+
+    /// <summary>True while the garden is below its top level.</summary>
+    public bool IsNotMaxLevel(GardenComponent garden) => garden.Level < gardenConfig.maxLevel;
+
+    /// <summary>True when <paramref name="other"/> is the survivor.</summary>
+    public static bool IsPlayer(Transform other)
+    {
+        var character = other.GameObject.GetComponent<CharacterComponent>();
+        return character != null && character.CharacterType == CharacterType.Player;
+    }
+}

@@ -1,0 +1,37 @@
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>
+/// Saves the game when the application is paused, loses focus or quits; a quit saves twice, from the quit callback
+/// and from the application's quitting notification, which it follows while enabled.
+/// </summary>
+public sealed class AutosaveSystem : Component
+{
+    Bootstrap _bootstrap = null!;
+
+    /// <summary>The scene's bootstrap, whose save this asks for.</summary>
+    public Bootstrap Bootstrap { get => _bootstrap; init => _bootstrap = value; }
+
+    /// <summary>Saves the run; a run that has not finished loading has nothing to save yet, and saving it would overwrite a good save.</summary>
+    public void Save()
+    {
+        if (_bootstrap.IsRunning) _bootstrap.SaveGame();
+    }
+
+    protected override void OnEnable() => Application.Quitting += Save;
+
+    protected override void OnDisable() => Application.Quitting -= Save;
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) Save();
+    }
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused) Save();
+    }
+
+    protected override void OnApplicationQuit() => Save();
+}

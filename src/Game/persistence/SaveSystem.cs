@@ -1,0 +1,44 @@
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>
+/// Chooses the snapshot a run starts from, writes the full snapshot on every save, keeps a second one taken when
+/// a wave is won, and restarts the level from that one. Its init is the first loading step.
+/// </summary>
+public sealed class SaveSystem : GameSystem
+{
+    /// <summary>The last-wave snapshot when a restart from it was asked for, else the latest one; mended before anything reads it.</summary>
+    public override void OnInit()
+    {
+        game.save = player.shouldLoadLastWave ? player.lastWaveSave : player.save;
+        // in memory only: storage keeps asking for the last wave until this run saves
+        player.shouldLoadLastWave = false;
+        if (game.save != null) SaveRepair.Mend(game.save);
+    }
+
+    /// <summary>The latest snapshot of the run; storage is written by the save event that follows.</summary>
+    public override void OnSave() => player.save = new SerializableGame(game);
+
+    /// <summary>Takes the last-wave snapshot; it reaches storage with the next save.</summary>
+    public void WaveSave()
+    {
+        player.lastWaveSave = new SerializableGame(game);
+        Log.Info("LastWaveSaved");
+    }
+
+    /// <summary>Marks the next start to load the last-wave snapshot, saves, and silences every signal until the reload.</summary>
+    public void PrepareLoad()
+    {
+        player.shouldLoadLastWave = true;
+        Bootstrap.Current.SaveGame();
+        SignalHub.Clear();
+    }
+
+    /// <summary>Prepares the load and reloads the level at the end of the frame.</summary>
+    public void LoadLastWave()
+    {
+        PrepareLoad();
+        Scenes.Load(Scenes.CurrentIndex);
+    }
+}

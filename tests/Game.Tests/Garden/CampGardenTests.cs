@@ -1,0 +1,56 @@
+using CampKeeper.Engine;
+using CampKeeper.Game.Tests.Content;
+
+namespace CampKeeper.Game.Tests.Garden;
+
+public class CampGardenTests
+{
+    [Fact]
+    public void On_the_real_camp_the_survivor_buys_the_garden_fetches_bags_plants_them_and_carries_the_rations_they_grow()
+    {
+        var tuning = CampTuning.Load(CampTuning.DefaultFolder);
+        using var run = new CampRun();
+        run.Seconds(0.5f);
+        var game = run.Game;
+        var survivor = game.Player;
+        var garden = game.RequireLevel().gardens[0];
+        var warehouse = game.RequireLevel().seedWarehouse!;
+        Assert.Equal("Lv 0", garden.LevelText.Value);
+        Assert.Empty(GardenBedComponent.Hashset);
+
+        game.trash.Ammount = 100;
+        survivor.Transform.Position = garden.InteractionZone.Transform.Position;
+        run.Seconds(3.2f);
+        Assert.Equal(1, garden.Level);
+        Assert.Equal(100 - tuning.Garden.costs[0], game.trash.Ammount);
+        Assert.Equal(3, GardenBedComponent.Hashset.Count);
+
+        // the settlers' side stocks a new game's warehouse; here the stock is set by hand
+        game.waveHouseSeedsLeft = 4;
+        survivor.Transform.Position = warehouse.Zone.Transform.Position;
+        run.Seconds(2);
+        Assert.Equal(3, Extensions.GetItemCountOfType(survivor.ItemList, ItemType.BagSeeds));
+        Assert.Equal(("1", true), (warehouse.SeedCount.Value, warehouse.ActiveRoot.GameObject.ActiveSelf));
+
+        foreach (var bed in garden.Beds.Take(3))
+        {
+            survivor.Transform.Position = bed.Transform.Position;
+            run.Seconds(0.3f);
+        }
+        Assert.Empty(survivor.ItemList);
+        run.Seconds(1);
+        Assert.All(garden.Beds.Take(3), bed => Assert.Equal(GardenBedStateType.Growth, bed.GardenBedState));
+
+        // the last bed ripens under his feet; the other two he walks back to
+        run.Seconds(tuning.Game.GrowingTime);
+        foreach (var bed in garden.Beds.Take(2))
+        {
+            survivor.Transform.Position = bed.Transform.Position;
+            run.Seconds(0.7f);
+        }
+
+        Assert.Equal(3, Extensions.GetItemCountOfType(survivor.ItemList, ItemType.DryRation));
+        Assert.All(garden.Beds.Take(3), bed => Assert.Equal(GardenBedStateType.Empty, bed.GardenBedState));
+        Assert.Empty(run.Engine.Errors);
+    }
+}

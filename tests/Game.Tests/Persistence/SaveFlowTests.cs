@@ -1,0 +1,237 @@
+using System.Numerics;
+using CampKeeper.Engine;
+using CampKeeper.Game.Tests.Content;
+using CampKeeper.Game.Tests.Level;
+
+namespace CampKeeper.Game.Tests.Persistence;
+
+public class SaveFlowTests
+{
+    static PlayerData? Stored() =>
+        Prefs.HasKey(PlayerDataInstaller.saveKey) ? JsonRecords.Deserialize<PlayerData>(Prefs.GetString(PlayerDataInstaller.saveKey)) : null;
+
+    static CharacterComponent[] Zombies() => CharacterComponent.Hashset.Where(c => c.CharacterType == CharacterType.Zombie).ToArray();
+
+    static int FirstLaunches(CampRun camp) => AnalyticsLine.Read(camp.Engine.DataFolder).Count(line => line.Name == "first_game_launch");
+
+    /// <summary>The debug key: the wave comes in 3 seconds.</summary>
+    static void SkipToWave(CampRun camp) => camp.Engine.Host.Input.TapKey(DebugWaveSystem.SkipKey);
+
+    /// <summary>The debug key's countdown, then every zombie of the wave shot at once.</summary>
+    static void WinWave(CampRun camp)
+    {
+        SkipToWave(camp);
+        camp.Seconds(3.5f);
+        Assert.NotEmpty(Zombies());
+        foreach (var zombie in Zombies()) zombie.Health.ApplyDamage(zombie.Health.maxHealth);
+        Assert.Equal(WaveTimerState.Completed, camp.Game.waveTimerState);
+    }
+
+    /// <summary>The survivor bitten to death in the next wave; the death screen is up two seconds later.</summary>
+    static DeathScreen Die(CampRun camp)
+    {
+        SkipToWave(camp);
+        camp.Seconds(3.5f);
+        camp.Game.Player.Health.ApplyDamage(float.MaxValue);
+        camp.Seconds(PlayerDeathSystem.ScreenDelay + 0.1f);
+        return UIManager.GetUIScreen<DeathScreen>();
+    }
+
+    static void TryAgain(CampRun camp, DeathScreen screen)
+    {
+        Assert.True(screen.AcceptButton.Click());
+        camp.Seconds(0.1f);
+    }
+
+    [Fact]
+    public void Quitting_and_launching_again_resumes_the_same_camp_and_reports_the_first_launch_once()
+    {
+        using var camp = new CampRun();
+        camp.Seconds(1.5f);
+        var game = camp.Game;
+        var survivor = game.Player;
+        game.trash.Ammount = 37;
+        game.weaponLevel = 2;
+        game.waveCompleted = 3;
+        game.zombieKilled = 21;
+        game.waveTimerState = WaveTimerState.OnTimer;
+        game.waveTimer = new Timer(50, 12.5f);
+        survivor.Transform.Position = new Vector3(4, 0, -2);
+        foreach (var template in new[] { ItemTemplates.Scrap, ItemTemplates.Seeds, ItemTemplates.Scrap })
+        {
+            var carried = template.Instantiate<ItemComponent>();
+            carried.collected = true;
+            survivor.ItemList.Add(carried);
+        }
+        Extensions.ForceStack(survivor.StackPoint, survivor.ItemList);
+        var loose = Scene.Current.FindAll<ItemComponent>().Where(item => !item.collected).ToList();
+        loose[0].GameObject.SetActive(false);
+        var dropped = ItemTemplates.DryRation.Instantiate<ItemComponent>(new Vector3(6, 0, 6), Rotations.Euler(0, 30, 0));
+        var garden = game.RequireLevel().gardens[0];
+        garden.ForceLevel(2);
+        garden.Beds[4].SetState(GardenBedStateType.Growth);
+        garden.Beds[4].UpdateTimer(1.5f);
+
+        camp.Relaunch();
+        camp.Seconds(1.5f);
+
+        var back = camp.Game;
+        Assert.Equal(37, back.trash.Ammount);
+        Assert.Equal(2, back.weaponLevel);
+        Assert.Same(back.WeaponList[2], back.Player.Weapon!.WeaponData);
+        Assert.Equal(3, back.waveCompleted);
+        Assert.Equal(21, back.zombieKilled);
+        Assert.Equal(WaveTimerState.OnTimer, back.waveTimerState);
+        Assert.InRange(back.waveTimer.left, 11, 12.5f);
+        Assert.Equal(new Vector3(4, 0, -2), back.Player.Transform.Position);
+        Assert.Equal([ItemType.Trash, ItemType.BagSeeds, ItemType.Trash], back.Player.ItemList.Select(item => item.ItemType));
+        var gardenBack = back.RequireLevel().gardens[0];
+        Assert.Equal(2, gardenBack.Level);
+        Assert.Equal(GardenBedStateType.Growth, gardenBack.Beds[4].GardenBedState);
+        Assert.InRange(gardenBack.Beds[4].Timer, 1.5f, 3.1f);
+        // the save holds every loose item: the scene's starting scrap is not laid out again beside it
+        var lying = Scene.Current.FindAll<ItemComponent>().Where(item => !item.collected).ToList();
+        Assert.Equal(loose.Count, lying.Count);
+        var ration = Assert.Single(lying, item => item.ItemType == ItemType.DryRation);
+        Assert.Equal(dropped.Transform.Position, ration.Transform.Position);
+        Assert.Equal(30, ration.Transform.EulerAngles.Y, 3);
+        Assert.Equal(1, FirstLaunches(camp));
+        Assert.Empty(camp.Engine.Errors);
+    }
+
+    [Fact]
+    public void Winning_a_wave_takes_the_last_wave_snapshot_in_memory_and_quitting_stores_both()
+    {
+        using var camp = new CampRun();
+        camp.Seconds(0.5f);
+        camp.Game.trash.Ammount = 15;
+
+        WinWave(camp);
+
+        var lastWave = camp.Player.lastWaveSave;
+        Assert.NotNull(lastWave);
+        Assert.Equal(WaveTimerState.Completed, lastWave.waveTimerActive);
+        Assert.Equal(15, lastWave.trashCount);
+        Assert.Single(camp.Engine.Lines, line => line.Line == "LastWaveSaved");
+        Assert.Null(Stored()?.lastWaveSave);
+
+        camp.Relaunch();
+
+        var stored = Stored()!;
+        Assert.NotNull(stored.save);
+        Assert.Equal(15, stored.lastWaveSave!.trashCount);
+        Assert.False(stored.shouldLoadLastWave);
+    }
+
+    [Fact]
+    public void Dying_shows_the_day_after_two_seconds_and_trying_again_restarts_from_the_last_won_wave()
+    {
+        using var camp = new CampRun();
+        camp.Seconds(0.5f);
+        camp.Game.trash.Ammount = 15;
+        WinWave(camp);
+        var wonAt = camp.Game.Player.Transform.Position;
+        camp.Seconds(0.1f);
+        Assert.True(UIManager.GetUIScreen<AttackUIScreen>().CompleteButton.Click());
+        camp.Game.trash.Ammount = 80;
+
+        SkipToWave(camp);
+        camp.Seconds(3.5f);
+        var game = camp.Game;
+        game.Player.Health.ApplyDamage(float.MaxValue);
+
+        Assert.True(game.playerDead);
+        Assert.Equal(WaveTimerState.Failed, game.waveTimerState);
+        Assert.Null(game.Player.Weapon);
+        Assert.True(Stored()!.shouldLoadLastWave);
+        // every listener is gone until the reload: a kill now counts for nothing
+        int kills = game.zombieKilled;
+        var zombie = Zombies()[0];
+        zombie.Health.ApplyDamage(zombie.Health.maxHealth);
+        Assert.Equal(kills, game.zombieKilled);
+
+        var screen = UIManager.GetUIScreen<DeathScreen>();
+        camp.Seconds(PlayerDeathSystem.ScreenDelay - 0.1f);
+        Assert.False(screen.ShowRoot.ActiveInHierarchy);
+        camp.Seconds(0.2f);
+        Assert.True(screen.ShowRoot.ActiveInHierarchy);
+        Assert.Equal("2", screen.DaysLabel.Value);
+
+        TryAgain(camp, screen);
+
+        var again = camp.Game;
+        Assert.NotSame(game, again);
+        Assert.False(again.playerDead);
+        // the camp as the wave was won: its panel is up again, and its button leads to day 2
+        Assert.Equal(0, again.waveCompleted);
+        Assert.Equal(15, again.trash.Ammount);
+        Assert.Equal(WaveTimerState.Completed, again.waveTimerState);
+        Assert.Equal(wonAt, again.Player.Transform.Position);
+        Assert.True(again.Player.Health.fullHealth);
+        Assert.Contains(AnalyticsLine.Read(camp.Engine.DataFolder), line => line.Call == "ProgressionFailed" && line.Level == 2);
+    }
+
+    [Fact]
+    public void Dying_before_any_wave_was_won_restarts_a_fresh_camp()
+    {
+        using var camp = new CampRun();
+        camp.Seconds(1.5f);
+        camp.Game.trash.Ammount = 40;
+
+        var screen = Die(camp);
+        Assert.Equal("1", screen.DaysLabel.Value);
+        TryAgain(camp, screen);
+        camp.Seconds(1.5f);
+
+        var fresh = camp.Game;
+        Assert.Null(fresh.save);
+        Assert.Equal(0, fresh.trash.Ammount);
+        Assert.Equal(WaveTimerState.OnTutorial, fresh.waveTimerState);
+        // a camp started without a save is a new save history
+        Assert.Equal(2, FirstLaunches(camp));
+    }
+
+    [Theory]
+    [InlineData("pause", 1)]
+    [InlineData("resume", 0)]
+    [InlineData("focus lost", 1)]
+    [InlineData("focus back", 0)]
+    [InlineData("quit", 2)]
+    public void The_camp_is_saved_when_the_application_is_paused_loses_focus_or_quits(string happening, int saves)
+    {
+        using var camp = new CampRun();
+        camp.Seconds(0.5f);
+        camp.Game.trash.Ammount = 12;
+        int saved = 0;
+        Bootstrap.Current.SaveEvent += () => saved++;
+        var host = camp.Engine.Host;
+
+        switch (happening)
+        {
+            case "pause": host.RaisePause(true); break;
+            case "resume": host.RaisePause(false); break;
+            case "focus lost": host.RaiseFocus(false); break;
+            case "focus back": host.RaiseFocus(true); break;
+            // the quit callback and the quitting notification after it
+            default: host.RaiseQuit(); break;
+        }
+
+        Assert.Equal(saves, saved);
+        Assert.Equal(saves > 0 ? 12 : null, Stored()?.save!.trashCount);
+    }
+
+    [Fact]
+    public void A_camp_quit_before_it_has_loaded_leaves_the_stored_save_alone()
+    {
+        using var camp = new CampRun();
+        camp.Seconds(0.5f);
+        camp.Game.trash.Ammount = 12;
+        camp.Relaunch();
+        string stored = Prefs.GetString(PlayerDataInstaller.saveKey);
+
+        camp.Engine.Host.RaiseQuit();
+
+        Assert.Equal(stored, Prefs.GetString(PlayerDataInstaller.saveKey));
+        Assert.Empty(camp.Engine.Errors);
+    }
+}
