@@ -216,6 +216,9 @@ public sealed class EngineHost : IDisposable
 
     internal void QueueFree(object target) => freeQueue.Add(target);
 
+    /// <summary>Forgets the delayed destroys of objects already destroyed.</summary>
+    internal void DropDestroyedFromSchedule() => delayedDestroys.RemoveAll(static pending => pending.target.IsDestroyed);
+
     /// <summary>Start runs before a component's first update; components enabled by a Start start in the same pass.</summary>
     void RunStarts()
     {
@@ -285,7 +288,7 @@ public sealed class EngineHost : IDisposable
         Scene?.DestroyAll();
         FreeQueued();
         // only survivors are left undestroyed, and they keep their delayed destroys
-        delayedDestroys.RemoveAll(static pending => pending.target.IsDestroyed);
+        DropDestroyedFromSchedule();
         // a survivor that has not started yet queues again when it comes back on
         foreach (var component in startQueue) component.StartQueued = false;
         startQueue.Clear();
