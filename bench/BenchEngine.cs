@@ -19,7 +19,7 @@ internal static class BenchEngine
         var host = new EngineHost(new EngineOptions
         {
             Seed = seed, DataFolder = folder, LogToConsole = false,
-            WorkerThreads = workerThreads ?? new EngineOptions().WorkerThreads,
+            WorkerThreads = workerThreads ?? EngineOptions.DefaultWorkerThreads,
         });
         host.RegisterScene(0, build);
         host.LoadScene(0);

@@ -6,15 +6,16 @@ using CampKeeper.Game;
 namespace CampKeeper.Bench;
 
 /// <summary>
-/// The real camp, headless, with Z zombies chasing the survivor and ten armed defenders firing at them, timed
-/// frame by frame through the whole game loop. Bench-only setup: defenders belong to a later part of the game, so
-/// ten plain characters of the defender role are placed round the survivor, fed and armed with the ladder's guns
-/// in turn; zombies, survivor and defenders get health nobody can take in ten seconds, so the crowd stays Z.
+/// The real camp, headless, with Z zombies chasing the survivor, ten defenders firing at them and four raiders
+/// waiting at their table, timed frame by frame through the whole game loop. The settlers come from the camp's
+/// own templates: the defenders stand round the survivor, fed and armed with the ladder's guns in turn, and the
+/// defenders' table is built for them; zombies, survivor and defenders get health nobody can take in ten
+/// seconds, so the crowd stays Z.
 /// </summary>
 static class CampBench
 {
     const float FrameTime = 1f / 60f;
-    const int Frames = 600, MaxWarmUpFrames = 1200, DefenderCount = 10;
+    const int Frames = 600, MaxWarmUpFrames = 1200, DefenderCount = 10, RaiderCount = 4;
     const float DefenderRing = 3f, Unkillable = 1e9f;
 
     public static int Run(string[] args)
@@ -58,42 +59,25 @@ static class CampBench
         return 0;
     }
 
-    /// <summary>The ten defenders round the survivor and the zombies on their spawn circles.</summary>
+    /// <summary>The defenders round the survivor, the raiders by their table and the zombies on their spawn circles.</summary>
     static void Populate(GameData game, int zombies)
     {
         var survivor = game.Player;
         survivor.SetHealth(Unkillable);
+        game.RequireDefendersTable().Level = 2;
         for (int i = 0; i < DefenderCount; i++)
         {
             float angle = MathF.Tau * i / DefenderCount;
             var position = survivor.Transform.Position + DefenderRing * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
-            var defender = Defender(Scene.Current, position);
+            var defender = SettlerTemplates.Defenders[i % SettlerTemplates.Defenders.Count].Instantiate<CharacterComponent>(position, Quaternion.Identity)!;
+            defender.HasFood = true;
+            defender.SetHealth(Unkillable);
             defender.SetWeapon(game.WeaponList[i % game.WeaponList.Count]);
         }
+        var raidersTable = game.RequireRaidersTable().WaitPoint.Position;
+        for (int i = 0; i < RaiderCount; i++)
+            SettlerTemplates.Raiders[i % SettlerTemplates.Raiders.Count].Instantiate(raidersTable + new Vector3(i - 1.5f, 0, 0), Quaternion.Identity);
         var spawner = Bootstrap.Current.GetSystem<ZombieSpawnSystem>();
         for (int i = 0; i < zombies; i++) spawner.SpawnZombie().SetHealth(Unkillable);
-    }
-
-    /// <summary>A fed defender: a body that turns to its target, a weapon mount at shoulder height and the anchors the game reads.</summary>
-    static CharacterComponent Defender(Scene scene, Vector3 position)
-    {
-        var root = new GameObject("Defender");
-        root.Transform.Position = position;
-        var body = new GameObject("Body", root.Transform);
-        body.AddComponent(new Shape { Kind = ShapeKind.Capsule, Size = new Vector3(0.6f, 1.8f, 0.6f), Offset = new Vector3(0, 0.9f, 0) });
-        var aim = body.AddComponent(new AimConstraint { IsActive = false });
-        var mount = new GameObject("Weapon Point", body.Transform);
-        mount.Transform.LocalPosition = new Vector3(0.3f, 1.3f, 0.3f);
-        var anchor = new GameObject("Attack Point", root.Transform);
-        anchor.Transform.LocalPosition = new Vector3(0, 2.1f, 0);
-        var defender = root.AddComponent(new CharacterComponent
-        {
-            CharacterType = CharacterType.Defender, AimConstraint = [aim], WeaponPoint = mount.Transform,
-            AttackPoint = anchor.Transform, HealthPoint = anchor.Transform,
-        });
-        defender.HasFood = true;
-        defender.SetHealth(Unkillable);
-        scene.Add(root);
-        return defender;
     }
 }

@@ -9,6 +9,7 @@ try
         "triggers" => TriggersBench.Run(args[1..]),
         "nav" => NavBench.Run(args[1..]),
         "camp" => CampBench.Run(args[1..]),
+        "sounds" => SoundsBench.Run(args[1..]),
         "soak" => SoakBench.Run(args[1..]),
         "fuzz-save" => SaveFuzzBench.Run(args[1..]),
         _ => Usage(),
@@ -21,6 +22,6 @@ finally
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: bench <engine-update | triggers N | nav N | camp Z | soak D | fuzz-save N [seed]>");
+    Console.Error.WriteLine("usage: bench <engine-update | triggers N | nav N | camp Z | soak D | fuzz-save N [seed] | sounds [DIR]>");
     return 2;
 }

@@ -1,5 +1,7 @@
 using System.Globalization;
+using CampKeeper.Desktop.Hosting;
 using CampKeeper.Desktop.Rendering;
+using CampKeeper.Engine;
 
 namespace CampKeeper.Desktop;
 
@@ -7,22 +9,24 @@ namespace CampKeeper.Desktop;
 internal static class CommandLine
 {
     /// <summary>Text printed by --help.</summary>
-    public const string Usage = """
+    public static readonly string Usage = $"""
         Usage: campkeeper [options]
 
           --headless            run without a window: fixed 1/60 s frames, as fast as possible
           --frames N            quit normally after N frames
           --seed N              seed of the random numbers (one seed makes a run repeatable)
           --data-dir DIR        folder for saves, the log and screenshots
-                                (default: ~/.local/share/campkeeper)
+                                (default: ~/.local/share/{GameSession.DataFolderName})
           --screenshot PATH     write the last frame as a PNG (ignored with --headless)
-          --width N             window width in pixels (default 1280)
-          --height N            window height in pixels (default 720)
+          --width N             window width in pixels (default {Screen.DefaultWidth})
+          --height N            window height in pixels (default {Screen.DefaultHeight})
           --fullscreen          cover the whole monitor (F11 toggles it while playing)
           --reset               start with no saved game
           --run-in-background   keep playing while the window is minimised or unfocused
           --verbose             show the window library's informational log lines
           --start-wave          start the countdown to the first wave at 3 seconds (F5 does it while playing)
+          --mute                start with the sound muted
+          --show-icons          show every named icon and a turned arrow over the game (a debug view)
           --bench-render N      draw the camp with N moving characters for 600 frames and print frame figures
           --antialias MODE      auto, on or off: smooth edges with 4x multisampling (auto: on unless
                                 the graphics driver draws in software, where it costs most of a frame)
@@ -93,6 +97,8 @@ internal static class CommandLine
                 "--run-in-background" => options with { RunInBackground = Flag(arg, inlineValue) },
                 "--verbose" => options with { Verbose = Flag(arg, inlineValue) },
                 "--start-wave" => options with { StartWave = Flag(arg, inlineValue) },
+                "--mute" => options with { Mute = Flag(arg, inlineValue) },
+                "--show-icons" => options with { ShowIcons = Flag(arg, inlineValue) },
                 "--help" or "-h" => options with { Help = Flag(arg, inlineValue) },
                 "--bench-render" => options with { BenchRender = Number(1, 100_000) },
                 "--antialias" => options with { Antialias = Mode() },

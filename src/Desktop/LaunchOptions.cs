@@ -1,4 +1,5 @@
 using CampKeeper.Desktop.Rendering;
+using CampKeeper.Engine;
 
 namespace CampKeeper.Desktop;
 
@@ -21,10 +22,10 @@ internal sealed record LaunchOptions
     public string? ScreenshotPath { get; init; }
 
     /// <summary>Window width in pixels.</summary>
-    public int Width { get; init; } = 1280;
+    public int Width { get; init; } = Screen.DefaultWidth;
 
     /// <summary>Window height in pixels.</summary>
-    public int Height { get; init; } = 720;
+    public int Height { get; init; } = Screen.DefaultHeight;
 
     /// <summary>Starts covering the whole monitor.</summary>
     public bool Fullscreen { get; init; }
@@ -43,6 +44,12 @@ internal sealed record LaunchOptions
 
     /// <summary>Starts the countdown to the first wave at 3 seconds as soon as the camp has loaded (a debug shortcut, like F5).</summary>
     public bool StartWave { get; init; }
+
+    /// <summary>Starts with the sound muted.</summary>
+    public bool Mute { get; init; }
+
+    /// <summary>Draws every named icon and a turned arrow over the game (a debug view).</summary>
+    public bool ShowIcons { get; init; }
 
     /// <summary>Runs the render benchmark with this many moving characters; null plays normally.</summary>
     public int? BenchRender { get; init; }

@@ -1,4 +1,5 @@
 using CampKeeper.Desktop.Benchmark;
+using CampKeeper.Desktop.Debug;
 using CampKeeper.Desktop.Hosting;
 using CampKeeper.Engine;
 using CampKeeper.Game;
@@ -17,6 +18,7 @@ internal static class Program
     /// <summary>Runs the game; returns 0 on a normal quit, 2 for a bad command line, 1 when the game failed.</summary>
     static int Main(string[] args)
     {
+        bool hasCultureData = PlayerCulture.Apply();
         LaunchOptions options;
         try { options = CommandLine.Parse(args); }
         catch (CommandLineException e)
@@ -38,6 +40,11 @@ internal static class Program
 
         using var quit = new QuitSignal();
         SceneSource source = options.BenchRender is int crowd ? (host, o) => BenchCrowd.Around(PlayScene(host, o), crowd) : PlayScene;
+        if (options.ShowIcons)
+        {
+            var under = source;
+            source = (host, o) => IconSheet.Over(under(host, o));
+        }
         GameSession session;
         try { session = GameSession.Start(options, source); }
         catch (TuningException e)
@@ -51,6 +58,7 @@ internal static class Program
             Log.Exception(e);
             return 1;
         }
+        if (!hasCultureData) Log.Warning("No culture data (ICU) on this machine: numbers are shown in the invariant format");
         using (session)
         {
             try

@@ -18,11 +18,11 @@ public sealed class GameSessionTests : IDisposable
     [InlineData(true, false)]
     public void ResetDeletesTheSaveBeforeTheSceneLoads(bool reset, bool saveSeenBySceneBuilder)
     {
-        new PrefsStore(dataFolder).SetString(GameSession.SaveKey, "{\"day\":3}");
+        new PrefsStore(dataFolder).SetString(PlayerDataInstaller.saveKey, "{\"day\":3}");
         new PrefsStore(dataFolder).SetInt("musicVolume", 4);
         bool? sawSave = null;
 
-        using (GameSession.Start(Options(reset: reset), (_, _) => _ => sawSave = Prefs.HasKey(GameSession.SaveKey)))
+        using (GameSession.Start(Options(reset: reset), (_, _) => _ => sawSave = Prefs.HasKey(PlayerDataInstaller.saveKey)))
         {
             Assert.Equal(saveSeenBySceneBuilder, sawSave);
             Assert.Equal(4, Prefs.GetInt("musicVolume"));
@@ -54,6 +54,16 @@ public sealed class GameSessionTests : IDisposable
         HeadlessLoop.Run(session, quit);
 
         Assert.Equal(QuitAfter.Frames, session.FramesStepped);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void MuteStartsTheSoundMuted(bool mute)
+    {
+        using var session = GameSession.Start(Options() with { Mute = mute }, (_, _) => _ => { });
+
+        Assert.Equal(mute, session.Host.Audio.Muted);
     }
 
     LaunchOptions Options(bool reset = false, int? frames = null) =>

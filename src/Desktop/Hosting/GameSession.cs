@@ -1,4 +1,5 @@
 using CampKeeper.Engine;
+using CampKeeper.Game;
 
 namespace CampKeeper.Desktop.Hosting;
 
@@ -8,8 +9,8 @@ namespace CampKeeper.Desktop.Hosting;
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
-    /// <summary>Key of the saved game in the preference store.</summary>
-    public const string SaveKey = "saveKey";
+    /// <summary>Name of the game's folder in the platform's per-user data folder.</summary>
+    public const string DataFolderName = "campkeeper";
 
     GameSession(EngineHost host, LaunchOptions options)
     {
@@ -33,13 +34,13 @@ internal sealed class GameSession : IDisposable
     public static GameSession Start(LaunchOptions options, SceneSource source)
     {
         int seed = options.Seed ?? Environment.TickCount;
-        var host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = options.DataDir });
-        Log.Info($"CampKeeper starting: seed {seed}, data folder {host.DataFolder}");
-        if (options.Reset && Prefs.HasKey(SaveKey))
+        var host = new EngineHost(new EngineOptions
         {
-            Prefs.DeleteKey(SaveKey);
-            Log.Info("Saved game deleted (--reset)");
-        }
+            Seed = seed, DataFolder = options.DataDir ?? EngineHost.UserDataFolder(DataFolderName),
+        });
+        Log.Info($"CampKeeper starting: seed {seed}, data folder {host.DataFolder}");
+        if (options.Reset && PlayerDataInstaller.DeleteSave()) Log.Info("Saved game deleted (--reset)");
+        host.Audio.Muted = options.Mute;
         host.RegisterScene(0, source(host, options));
         host.LoadScene(0);
         return new GameSession(host, options);

@@ -1,3 +1,4 @@
+using CampKeeper.Desktop.Audio;
 using CampKeeper.Desktop.Input;
 using CampKeeper.Desktop.Rendering;
 using CampKeeper.Engine;
@@ -6,8 +7,8 @@ using Raylib_cs;
 namespace CampKeeper.Desktop.Hosting;
 
 /// <summary>
-/// The native window: set-up, one frame at a time (window events, hotkeys, input, a step of the
-/// engine, drawing), teardown. It holds no game rules.
+/// The native window with its speakers and gamepad: set-up, one frame at a time (window events, hotkeys, input,
+/// a step of the engine, sound, drawing), teardown. It holds no game rules.
 /// </summary>
 internal sealed class GameWindow : IDisposable
 {
@@ -17,6 +18,7 @@ internal sealed class GameWindow : IDisposable
     readonly WindowEvents events = new();
     readonly PlayerInput input = new();
     readonly FrameRenderer renderer;
+    readonly RaylibAudioDevice? audio;
     bool screenshotWanted;
 
     /// <summary>Opens the window for the session; the benchmark passes <paramref name="vsync"/> false.</summary>
@@ -34,6 +36,9 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetTargetFPS(vsync ? 60 : 0);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         renderer = new FrameRenderer();
+        audio = RaylibAudioDevice.TryOpen();
+        session.Host.Audio.Device = audio;
+        session.Host.Vibration.Device = new GamepadRumble();
         FollowWindowSize();
     }
 
@@ -72,6 +77,7 @@ internal sealed class GameWindow : IDisposable
             input.Route();
             session.Step(Raylib.GetFrameTime());
         }
+        audio?.Update();
         Draw(screenshotWanted ? Screenshot.TimeStampedPath(session.Host.DataFolder) : null);
         screenshotWanted = false;
     }
@@ -88,6 +94,10 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Releases the GPU resources and closes the window.</summary>
     public void Dispose()
     {
+        // the quit handling runs after the window has gone, without the speakers and the gamepad
+        session.Host.Audio.Device = null;
+        session.Host.Vibration.Device = null;
+        audio?.Dispose();
         renderer.Dispose();
         Raylib.CloseWindow();
     }

@@ -13,6 +13,9 @@ internal static unsafe class RaylibLog
     // Raylib hands over a printf format and its va_list; the C library formats them.
     static delegate* unmanaged[Cdecl]<byte*, nuint, sbyte*, sbyte*, int> format;
 
+    /// <summary>Warnings Raylib has reported so far (a call that is not supported here reports one).</summary>
+    public static int Warnings { get; private set; }
+
     /// <summary>Routes Raylib's lines to <see cref="Log"/>: warnings and errors always, informational ones only when verbose.</summary>
     public static void Attach(bool verbose)
     {
@@ -38,7 +41,10 @@ internal static unsafe class RaylibLog
         switch ((TraceLogLevel)level)
         {
             case TraceLogLevel.Error or TraceLogLevel.Fatal: Log.Error(line); break;
-            case TraceLogLevel.Warning: Log.Warning(line); break;
+            case TraceLogLevel.Warning:
+                Warnings++;
+                Log.Warning(line);
+                break;
             default: Log.Info(line); break;
         }
     }

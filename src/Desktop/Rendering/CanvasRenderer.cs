@@ -9,7 +9,8 @@ namespace CampKeeper.Desktop.Rendering;
 
 /// <summary>
 /// Draws the screen canvases in the registry's order: rounded images (whole, or filled horizontally,
-/// vertically or radially), raised buttons that sink when pressed, outlined texts, and the floating joystick on top.
+/// vertically or radially) or named vector icons, raised buttons that sink when pressed, outlined texts, and the
+/// floating joystick on top. Boxes turned in the layout are drawn turned about their pivots.
 /// </summary>
 internal sealed class CanvasRenderer
 {
@@ -25,6 +26,7 @@ internal sealed class CanvasRenderer
     const int CircleSegments = 48;
 
     readonly TextPainter text;
+    readonly IconPainter icons = new();
     readonly Dictionary<UIElement, Button> buttonFaces = new();
 
     /// <summary>A renderer drawing text with <paramref name="text"/>.</summary>
@@ -40,8 +42,12 @@ internal sealed class CanvasRenderer
 
         foreach (var element in UIRegistry.Elements)
         {
+            var turn = element.RectTransform.GetScreenTurn();
+            bool turned = !turn.IsIdentity;
+            if (turned) BeginTurn(turn);
             if (element is Image image) DrawImage(image, unit);
             else if (element is Text label) DrawText(label);
+            if (turned) Rlgl.PopMatrix();
         }
         foreach (var joystick in UIRegistry.Joysticks)
             if (joystick.IsVisible) DrawJoystick(joystick, unit);
@@ -95,11 +101,20 @@ internal sealed class CanvasRenderer
         float knob = range * 0.42f;
         Raylib.DrawCircleV(handle + new Vector2(0f, 3f * unit), knob, new RaylibColor(20, 30, 40, 70));
         Raylib.DrawCircleV(handle, knob, new RaylibColor(255, 255, 255, 230));
-        Raylib.DrawRing(handle, knob - 2.5f * unit, knob, 0f, 360f, CircleSegments, RaylibConvert.ToRaylib(Color.Ocean));
+        Raylib.DrawRing(handle, knob - 2.5f * unit, knob, 0f, 360f, CircleSegments, RaylibConvert.ToRaylib(joystick.AccentColor));
     }
 
-    static void Fill(string? sprite, Rectangle box, RaylibColor color, float unit)
+    /// <summary>Draws what follows turned as the layout asks: the turn is a rotation and a shift, no scaling.</summary>
+    static void BeginTurn(in Matrix3x2 turn)
     {
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(turn.M31, turn.M32, 0f);
+        Rlgl.Rotatef(MathF.Atan2(turn.M12, turn.M11) * 180f / MathF.PI, 0f, 0f, 1f);
+    }
+
+    void Fill(string? sprite, Rectangle box, RaylibColor color, float unit)
+    {
+        if (icons.TryDraw(sprite, box, color)) return;
         switch (sprite)
         {
             case CircleSprite:

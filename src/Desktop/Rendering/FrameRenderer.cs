@@ -31,7 +31,7 @@ internal sealed class FrameRenderer : IDisposable
     public void Draw()
     {
         var camera = Camera.Main;
-        Raylib.ClearBackground(RaylibConvert.ToRaylib(camera?.BackgroundColor ?? Engine.Color.Sky));
+        Raylib.ClearBackground(RaylibConvert.ToRaylib(camera?.BackgroundColor ?? Engine.Color.Black));
         if (camera != null)
         {
             world.Draw(camera);

@@ -15,8 +15,8 @@ public sealed class DoorPoseDriver : Component, IPoseDriver
     /// <summary>The animator read each frame; when unset, the first one on this object or above it.</summary>
     public Animator? Animator { get; set; }
 
-    /// <summary>The bool parameter that opens the door.</summary>
-    public string Parameter { get; set; } = "IsOpened";
+    /// <summary>The bool parameter that opens the door; while null the door stays shut.</summary>
+    public string? Parameter { get; set; }
 
     /// <summary>Degrees about the local vertical axis when fully open; negative swings the other way.</summary>
     public float OpenAngle { get; set; } = 90f;
@@ -39,7 +39,7 @@ public sealed class DoorPoseDriver : Component, IPoseDriver
             rest = Transform.LocalRotation;
             hasRest = true;
         }
-        bool wantOpen = Animator != null && Animator.GetBool(Parameter);
+        bool wantOpen = Animator != null && Parameter != null && Animator.GetBool(Parameter);
         open = Smoothing.MoveTowards(open, wantOpen ? 1f : 0f, SwingTime > 0f ? dt / SwingTime : 1f);
         Transform.LocalRotation = rest * Rotations.Euler(0f, OpenAngle * Smoothing.EaseInOut(open), 0f);
     }

@@ -7,7 +7,7 @@ namespace CampKeeper.Engine;
 /// moving, the weapon arm raised while aiming, a fall when dead and a slow breath when idle.
 /// Parts are posed relative to the local placement they had when the driver first ran; limbs swing about
 /// their own local X axis (pivot at the hip or shoulder), and the body tips about its parent's origin
-/// (the character's feet). Any part may be left unset. Queue figures use it with a bool "IsMoving".
+/// (the character's feet). Any part may be left unset. The game names the states and parameters it reads.
 /// </summary>
 public sealed class PoseDriver : Component, IPoseDriver
 {
@@ -19,9 +19,9 @@ public sealed class PoseDriver : Component, IPoseDriver
     Rest body, leftArm, rightArm, leftLeg, rightLeg, weaponArm, head;
     bool hasRest;
     float stride, breath, move, aim, fall;
-    string? moveParameter = "IsMoving", aimParameter = "Aim";
+    string? moveParameter, aimParameter;
     // parameter ids, hashed once rather than on every frame's lookup
-    int moveParameterId = Animator.StringToHash("IsMoving"), aimParameterId = Animator.StringToHash("Aim");
+    int moveParameterId, aimParameterId;
 
     /// <summary>The animator read each frame; when unset, the first one on this object or above it.</summary>
     public Animator? Animator { get; set; }
@@ -48,7 +48,7 @@ public sealed class PoseDriver : Component, IPoseDriver
     public Transform? Head { get; set; }
 
     /// <summary>States in which the character moves.</summary>
-    public string[] MovingStates { get; set; } = ["Run", "PistolRun", "TakeRun", "Walk"];
+    public string[] MovingStates { get; set; } = [];
 
     /// <summary>A bool parameter, or a float above <see cref="MoveThreshold"/>, that also means moving.</summary>
     public string? MoveParameter
@@ -61,7 +61,7 @@ public sealed class PoseDriver : Component, IPoseDriver
     public float MoveThreshold { get; set; } = 0.1f;
 
     /// <summary>States in which the weapon arm is raised.</summary>
-    public string[] AimStates { get; set; } = ["Pistol", "PistolRun"];
+    public string[] AimStates { get; set; } = [];
 
     /// <summary>A bool parameter that also raises the weapon arm.</summary>
     public string? AimParameter
@@ -73,8 +73,8 @@ public sealed class PoseDriver : Component, IPoseDriver
     /// <summary>An aim constraint whose aiming also raises the weapon arm (it then turns the arm or body onto the target).</summary>
     public AimConstraint? Aim { get; set; }
 
-    /// <summary>The state in which the body falls.</summary>
-    public string DeathState { get; set; } = "Death";
+    /// <summary>The state in which the body falls; null for none.</summary>
+    public string? DeathState { get; set; }
 
     /// <summary>Full strides per second at animator speed 1.</summary>
     public float StrideRate { get; set; } = 1.5f;
@@ -102,7 +102,7 @@ public sealed class PoseDriver : Component, IPoseDriver
     {
         if (!hasRest) CaptureRest();
         var state = Animator?.GetCurrentStateName();
-        bool dead = state != null && state == DeathState;
+        bool dead = state != null && DeathState != null && state == DeathState;
         float blend = dt / BlendTime;
         move = Smoothing.MoveTowards(move, !dead && IsMoving(state) ? 1f : 0f, blend);
         aim = Smoothing.MoveTowards(aim, !dead && IsAiming(state) ? 1f : 0f, blend);

@@ -31,7 +31,7 @@ public sealed class Camera : Component
     public float OrthographicSize { get; set; } = 5f;
 
     /// <summary>Colour the screen is cleared to.</summary>
-    public Color BackgroundColor { get; set; } = Color.Sky;
+    public Color BackgroundColor { get; set; } = Color.Black;
 
     /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera, else null.</summary>
     public static Camera? Main

@@ -13,6 +13,9 @@ public static class Application
         remove => EngineHost.Current.Quitting -= value;
     }
 
+    /// <summary>Opens an http or https address in the system browser; anything else is refused with one log line.</summary>
+    public static bool OpenURL(string? address) => EngineHost.Current.Links.Open(address);
+
     /// <summary>True once the application has begun to quit.</summary>
     public static bool IsQuitting => EngineHost.Current.IsQuitting;
 }

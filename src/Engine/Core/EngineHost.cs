@@ -18,10 +18,9 @@ public sealed class EngineHost : IDisposable
     int pendingSceneLoad = -1;
 
     /// <summary>Creates an engine and makes it the current one.</summary>
-    public EngineHost(EngineOptions? options = null)
+    public EngineHost(EngineOptions options)
     {
-        options ??= new EngineOptions();
-        DataFolder = options.DataFolder ?? DefaultDataFolder();
+        DataFolder = options.DataFolder;
         Directory.CreateDirectory(DataFolder);
         current = this;
 
@@ -29,11 +28,12 @@ public sealed class EngineHost : IDisposable
         Log.Sink = log;
         Workers = new WorkerPool(options.WorkerThreads);
         Random = new GameRandom(options.Seed);
+        Audio = new AudioService(options.Seed);
         Rand.Source = Random;
         Store = new PrefsStore(DataFolder);
         Prefs.Store = Store;
-        Screen.Width = 1280;
-        Screen.Height = 720;
+        Screen.Width = Screen.DefaultWidth;
+        Screen.Height = Screen.DefaultHeight;
     }
 
     /// <summary>The engine that is running now.</summary>
@@ -45,10 +45,10 @@ public sealed class EngineHost : IDisposable
     /// <summary>The engine that is running now, or null when none is.</summary>
     internal static EngineHost? Running => current;
 
-    /// <summary>The platform's per-user data folder for the game (~/.local/share/campkeeper on Linux).</summary>
-    public static string DefaultDataFolder() =>
+    /// <summary>The folder <paramref name="name"/> in the platform's per-user application data folder (~/.local/share/name on Linux).</summary>
+    public static string UserDataFolder(string name) =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
-            Environment.SpecialFolderOption.Create), "campkeeper");
+            Environment.SpecialFolderOption.Create), name);
 
     /// <summary>Where the store, the log and the game's files live.</summary>
     public string DataFolder { get; }
@@ -67,6 +67,15 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>The player's devices, fed before each frame by the desktop layer or a test.</summary>
     public InputState Input { get; } = new();
+
+    /// <summary>The sound: one-shots, a loop and the master mute; silent until the desktop gives it a device.</summary>
+    public AudioService Audio { get; }
+
+    /// <summary>Short shakes of the player's device, with their switch.</summary>
+    public VibrationService Vibration { get; } = new();
+
+    /// <summary>Opens web addresses in the system browser.</summary>
+    public LinkOpener Links { get; } = new();
 
     /// <summary>The loaded scene, or null before the first load.</summary>
     public Scene? Scene { get; private set; }

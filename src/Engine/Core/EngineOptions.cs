@@ -6,8 +6,8 @@ public sealed class EngineOptions
     /// <summary>Seed of the engine's random numbers; one seed makes a run repeatable.</summary>
     public int Seed { get; init; }
 
-    /// <summary>Folder for the preference store, the log and anything else the game writes.</summary>
-    public string? DataFolder { get; init; }
+    /// <summary>Folder for the preference store, the log and anything else the game writes (see <see cref="EngineHost.UserDataFolder"/>).</summary>
+    public required string DataFolder { get; init; }
 
     /// <summary>Whether log lines also go to the console.</summary>
     public bool LogToConsole { get; init; } = true;
@@ -16,5 +16,8 @@ public sealed class EngineOptions
     /// Threads the engine spreads its heavy per-agent work over, its own included (1 keeps everything on it).
     /// The results are the same for any number.
     /// </summary>
-    public int WorkerThreads { get; init; } = Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
+    public int WorkerThreads { get; init; } = DefaultWorkerThreads;
+
+    /// <summary>The machine's cores less one, at most eight.</summary>
+    public static int DefaultWorkerThreads => Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
 }

@@ -3,9 +3,15 @@ namespace CampKeeper.Engine;
 /// <summary>Size of the screen in pixels; the desktop layer keeps it in step with the window.</summary>
 public static class Screen
 {
-    /// <summary>Width in pixels (1280 when headless).</summary>
-    public static int Width { get; set; } = 1280;
+    /// <summary>Width of a new window, and of the screen when headless.</summary>
+    public const int DefaultWidth = 1280;
 
-    /// <summary>Height in pixels (720 when headless).</summary>
-    public static int Height { get; set; } = 720;
+    /// <summary>Height of a new window, and of the screen when headless.</summary>
+    public const int DefaultHeight = 720;
+
+    /// <summary>Width in pixels.</summary>
+    public static int Width { get; set; } = DefaultWidth;
+
+    /// <summary>Height in pixels.</summary>
+    public static int Height { get; set; } = DefaultHeight;
 }

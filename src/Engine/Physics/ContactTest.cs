@@ -12,7 +12,7 @@ internal static class ContactTest
 
         // solid shapes count as touching a hair early, so a body resting against a wall keeps its contact
         float margin = a.IsTrigger || b.IsTrigger ? 0f : PhysicsWorld.ContactSkin;
-        if (!a.Swept && !b.Swept) return ShapeTests.Overlap(a.Shape, b.Shape, margin);
+        if (!a.Swept && !b.Swept) return ShapeGeometry.Overlap(a.Shape, b.Shape, margin);
         return a.Swept ? PathTouches(a, b, margin) : PathTouches(b, a, margin);
     }
 
@@ -21,6 +21,6 @@ internal static class ContactTest
     {
         var to = swept.Shape.A;
         var from = to - swept.Displacement + other.Displacement;
-        return ShapeTests.Overlap(WorldShape.Capsule(from, to, swept.Shape.Radius), other.Shape, margin);
+        return ShapeGeometry.Overlap(WorldShape.Capsule(from, to, swept.Shape.Radius), other.Shape, margin);
     }
 }

@@ -42,7 +42,7 @@ public sealed class PhysicsWorld : EngineModule
         {
             if (collider.IsTrigger && !includeTriggers) continue;
             var shape = collider.PlaceShape();
-            if (probe.Bounds.Intersects(shape.Bounds) && ShapeTests.Overlap(probe, shape, 0f)) results.Add(collider);
+            if (probe.Bounds.Intersects(shape.Bounds) && ShapeGeometry.Overlap(probe, shape, 0f)) results.Add(collider);
         }
         return results.Count;
     }
@@ -57,7 +57,7 @@ public sealed class PhysicsWorld : EngineModule
         foreach (var collider in colliders)
         {
             if (collider.IsTrigger && !includeTriggers) continue;
-            if (!ShapeTests.Raycast(collider.PlaceShape(), origin, direction, maxDistance, out float distance, out var normal)) continue;
+            if (!ShapeGeometry.Raycast(collider.PlaceShape(), origin, direction, maxDistance, out float distance, out var normal)) continue;
             maxDistance = distance;
             hit = new RaycastHit { Collider = collider, Point = origin + direction * distance, Normal = normal, Distance = distance };
             found = true;

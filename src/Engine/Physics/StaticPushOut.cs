@@ -38,7 +38,7 @@ internal sealed class StaticPushOut
                 bool moved = false;
                 foreach (int near in nearby)
                 {
-                    if (!ShapeTests.TryPushOut(mover.Shape, statics[near].Shape, out var push)) continue;
+                    if (!ShapeGeometry.TryPushOut(mover.Shape, statics[near].Shape, out var push)) continue;
                     body.Transform.Position += push;
                     collider.Place(ref mover);
                     moved = true;

@@ -1,6 +1,6 @@
 namespace CampKeeper.Engine;
 
-/// <summary>An RGBA colour with one byte per channel, plus the game's friendly palette.</summary>
+/// <summary>An RGBA colour with one byte per channel, with the few neutral colours the engine itself needs.</summary>
 public readonly struct Color : IEquatable<Color>
 {
     /// <summary>Red channel.</summary>
@@ -49,35 +49,6 @@ public readonly struct Color : IEquatable<Color>
     public static readonly Color Black = new(0, 0, 0);
     /// <summary>Fully transparent.</summary>
     public static readonly Color Clear = new(0, 0, 0, 0);
-    /// <summary>Soft charcoal for outlines and dark panels.</summary>
-    public static readonly Color Charcoal = FromRgb(0x2E3440);
-    /// <summary>Warm off-white for panels and text.</summary>
-    public static readonly Color Cream = FromRgb(0xFFF4DC);
-    /// <summary>Fresh grass green for the ground.</summary>
-    public static readonly Color Grass = FromRgb(0x7CC46A);
-    /// <summary>Deep leaf green for plants and bushes.</summary>
-    public static readonly Color Leaf = FromRgb(0x3F9B4F);
-    /// <summary>Light sand for paths and dirt.</summary>
-    public static readonly Color Sand = FromRgb(0xE8D29A);
-    /// <summary>Warm wood brown for fences, tables and crates.</summary>
-    public static readonly Color Wood = FromRgb(0xA8714A);
-    /// <summary>Cool grey for metal and scrap.</summary>
-    public static readonly Color Steel = FromRgb(0x9AA5B1);
-    /// <summary>Clear sky blue for the background and water.</summary>
-    public static readonly Color Sky = FromRgb(0x8FD3F4);
-    /// <summary>Friendly blue for the player and buttons.</summary>
-    public static readonly Color Ocean = FromRgb(0x3D8BDB);
-    /// <summary>Sunny yellow for highlights and coins.</summary>
-    public static readonly Color Sun = FromRgb(0xFFC93C);
-    /// <summary>Orange for warnings and fire.</summary>
-    public static readonly Color Tangerine = FromRgb(0xFF8A3D);
-    /// <summary>Tomato red for damage and danger.</summary>
-    public static readonly Color Tomato = FromRgb(0xE8544E);
-    /// <summary>Sickly zombie green.</summary>
-    public static readonly Color Zombie = FromRgb(0x8DB85A);
-    /// <summary>Skin tone for characters.</summary>
-    public static readonly Color Skin = FromRgb(0xF2C6A0);
-
     static byte ToByte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
     static byte Mix(byte a, byte b, float t) => (byte)MathF.Round(a + (b - a) * t);
 }

@@ -25,6 +25,9 @@ public sealed class Joystick : Component
     /// <summary>Input shorter than this (0..1) reads as none.</summary>
     public float DeadZone { get; set; }
 
+    /// <summary>Colour of the ring round the handle.</summary>
+    public Color AccentColor { get; set; } = Color.White;
+
     /// <summary>How far the handle travels from the base in screen pixels (a drag this far gives full strength); also the base's drawn radius.</summary>
     public float HandleRange { get; set; } = 80f;
 

@@ -76,6 +76,30 @@ public sealed class RectTransform : Component
     }
 
     /// <summary>
+    /// How the box is turned on screen: maps points of <see cref="GetScreenRect"/> (pixels, y down) to where they are
+    /// drawn. Each box of the chain up to the canvas turns its part of the tree about its own pivot by its object's
+    /// rotation about the screen's forward axis (anticlockwise for a positive angle, as the layout's y is up).
+    /// Identity when nothing turns.
+    /// </summary>
+    public Matrix3x2 GetScreenTurn()
+    {
+        var turn = Matrix3x2.Identity;
+        for (var node = Transform; node != null; node = node.Parent)
+        {
+            var box = node.GameObject.GetComponent<RectTransform>();
+            if (box == null || node.GameObject.GetComponent<Canvas>() != null) break;
+            // the on-screen angle of the box's up axis; y down on screen turns it the other way round
+            var up = Vector3.Transform(Vector3.UnitY, node.LocalRotation);
+            float angle = MathF.Atan2(up.X, up.Y);
+            if (MathF.Abs(angle) < 1e-6f) continue;
+            var rect = box.GetScreenRect();
+            var pivot = new Vector2(rect.X + box.Pivot.X * rect.Width, rect.Y + (1f - box.Pivot.Y) * rect.Height);
+            turn *= Matrix3x2.CreateRotation(angle, pivot);
+        }
+        return turn;
+    }
+
+    /// <summary>
     /// This box in its own layout space (min, size), and the map from that space to y-up screen pixels
     /// (screen = origin + point * scale, per axis).
     /// </summary>

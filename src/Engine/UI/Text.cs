@@ -19,7 +19,7 @@ public sealed class Text : UIElement
     public bool Bold { get; set; }
 
     /// <summary>Colour of the outline around the letters.</summary>
-    public Color OutlineColor { get; set; } = Color.Charcoal;
+    public Color OutlineColor { get; set; } = Color.Black;
 
     /// <summary>Outline thickness in canvas units; 0 draws none.</summary>
     public float OutlineWidth { get; set; }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace CampKeeper.Engine;
 
 /// <summary>
@@ -20,8 +22,16 @@ public abstract class UIElement : Component
     /// <summary>The colour to draw: <see cref="Color"/> tinted by the state of a button that targets this element.</summary>
     public Color DisplayColor => Color * Tint;
 
-    /// <summary>The element's box on screen in pixels (top-left origin, y down).</summary>
+    /// <summary>The element's box on screen in pixels (top-left origin, y down), before any turn.</summary>
     public Rect GetScreenRect() => RectTransform.GetScreenRect();
+
+    /// <summary>True when the screen point lies on the element as drawn, turns included.</summary>
+    public bool ContainsScreenPoint(Vector2 point)
+    {
+        var turn = RectTransform.GetScreenTurn();
+        if (!turn.IsIdentity && Matrix3x2.Invert(turn, out var back)) point = Vector2.Transform(point, back);
+        return GetScreenRect().Contains(point);
+    }
 
     internal Color Tint = Color.White;
 

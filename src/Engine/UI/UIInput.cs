@@ -30,7 +30,7 @@ public sealed class UIInput : EngineModule
         for (int i = elements.Length - 1; i >= 0; i--)
         {
             var element = elements[i];
-            if (element.RaycastTarget && element.GetScreenRect().Contains(position)) return element;
+            if (element.RaycastTarget && element.ContainsScreenPoint(position)) return element;
         }
         return null;
     }

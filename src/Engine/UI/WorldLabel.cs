@@ -26,7 +26,7 @@ public sealed class WorldLabel : Component, ISlotted
     public bool Bold { get; set; } = true;
 
     /// <summary>Colour of the outline around the letters.</summary>
-    public Color OutlineColor { get; set; } = Color.Charcoal;
+    public Color OutlineColor { get; set; } = Color.Black;
 
     /// <summary>Outline thickness in pixels on a 720-pixel-high screen; 0 draws none.</summary>
     public float OutlineWidth { get; set; } = 2f;

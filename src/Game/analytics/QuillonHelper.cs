@@ -6,7 +6,8 @@ namespace CampKeeper.Game;
 /// <summary>
 /// The game's single door to the publisher's analytics: level progression (one level per wave) and named
 /// custom events with up to three key/value parameters. Names and values go out in lower snake case, and
-/// each event writes one "=== QuillonSDK: " line to the engine log.
+/// each event writes one message to the engine log: "=== QuillonSDK: " and the event name on its own line, then
+/// one "key = value" line per parameter.
 /// </summary>
 public sealed class QuillonHelper : Component
 {
@@ -74,13 +75,13 @@ public sealed class QuillonHelper : Component
         (string Key, object Value)? data3)
     {
         var bag = new VimbleData();
-        var message = new StringBuilder(LogHeader).Append(eventName);
+        var message = new StringBuilder(LogHeader).Append(eventName).Append('\n');
         foreach (var data in (ReadOnlySpan<(string Key, object Value)?>)[data1, data2, data3])
         {
             if (!data.HasValue) continue;
             string key = StringConverter(data.Value.Key), value = StringConverter(data.Value.Value);
             bag.AddValue(key, value);
-            message.Append('\n').Append(key).Append(" = ").Append(value);
+            message.Append(key).Append(" = ").Append(value).Append('\n');
         }
         if (logs) Log.Info(message.ToString());
         return bag;

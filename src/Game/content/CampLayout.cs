@@ -15,8 +15,9 @@ internal static class CampLayout
     /// <summary>Half the width of the opening in the fence that the gate closes.</summary>
     public const float GateHalfWidth = 2.2f;
 
-    /// <summary>Half the side of the walkable area, the camp and the meadow around it where zombies come from.</summary>
-    public const float WalkableHalfSize = 30f;
+    /// <summary>Half the side of the walkable area: the camp and the meadow round it, where zombies come from and raiders go.</summary>
+    /// <remarks>Raid spots lie up to the raid ring's outer radius + 3 from the centre, 37 units as tuned, so the meadow reaches 40.</remarks>
+    public const float WalkableHalfSize = 40f;
 
     public static readonly Vector3 Gate = new(0, 0, HalfSize);
     public static readonly Vector3 SurvivorStart = new(0, 0, 3);

@@ -2,9 +2,38 @@ using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
 
-/// <summary>The camp's colours: the engine's friendly palette plus the few shades the camp needs besides.</summary>
-internal static class CampPalette
+/// <summary>The camp's colours: a clear, friendly palette and the shades of its fixtures.</summary>
+public static class CampPalette
 {
+    /// <summary>Soft charcoal for outlines and dark panels.</summary>
+    public static readonly Color Charcoal = Color.FromRgb(0x2E3440);
+    /// <summary>Warm off-white for panels and text.</summary>
+    public static readonly Color Cream = Color.FromRgb(0xFFF4DC);
+    /// <summary>Fresh grass green for the ground.</summary>
+    public static readonly Color Grass = Color.FromRgb(0x7CC46A);
+    /// <summary>Deep leaf green for plants and bushes.</summary>
+    public static readonly Color Leaf = Color.FromRgb(0x3F9B4F);
+    /// <summary>Light sand for paths and dirt.</summary>
+    public static readonly Color Sand = Color.FromRgb(0xE8D29A);
+    /// <summary>Warm wood brown for fences, tables and crates.</summary>
+    public static readonly Color Wood = Color.FromRgb(0xA8714A);
+    /// <summary>Cool grey for metal and scrap.</summary>
+    public static readonly Color Steel = Color.FromRgb(0x9AA5B1);
+    /// <summary>Clear sky blue for the background and water.</summary>
+    public static readonly Color Sky = Color.FromRgb(0x8FD3F4);
+    /// <summary>Friendly blue for the player and buttons.</summary>
+    public static readonly Color Ocean = Color.FromRgb(0x3D8BDB);
+    /// <summary>Sunny yellow for highlights and coins.</summary>
+    public static readonly Color Sun = Color.FromRgb(0xFFC93C);
+    /// <summary>Orange for warnings and fire.</summary>
+    public static readonly Color Tangerine = Color.FromRgb(0xFF8A3D);
+    /// <summary>Tomato red for damage and danger.</summary>
+    public static readonly Color Tomato = Color.FromRgb(0xE8544E);
+    /// <summary>Sickly zombie green.</summary>
+    public static readonly Color Zombie = Color.FromRgb(0x8DB85A);
+    /// <summary>Skin tone for characters.</summary>
+    public static readonly Color Skin = Color.FromRgb(0xF2C6A0);
+
     /// <summary>The meadow around the camp.</summary>
     public static readonly Color Meadow = Color.FromRgb(0x8CCB6E);
     /// <summary>The trodden ground inside the fence.</summary>

@@ -19,6 +19,8 @@ public static class CampScene
     public static Action<Scene> Builder(CampTuning tuning, bool startWave = false)
     {
         tuning.Game.Items = ItemTemplates.All.ToList();
+        tuning.Tent.defendersPrefabs = [.. SettlerTemplates.Defenders];
+        tuning.Tent.raidersPrefabs = [.. SettlerTemplates.Raiders];
         return scene =>
         {
             Build(scene, tuning, startWave);

@@ -44,7 +44,7 @@ internal static class Props
     {
         var node = Node(name, parent, position);
         node.AddComponent<CameraFollower>();
-        return node.AddComponent(new WorldLabel { Value = text, FontSize = fontSize, Color = color });
+        return node.AddComponent(new WorldLabel { Value = text, FontSize = fontSize, Color = color, OutlineColor = CampPalette.Charcoal });
     }
 
     /// <summary>Makes <paramref name="node"/> something the survivor and the agents go around: a box of <paramref name="size"/> at <paramref name="center"/>.</summary>

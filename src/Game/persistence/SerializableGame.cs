@@ -97,7 +97,7 @@ public class SerializableGame
     public SerializableGame() { }
 
     /// <summary>The snapshot of a fully loaded run: the live records, the level's fixtures, the survivor and the scene's loose items.</summary>
-    /// <remarks>A fixture the level lacks is saved as switched off, with no level and no beds.</remarks>
+    /// <remarks>A fixture the level lacks is saved as switched off, with no level, no rations and no beds.</remarks>
     public SerializableGame(GameData game)
     {
         var level = game.RequireLevel();
@@ -108,9 +108,14 @@ public class SerializableGame
         raiderTableEnabled = game.raiderTableEnabled;
 
         gardenLevel = garden?.Level ?? 0;
+        defenderTableLevel = level.defendersTable?.Level ?? 0;
+        raiderTableLevel = level.raidersTable?.Level ?? 0;
 
         tutorialCompleted = game.tutorialProgress.completed;
         tutorialLevel = game.tutorialProgress.stageID;
+
+        defenderTableMRECount = level.defendersTable?.ItemList.Count ?? 0;
+        raiderTableMRECount = level.raidersTable?.ItemList.Count ?? 0;
 
         zombieKilled = game.zombieKilled;
         waveHouseSeedsLeft = game.waveHouseSeedsLeft;

@@ -13,9 +13,13 @@ public sealed class PlayerMovementSystem : GameSystem
 
     float sensitivity = 70;
     PlayerConfig _playerConfig = null!; // filled by injection before any hook runs
+    AttackTimerSystem attackTimerSystem = null!; // fetched at game start
 
     /// <summary>Turning rate: the share of the turn made per second of physics step, so 70 turns at once at steps of 1/70 s or longer.</summary>
     public float Sensitivity { get => sensitivity; init => sensitivity = value; }
+
+    /// <inheritdoc/>
+    public override void OnGameStart() => attackTimerSystem = GetSystem<AttackTimerSystem>();
 
     /// <summary>Stands still when the direction is zero or the survivor is dead; otherwise runs, turns and animates.</summary>
     public override void OnFixedUpdate()
@@ -69,8 +73,8 @@ public sealed class PlayerMovementSystem : GameSystem
         game.Player.CharacterAnimation(animation, game.PlayerSpeed);
     }
 
-    /// <summary>Whether the survivor holds his weapon out: while zombies are about, when the day cycle shows his weapon mount.</summary>
-    public bool ShouldUseWeapon() => game.Player.WeaponPoint.GameObject.ActiveSelf;
+    /// <summary>Whether the survivor holds his weapon out: while zombies are about, as the day cycle says.</summary>
+    public bool ShouldUseWeapon() => attackTimerSystem.ShouldPlayerShowWeapon;
 
     /// <summary>The joystick heading in degrees about the vertical: 0 along world z, 90 along world x.</summary>
     public float GetEulerAnglesFromJoystick() => MathF.Atan2(game.Direction.X, game.Direction.Z) * RadiansToDegrees;

@@ -1,3 +1,4 @@
+using System.Collections;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -5,10 +6,16 @@ namespace CampKeeper.Game;
 /// <summary>The camp gate: its opening zone, the spot inside where newcomers become settlers, its queue and its doors.</summary>
 public sealed class SettlersGateComponent : Component
 {
+    const float SwingWait = 1f;
+    static readonly int IsOpened = Animator.StringToHash("IsOpened");
+
     Transform settlersSpawnZone = null!;
     TriggerListenerComponent gateOpenZone = null!;
     SettlerQueueComponent queue = null!;
     Animator animator = null!;
+
+    /// <summary>Raised each time anything enters the gate-open zone.</summary>
+    public event Action? Interacted;
 
     /// <summary>The point just inside the gate where admitted newcomers become settlers.</summary>
     public Transform SettlersSpawnZone { get => settlersSpawnZone; init => settlersSpawnZone = value; }
@@ -21,4 +28,21 @@ public sealed class SettlersGateComponent : Component
 
     /// <summary>The doors' animator (bool "IsOpened").</summary>
     public Animator Animator { get => animator; init => animator = value; }
+
+    /// <summary>Swings the doors open and waits a second for them.</summary>
+    public IEnumerator ShowGatesOpen()
+    {
+        animator.SetBool(IsOpened, true);
+        yield return new WaitSeconds(SwingWait);
+    }
+
+    /// <summary>Swings the doors shut and waits a second for them.</summary>
+    public IEnumerator ShowGatesClose()
+    {
+        animator.SetBool(IsOpened, false);
+        yield return new WaitSeconds(SwingWait);
+    }
+
+    /// <summary>Raises <see cref="Interacted"/>.</summary>
+    public void NotifyInteracted() => Interacted?.Invoke();
 }

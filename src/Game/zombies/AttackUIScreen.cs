@@ -17,7 +17,9 @@ public sealed class AttackUIScreen : UIScreen
     Text _daysSurvived = null!;
     GameObject _attackTimerRoot = null!;
     Text attackTime = null!;
-    int shownSeconds = int.MinValue, shownDay = int.MinValue, shownScrap = int.MinValue, shownKills = int.MinValue, shownDays = int.MinValue;
+    // the seconds each label shows; each label keeps its own, so a second one passed in is never left empty
+    readonly Dictionary<Text, int> shownSeconds = new();
+    int shownDay = int.MinValue, shownScrap = int.MinValue, shownKills = int.MinValue, shownDays = int.MinValue;
 
     /// <summary>Raid progress, shown only while a raid is on.</summary>
     public ProgressBar RaidTimer { get => raidTimer; init => raidTimer = value; }
@@ -68,8 +70,8 @@ public sealed class AttackUIScreen : UIScreen
     {
         // the text shows whole seconds of time + 1, so it changes once a second
         int seconds = timerActive ? (int)MathF.Floor(MathF.Max(time, 0) + 1) : -1;
-        if (seconds == shownSeconds) return;
-        shownSeconds = seconds;
+        if (shownSeconds.TryGetValue(text, out int shown) && shown == seconds) return;
+        shownSeconds[text] = seconds;
         text.Value = timerActive ? Extensions.FormatSecondsToMinutesAndSeconds(MathF.Max(time, 0)) : string.Empty;
     }
 

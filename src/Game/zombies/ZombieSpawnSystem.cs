@@ -10,6 +10,9 @@ public sealed class ZombieSpawnSystem : GameSystem
     ZombiesConfig zombieConfig = null!; // filled by injection before any hook runs
     Timer spawnDelay = null!; // made at init
 
+    /// <summary>The camp's head count, looked up at init.</summary>
+    public TentSystem tentSystem { get; private set; } = null!;
+
     /// <summary>Where zombies come from.</summary>
     public ZombieSpawnPoint[] spawnPoints => game.RequireLevel().zombieSpawnPoints;
 
@@ -29,6 +32,7 @@ public sealed class ZombieSpawnSystem : GameSystem
     {
         // nothing left, so the first small wave comes the first frame a raider brings scrap home
         spawnDelay = new Timer(zombieConfig.SmallWaveSpawnInterval);
+        tentSystem = GetSystem<TentSystem>();
         SignalHub.Get<AttackStatusSignal>().AddListener(ZombieSpawn);
     }
 

@@ -24,7 +24,10 @@ public class PoseDriverTests
         figure.LeftLeg.LocalPosition = new Vector3(-0.2f, 0.6f, 0f);
         figure.RightLeg.LocalPosition = new Vector3(0.2f, 0.6f, 0f);
         figure.Animator = root.AddComponent(new Animator { Controller = new AnimatorController("None", "Run", "Death") });
-        figure.Driver = root.AddComponent(new PoseDriver { Body = figure.Body, LeftLeg = figure.LeftLeg, RightLeg = figure.RightLeg });
+        figure.Driver = root.AddComponent(new PoseDriver
+        {
+            Body = figure.Body, LeftLeg = figure.LeftLeg, RightLeg = figure.RightLeg, MovingStates = ["Run"], DeathState = "Death",
+        });
         scene.Add(root);
         return figure;
     }
@@ -78,7 +81,7 @@ public class PoseDriverTests
         {
             gate = scene.Create("gate").AddComponent<Animator>();
             var leaf = new GameObject("door", gate.Transform);
-            leaf.AddComponent<DoorPoseDriver>();
+            leaf.AddComponent(new DoorPoseDriver { Parameter = "IsOpened" });
             door = leaf.Transform;
         });
         engine.Step();

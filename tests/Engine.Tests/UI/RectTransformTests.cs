@@ -105,4 +105,27 @@ public class RectTransformTests
         Assert.Equal(new Rect(440f, 260f, 400f, 200f), panel.GetScreenRect());
         Assert.Equal(new Rect(800f, 260f, 40f, 20f), child.GetScreenRect());
     }
+
+    [Fact]
+    public void A_turned_box_turns_itself_and_its_children_about_its_pivot_as_drawn_and_as_hit()
+    {
+        var (engine, canvas) = CanvasScene();
+        using var _ = engine;
+        var centre = new Vector2(0.5f);
+        var parent = AddBox(canvas.Transform, centre, centre, centre, Vector2.Zero, new(200, 100));
+        var child = AddBox(parent.Transform, centre, centre, centre, new(150, 0), new(20, 20));
+        child.GameObject.AddComponent<Image>();
+        var near = new Vector2Comparer(1e-3f);
+
+        parent.Transform.LocalRotation = Rotations.Euler(0, 0, 90);
+
+        // a quarter turn anticlockwise about the centre (640, 360): right goes up, up goes left
+        Assert.Equal(new Vector2(590, 260), Vector2.Transform(new Vector2(740, 310), parent.GetScreenTurn()), near);
+        Assert.Equal(new Vector2(640, 210), Vector2.Transform(new Vector2(790, 360), child.GetScreenTurn()), near);
+        Assert.NotNull(UIInput.HitTest(new Vector2(640, 210)));
+        Assert.Null(UIInput.HitTest(new Vector2(790, 360)));
+        child.Transform.LocalRotation = Rotations.Euler(0, 0, 180);
+        // half a turn about its own centre first: 10 above it goes 10 below, then the parent turns that
+        Assert.Equal(new Vector2(650, 210), Vector2.Transform(new Vector2(790, 350), child.GetScreenTurn()), near);
+    }
 }

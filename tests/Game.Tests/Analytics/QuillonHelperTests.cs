@@ -23,7 +23,7 @@ public class QuillonHelperTests
         QuillonHelper.Instance.CustomEvent("TutorialStarted");
         var line = Assert.Single(AnalyticsLine.Read(engine.DataFolder));
         Assert.Equal(("CustomEvent", "tutorial_started", (Dictionary<string, string>?)null), (line.Call, line.Name, line.Data));
-        Assert.Equal(["=== QuillonSDK: tutorial_started"], SdkLines(engine));
+        Assert.Equal(["=== QuillonSDK: tutorial_started\n"], SdkLines(engine));
     }
 
     [Fact]
@@ -36,7 +36,7 @@ public class QuillonHelperTests
         var lines = AnalyticsLine.Read(engine.DataFolder);
         Assert.Equal(new Dictionary<string, string> { ["step_number"] = "2", ["tutorial_step_name"] = "seed_pickup_step" }, lines[0].Data);
         Assert.Null(lines[1].Data);
-        Assert.Equal("=== QuillonSDK: tutorial\nstep_number = 2\ntutorial_step_name = seed_pickup_step", SdkLines(engine)[0]);
+        Assert.Equal("=== QuillonSDK: tutorial\nstep_number = 2\ntutorial_step_name = seed_pickup_step\n", SdkLines(engine)[0]);
     }
 
     [Fact]
@@ -52,7 +52,7 @@ public class QuillonHelperTests
         Assert.Equal(
             [("ProgressionStart", 2), ("ProgressionStart", 3), ("ProgressionComplete", 3), ("ProgressionFailed", 3)],
             AnalyticsLine.Read(engine.DataFolder).Select(line => (line.Call, line.Level ?? 0)));
-        Assert.Equal(["progression_start", "progression_start", "progression_complete", "progression_failed"],
+        Assert.Equal(["progression_start\n", "progression_start\n", "progression_complete\n", "progression_failed\n"],
             SdkLines(engine).Select(line => line["=== QuillonSDK: ".Length..]));
     }
 

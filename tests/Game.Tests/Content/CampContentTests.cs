@@ -44,7 +44,7 @@ public class CampContentTests
         var states = Scene.Current.FindAll<GameStateComponent>();
         Assert.Equal([GameStateID.Loading, GameStateID.Game], states.Select(state => state.ID));
         Assert.Equal(
-            ["SaveSystem", "LevelLoadingSytem", "WeaponLoadingSystem", "PlayerLoadingSystem", "BulletLoadingSystem", "ResourceLoadingSystem", "ControllerLoadingSystem", "GardenLoadingSystem", "RaiderLoadingSytem", "TriggerZoneLoadingSystem", "NavigationLoadingSystem",
+            ["SaveSystem", "LevelLoadingSytem", "WeaponLoadingSystem", "PlayerLoadingSystem", "BulletLoadingSystem", "ResourceLoadingSystem", "ControllerLoadingSystem", "GardenLoadingSystem", "TentLoadSystem", "RaiderLoadingSytem", "TriggerZoneLoadingSystem", "NavigationLoadingSystem",
              "EffectLoadingSystem"],
             states[0].SystemNames);
         Assert.Equal(GameStateID.Game, Bootstrap.Current.GetCurrentGamestateID());

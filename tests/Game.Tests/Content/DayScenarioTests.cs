@@ -174,6 +174,11 @@ public class DayScenarioTests
         Assert.All(bursts.Zip(bursts.Skip(1)), pair => Assert.True(pair.Second[0] - pair.First[^1] >= rifle.burstRate + rifle.fireRate - 1e-3f));
         game.trash.Ammount = tuning.Craft.CraftPrices[1];
         while (game.weaponLevel < 2) Step();
+        // whichever way the crowd comes, one zombie is brought beside him for a bite, then falls
+        var biter = CharacterComponent.Hashset.First(c => c.CharacterType == CharacterType.Zombie);
+        Assert.True(biter.RequireAgent().Warp(survivor.Transform.Position + 0.8f * Vector3.Normalize(Flat(-survivor.Transform.Position))));
+        while (watch.Bites.Count == 0) Step();
+        biter.Health.ApplyDamage(biter.Health.maxHealth);
 
         // then the rest of the day, until the last zombie falls
         for (int frame = 0; frame < 120 * 60 && game.waveTimerState != WaveTimerState.Completed; frame++) Step();

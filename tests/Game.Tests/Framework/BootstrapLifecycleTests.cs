@@ -97,7 +97,7 @@ public class BootstrapLifecycleTests
         using var engine = LoadingThenGame(calls);
 
         engine.Step();
-        Assert.DoesNotContain("Player.OnUpdate", calls);
+        Assert.DoesNotContain(calls, call => call.EndsWith("Update", StringComparison.Ordinal));
 
         calls.Clear();
         engine.Step();
@@ -156,6 +156,28 @@ public class BootstrapLifecycleTests
         Assert.NotNull(Bootstrap.Current.GetSystem<Player>());
         var error = Assert.Throws<KeyNotFoundException>(() => Bootstrap.Current.GetSystem<Probe>());
         Assert.Contains(nameof(Probe), error.Message);
+    }
+
+    [Fact]
+    public void A_change_to_a_state_with_no_state_object_is_refused_before_anything_exits()
+    {
+        var calls = new List<string>();
+        using var engine = new GameTestEngine().Load(scene =>
+        {
+            AddBootstrap(scene, [GameStateID.Game]);
+            AddState(scene, GameStateID.Game, new Player { Calls = calls });
+        });
+        engine.Step();
+        calls.Clear();
+        var exits = new List<GameStateID>();
+        Bootstrap.Current.StateExitEvent += exits.Add;
+
+        Assert.Throws<KeyNotFoundException>(() => Bootstrap.Current.ChangeGameState(GameStateID.Loading));
+
+        Assert.Empty(exits);
+        Assert.Empty(calls);
+        Assert.Equal(GameStateID.Game, Bootstrap.Current.GetCurrentGamestateID());
+        Assert.Throws<InvalidOperationException>(() => Bootstrap.Current.GetLastGamestateID());
     }
 
     [Fact]

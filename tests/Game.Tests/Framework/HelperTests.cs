@@ -92,7 +92,7 @@ public class HelperTests
     {
         using var engine = new GameTestEngine();
         Image image = null!;
-        engine.Load(scene => image = scene.Create("icon").AddComponent(new Image { Color = Color.Grass }));
+        engine.Load(scene => image = scene.Create("icon").AddComponent(new Image { Color = CampPalette.Grass }));
 
         image.SetSpriteWithoutBackground(sprite);
 

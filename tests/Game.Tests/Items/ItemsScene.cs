@@ -35,11 +35,23 @@ internal static class ItemsScene
         engine.Step((int)MathF.Ceiling(seconds / dt - 1e-3f), dt);
 
     /// <summary>Formats numbers the invariant way until disposed, so texts read the same on every machine.</summary>
-    public static IDisposable InvariantCulture()
+    public static IDisposable InvariantCulture() => PlayerCulture(CultureInfo.InvariantCulture);
+
+    /// <summary>Shows the player's figures in <paramref name="culture"/> until disposed.</summary>
+    public static IDisposable PlayerCulture(CultureInfo culture)
     {
-        var previous = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-        return new Restore(() => CultureInfo.CurrentCulture = previous);
+        var previous = PlayerNumberFormat.Culture;
+        PlayerNumberFormat.Culture = culture;
+        return new Restore(() => PlayerNumberFormat.Culture = previous);
+    }
+
+    /// <summary>A culture grouping thousands with <paramref name="group"/> and writing decimals after <paramref name="decimals"/>.</summary>
+    public static CultureInfo Separators(string group, string decimals)
+    {
+        var culture = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        culture.NumberFormat.NumberGroupSeparator = group;
+        culture.NumberFormat.NumberDecimalSeparator = decimals;
+        return culture;
     }
 
     sealed class Restore(Action undo) : IDisposable

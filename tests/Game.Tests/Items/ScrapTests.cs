@@ -65,6 +65,15 @@ public class ScrapTests
     }
 
     [Fact]
+    public void The_counter_groups_thousands_the_way_the_player_reads_numbers()
+    {
+        using var _ = PlayerCulture(Separators(".", ","));
+        using var camp = new ItemsCamp(Tuning(1, 1), scrap: 1234567);
+        camp.Engine.Run(0.1f);
+        Assert.Equal("1.234.567", camp.Counter.Value);
+    }
+
+    [Fact]
     public void The_survivor_carries_one_ration_per_enabled_garden_bed_and_leaves_the_rest_lying()
     {
         using var camp = new ItemsCamp(Tuning(1, 2), enabledBeds: 3, lockedBeds: 2);

@@ -184,4 +184,26 @@ public class StackTests
         Assert.Equal(2, Extensions.GetItemCountOfType(list, ItemType.DryRation));
         Assert.Equal(0, Extensions.GetItemCountOfType(list, ItemType.BagSeeds));
     }
+
+    [Fact]
+    public void An_item_taken_off_a_stack_before_it_landed_there_lands_on_the_next_one_and_only_that_hop_reports()
+    {
+        using var engine = Engine(out var root);
+        var scene = engine.Host.Scene!;
+        var table = scene.Create("table").Transform;
+        var trainee = scene.Create("trainee").Transform;
+        trainee.Position = new Vector3(-3, 0, 0);
+        List<ItemComponent> onTable = new(), carried = new();
+        var item = Item(scene, ItemType.DryRation);
+        var landings = new List<string>();
+
+        Extensions.AddItemToList(table, onTable, item, () => landings.Add("table"));
+        engine.Run(0.3f, Dt);
+        Assert.Same(item, Extensions.SelectItemDrop(table, onTable, ItemType.DryRation));
+        Extensions.AddItemToList(trainee, carried, item, () => landings.Add("trainee"));
+        engine.Run(0.6f, Dt);
+
+        Assert.Equal(["trainee"], landings);
+        AssertNear(trainee.Position, item.Transform.Position);
+    }
 }

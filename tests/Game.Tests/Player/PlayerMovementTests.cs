@@ -22,6 +22,7 @@ public class PlayerMovementTests
         {
             var tuning = new PlayerConfig { MovementSpeed = Speed, PlayerDecelerationFactor = Deceleration, HealthAmmount = 10 };
             Run(scene, new GameConfig(), [tuning], new PlayerLoadingSystem(), new PlayerInputSystem(), new PlayerMovementSystem());
+            AddDayCycle(scene);
             camp.Survivor = Character(scene);
             camp.Joystick = scene.Create("joystick").AddComponent<Joystick>();
         });
@@ -92,6 +93,22 @@ public class PlayerMovementTests
 
         Assert.Equal(expected, Data.PlayerSpeed);
         Assert.Equal(expected, camp.Survivor.Rb.Velocity.Length(), 4);
+    }
+
+    [Theory]
+    [InlineData(true, "PistolRun")]
+    [InlineData(false, "Pistol")]
+    public void With_a_zombie_about_he_holds_his_weapon_out_even_before_it_is_shown(bool moving, string animation)
+    {
+        var camp = new Camp();
+        using var engine = Start(camp);
+        Character(Scene.Current, CharacterType.Zombie);
+        camp.Survivor.WeaponPoint.GameObject.SetActive(false);
+
+        camp.Joystick.SetKeyboardAxis(moving ? Vector2.UnitX : Vector2.Zero);
+        engine.RunFor(0.1f);
+
+        Assert.Equal(animation, camp.Survivor.Animator.GetCurrentStateName());
     }
 
     [Fact]

@@ -44,6 +44,13 @@ internal static class PlayerScene
         AddState(scene, GameStateID.Game, [new WeaponLoadingSystem(), .. systems]);
     }
 
+    /// <summary>
+    /// The day cycle's systems that say whether zombies are about, in a state that is never entered: they are
+    /// registered and fetch each other at game start, but never initialise or run.
+    /// </summary>
+    public static void AddDayCycle(Scene scene) =>
+        AddState(scene, GameStateID.Loading, new ZombieSpawnSystem(), new ItemSelectionSystem(), new SeedSelectionSystem(), new AttackTimerSystem());
+
     /// <summary>The run's live state.</summary>
     public static GameData Data => Bootstrap.Current.GameData;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CampKeeper.Game.Tests.Framework;
+using CampKeeper.Game.Tests.Settlers;
 using static CampKeeper.Game.Tests.Framework.FrameworkScene;
 
 namespace CampKeeper.Game.Tests.Zombies;
@@ -17,8 +18,12 @@ public class CampTimersTests
     {
         var engine = new GameTestEngine().Load(scene =>
         {
-            AddBootstrap(scene, [GameStateID.Loading], new GameConfig { AttackTimer = new Vector2(45, 60) }, [new TentConfig { raidTimer = 30 }]);
-            AddState(scene, GameStateID.Loading, new SaveLoader { Save = save }, new RaiderLoadingSytem());
+            var tent = SettlerSide.Tent();
+            tent.raidTimer = 30;
+            AddBootstrap(scene, [GameStateID.Loading], new GameConfig { AttackTimer = new Vector2(45, 60) }, [tent, SettlerSide.Settlers()]);
+            SettlerSide.Build(scene.Create("camp").AddComponent<LevelComponent>().Transform, new Vector3(5, 0, 7));
+            AddState(scene, GameStateID.Loading, new SaveLoader { Save = save }, new LevelLoadingSytem(), new RaiderLoadingSytem());
+            AddState(scene, GameStateID.Game, new TentSystem());
         });
         using (engine)
         {

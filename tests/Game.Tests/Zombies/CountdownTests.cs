@@ -1,3 +1,5 @@
+using CampKeeper.Engine;
+
 namespace CampKeeper.Game.Tests.Zombies;
 
 public class CountdownTests
@@ -13,4 +15,21 @@ public class CountdownTests
     [InlineData(600f, "10:01")]
     public void The_countdown_shows_the_seconds_left_plus_one_as_minutes_and_seconds(float seconds, string shown) =>
         Assert.Equal(shown, Extensions.FormatSecondsToMinutesAndSeconds(seconds));
+
+    [Fact]
+    public void Each_label_keeps_its_own_countdown()
+    {
+        var screen = new AttackUIScreen();
+        Text first = new(), second = new();
+
+        screen.SetTime(first, 12.5f, true);
+        screen.SetTime(second, 12.5f, true);
+        Assert.Equal("0:13", first.Value);
+        Assert.Equal("0:13", second.Value);
+
+        screen.SetTime(second, 3f, false);
+        screen.SetTime(first, 12.2f, true);
+        Assert.Equal("", second.Value);
+        Assert.Equal("0:13", first.Value);
+    }
 }

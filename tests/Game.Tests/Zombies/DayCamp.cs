@@ -2,6 +2,7 @@ using System.Numerics;
 using CampKeeper.Engine;
 using CampKeeper.Game.Tests.Framework;
 using CampKeeper.Game.Tests.Items;
+using CampKeeper.Game.Tests.Settlers;
 using static CampKeeper.Game.Tests.Framework.FrameworkScene;
 
 namespace CampKeeper.Game.Tests.Zombies;
@@ -66,11 +67,9 @@ internal sealed class DayCamp : IDisposable
         var config = new GameConfig { AttackTimer = attackTimer ?? new Vector2(30, 40), TrashAmount = new Vector2(1, 2) };
         Engine = new GameTestEngine().Load(scene =>
         {
-            AddBootstrap(scene, [GameStateID.Loading, GameStateID.Game], config, [zombies ?? Tuning(), new TentConfig { raidTimer = 20 }]);
+            AddBootstrap(scene, [GameStateID.Loading, GameStateID.Game], config, [zombies ?? Tuning(), SettlerSide.Tent(), SettlerSide.Settlers()]);
             var level = scene.Create("camp").AddComponent<LevelComponent>();
-            var table = new GameObject("raiders table", level.Transform);
-            table.Transform.Position = RaidersTable;
-            table.AddComponent<RaidersTableComponent>();
+            SettlerSide.Build(level.Transform, RaidersTable);
             Garden.GardenParts.Warehouse(level.Transform, new Vector3(0, 0, -20));
             foreach (var point in spawnPoints ?? [new Vector3(20, 0, 0)])
                 scene.Create("spawn point").AddComponent<ZombieSpawnPoint>().Transform.Position = point;
@@ -78,12 +77,12 @@ internal sealed class DayCamp : IDisposable
             Survivor = Character(scene, CharacterType.Player, Vector3.Zero);
             Panel = AddPanel(scene);
             AddState(scene, GameStateID.Loading,
-                new SaveSystem(), new LevelLoadingSytem(), new CampLoader { Survivor = Survivor, TutorialCompleted = tutorialCompleted }, new NavigationLoadingSystem(), new RaiderLoadingSytem());
+                new SaveSystem(), new LevelLoadingSytem(), new CampLoader { Survivor = Survivor, TutorialCompleted = tutorialCompleted }, new NavigationLoadingSystem(), new TentLoadSystem(), new RaiderLoadingSytem());
             AddState(scene, GameStateID.Game,
                 new ItemSelectionSystem { PopupComponent = ItemsCamp.Popup }, new SeedSelectionSystem { seedPrefab = Seeds },
                 Spawner = new ZombieSpawnSystem(), new ZombieAttackSystem(),
                 Deaths = new ZombieDeathSystem { trashPrefab = Scrap, seedPrefab = Seeds },
-                Timer = new AttackTimerSystem());
+                Timer = new AttackTimerSystem(), new TentSystem());
         });
         Engine.Step(1, Dt);
         SpawnPoints = Scene.FindAll<ZombieSpawnPoint>().ToArray();

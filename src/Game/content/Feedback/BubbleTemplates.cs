@@ -21,7 +21,7 @@ public static class BubbleTemplates
         var root = Root("Damage bubble", new Vector2(140f, 56f));
         var amount = Stretched(new GameObject("Amount", root.Transform)).AddComponent(new Text
         {
-            FontSize = 36f, Bold = true, Color = DamageColor, OutlineColor = Color.Charcoal, OutlineWidth = 3f,
+            FontSize = 36f, Bold = true, Color = DamageColor, OutlineColor = CampPalette.Charcoal, OutlineWidth = 3f,
         });
         root.AddComponent(new BubbleComponent { TextList = [amount] });
         return root;
@@ -38,10 +38,10 @@ public static class BubbleTemplates
     static GameObject HealthBubble()
     {
         var root = Root("Health bubble", new Vector2(96f, 14f));
-        Stretched(new GameObject("Back", root.Transform)).AddComponent(new Image { Color = Color.Charcoal, RaycastTarget = false });
+        Stretched(new GameObject("Back", root.Transform)).AddComponent(new Image { Color = CampPalette.Charcoal, RaycastTarget = false });
         var fill = Stretched(new GameObject("Fill", root.Transform), inset: 2f).AddComponent(new Image
         {
-            Color = Color.Grass, ImageType = ImageType.Filled, FillMethod = FillMethod.Horizontal, RaycastTarget = false,
+            Color = CampPalette.Grass, ImageType = ImageType.Filled, FillMethod = FillMethod.Horizontal, RaycastTarget = false,
         });
         root.AddComponent(new BubbleComponent { ImageList = [fill] });
         return root;

@@ -32,8 +32,8 @@ internal static class DecorBuilder
             var log = Props.Cylinder(t, "Log", new Vector3(0, 0.15f, 0), new Vector3(0.18f, 1f, 0.18f), CampPalette.DarkWood);
             log.Transform.LocalRotation = Rotations.Euler(0, yaw, 80);
         }
-        Props.Part(t, "Flame", ShapeKind.Cone, new Vector3(0, 0.55f, 0), new Vector3(0.6f, 0.8f, 0.6f), Color.Tangerine);
-        Props.Part(t, "Flame Core", ShapeKind.Cone, new Vector3(0, 0.5f, 0), new Vector3(0.34f, 0.55f, 0.34f), Color.Sun);
+        Props.Part(t, "Flame", ShapeKind.Cone, new Vector3(0, 0.55f, 0), new Vector3(0.6f, 0.8f, 0.6f), CampPalette.Tangerine);
+        Props.Part(t, "Flame Core", ShapeKind.Cone, new Vector3(0, 0.5f, 0), new Vector3(0.34f, 0.55f, 0.34f), CampPalette.Sun);
         Props.Solid(fire, Vector3.Zero, new Vector3(1.7f, 1f, 1.7f));
         foreach (var (x, z, yaw) in (ReadOnlySpan<(float, float, float)>)[(-2f, 0f, 90f), (2f, 0.2f, 90f)])
         {
@@ -58,7 +58,7 @@ internal static class DecorBuilder
     static void Barrel(Transform parent, Vector3 position)
     {
         var barrel = Props.Node("Barrel", parent, position);
-        Props.Cylinder(barrel.Transform, "Body", new Vector3(0, 0.5f, 0), new Vector3(0.7f, 1f, 0.7f), Color.Tomato, shadow: true);
+        Props.Cylinder(barrel.Transform, "Body", new Vector3(0, 0.5f, 0), new Vector3(0.7f, 1f, 0.7f), CampPalette.Tomato, shadow: true);
         Props.Cylinder(barrel.Transform, "Hoop", new Vector3(0, 0.75f, 0), new Vector3(0.72f, 0.06f, 0.72f), CampPalette.Gunmetal);
         Props.Cylinder(barrel.Transform, "Hoop", new Vector3(0, 0.25f, 0), new Vector3(0.72f, 0.06f, 0.72f), CampPalette.Gunmetal);
         Props.Solid(barrel, new Vector3(0, 0.5f, 0), new Vector3(0.7f, 1f, 0.7f));
@@ -87,7 +87,7 @@ internal static class DecorBuilder
         tree.Transform.LocalScale = new Vector3(scale);
         Props.Cylinder(tree.Transform, "Trunk", new Vector3(0, 0.6f, 0), new Vector3(0.35f, 1.2f, 0.35f), CampPalette.DarkWood, shadow: true);
         Props.Part(tree.Transform, "Crown Low", ShapeKind.Cone, new Vector3(0, 1.9f, 0), new Vector3(2.2f, 1.9f, 2.2f), CampPalette.Pine, shadow: true);
-        Props.Part(tree.Transform, "Crown High", ShapeKind.Cone, new Vector3(0, 2.9f, 0), new Vector3(1.5f, 1.5f, 1.5f), Color.Leaf);
+        Props.Part(tree.Transform, "Crown High", ShapeKind.Cone, new Vector3(0, 2.9f, 0), new Vector3(1.5f, 1.5f, 1.5f), CampPalette.Leaf);
         Props.Solid(tree, new Vector3(0, 1, 0), new Vector3(0.8f, 2f, 0.8f));
     }
 

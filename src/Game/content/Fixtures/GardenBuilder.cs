@@ -34,9 +34,9 @@ internal static class GardenBuilder
         }
 
         var pad = Zones.Pad(t, "Garden Upgrade Zone", new Vector3(-width / 2 - 1.6f, 0, 0), 1.8f, "MORE BEDS");
-        Props.Label(t, "Title", new Vector3(0, 1.6f, depth / 2 + 0.3f), "GARDEN", 24, Color.Cream);
+        Props.Label(t, "Title", new Vector3(0, 1.6f, depth / 2 + 0.3f), "GARDEN", 24, CampPalette.Cream);
         // above the pad's price, clear of it from the camera
-        var levelText = Props.Label(t, "Level", new Vector3(-width / 2 - 1.6f, 2.3f, 0), "", 22, Color.Sun);
+        var levelText = Props.Label(t, "Level", new Vector3(-width / 2 - 1.6f, 2.3f, 0), "", 22, CampPalette.Sun);
         return garden.AddComponent(new GardenComponent { InteractionZone = pad, Beds = beds, LevelText = levelText });
     }
 
@@ -48,7 +48,7 @@ internal static class GardenBuilder
         {
             BurstCount = 30, SpeedMin = 2.5f, SpeedMax = 4.5f, Spread = 80f, Gravity = 6f,
             LifetimeMin = 0.7f, LifetimeMax = 1.2f, StartSize = 0.24f, EndSize = 0.07f,
-            StartColor = Color.Grass, EndColor = Color.Sun.WithAlpha(0f), ShapeKind = ShapeKind.Sphere,
+            StartColor = CampPalette.Grass, EndColor = CampPalette.Sun.WithAlpha(0f), ShapeKind = ShapeKind.Sphere,
             DestroyWhenFinished = true,
         });
         return root;
@@ -91,7 +91,7 @@ internal static class GardenBuilder
             var leaf = Props.Sphere(potato, "Leaf", new Vector3(x, 0.62f, z), new Vector3(0.2f, 0.34f, 0.09f), green);
             leaf.Transform.LocalRotation = Rotations.Euler(0, yaw, x * 120);
         }
-        Props.Cylinder(potato, "Stem", new Vector3(0, 0.5f, 0), new Vector3(0.06f, 0.18f, 0.06f), Color.Leaf);
+        Props.Cylinder(potato, "Stem", new Vector3(0, 0.5f, 0), new Vector3(0.06f, 0.18f, 0.06f), CampPalette.Leaf);
         return potato;
     }
 

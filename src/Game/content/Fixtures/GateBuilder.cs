@@ -8,6 +8,8 @@ internal static class GateBuilder
 {
     const float DoorWidth = 2.1f;
     const float DoorHeight = 2f;
+    /// <summary>Seconds between newcomers arriving at the line.</summary>
+    const float ArrivalInterval = 6f;
 
     /// <summary>Builds the gate under <paramref name="level"/>.</summary>
     public static SettlersGateComponent Build(Transform level)
@@ -19,11 +21,11 @@ internal static class GateBuilder
         {
             var tower = Props.Node(side < 0 ? "Tower West" : "Tower East", t, new Vector3(side * x, 0, 0));
             Props.Box(tower.Transform, "Post", new Vector3(0, 1.6f, 0), new Vector3(0.6f, 3.2f, 0.6f), CampPalette.DarkWood, shadow: true);
-            Props.Part(tower.Transform, "Roof", ShapeKind.Cone, new Vector3(0, 3.55f, 0), new Vector3(0.95f, 0.7f, 0.95f), Color.Tomato);
+            Props.Part(tower.Transform, "Roof", ShapeKind.Cone, new Vector3(0, 3.55f, 0), new Vector3(0.95f, 0.7f, 0.95f), CampPalette.Tomato);
             Props.Solid(tower, new Vector3(0, 1.6f, 0), new Vector3(0.6f, 3.2f, 0.6f));
         }
         Props.Box(t, "Beam", new Vector3(0, 2.9f, 0), new Vector3(x * 2, 0.3f, 0.35f), CampPalette.LightWood);
-        Props.Box(t, "Sign", new Vector3(0, 2.45f, -0.2f), new Vector3(2f, 0.5f, 0.08f), Color.Cream);
+        Props.Box(t, "Sign", new Vector3(0, 2.45f, -0.2f), new Vector3(2f, 0.5f, 0.08f), CampPalette.Cream);
         Props.Label(t, "Sign Text", new Vector3(0, 2.45f, -0.3f), "CAMP", 24, CampPalette.DarkWood).OutlineWidth = 0;
 
         var animator = gate.AddComponent<Animator>();
@@ -35,7 +37,7 @@ internal static class GateBuilder
 
         var openZone = Zones.Trigger(t, "Gate Open Zone", new Vector3(0, 0, -2.6f), new Vector2(4, 2.6f));
         Props.Ground(openZone.Transform, "Mark", new Vector3(0, 0.03f, 0), new Vector2(3.6f, 2.2f), CampPalette.Pad);
-        Props.Label(openZone.Transform, "Hint", new Vector3(0, 0.8f, 0), "OPEN GATE", 18, Color.Cream);
+        Props.Label(openZone.Transform, "Hint", new Vector3(0, 0.8f, 0), "OPEN GATE", 18, CampPalette.Cream);
         var spawnZone = Props.Node("Settlers Spawn Zone", t, new Vector3(0, 0, -4.5f));
 
         var queue = BuildQueue(t);
@@ -49,7 +51,7 @@ internal static class GateBuilder
     static void Door(Transform gate, string name, float hingeX, float side, Animator animator)
     {
         var hinge = Props.Node(name, gate, new Vector3(hingeX, 0, 0));
-        hinge.AddComponent(new DoorPoseDriver { Animator = animator, OpenAngle = side * 100f, SwingTime = 0.8f });
+        hinge.AddComponent(new DoorPoseDriver { Animator = animator, Parameter = "IsOpened", OpenAngle = side * 100f, SwingTime = 0.8f });
         float middle = -side * DoorWidth / 2;
         Props.Box(hinge.Transform, "Planks", new Vector3(middle, DoorHeight / 2 + 0.1f, 0), new Vector3(DoorWidth, DoorHeight, 0.16f), CampPalette.LightWood, shadow: true);
         Props.Box(hinge.Transform, "Brace", new Vector3(middle, DoorHeight / 2 + 0.1f, -0.1f), new Vector3(DoorWidth * 0.9f, 0.18f, 0.06f), CampPalette.DarkWood);
@@ -61,9 +63,14 @@ internal static class GateBuilder
     {
         var line = Props.Node("Settler Queue", gate, new Vector3(0, 0, 2.5f));
         var head = Props.Node("Queue Head", line.Transform, Vector3.Zero);
-        var arrival = Props.Node("Queue Arrival", line.Transform, new Vector3(0, 0, 12));
-        Props.Label(line.Transform, "Queue Sign", new Vector3(2.4f, 1.2f, 0.5f), "NEWCOMERS", 16, Color.Cream);
+        // newcomers come down the road facing the gate
+        var arrival = Props.Node("Queue Arrival", line.Transform, new Vector3(0, 0, 12), yaw: 180);
+        Props.Label(line.Transform, "Queue Sign", new Vector3(2.4f, 1.2f, 0.5f), "NEWCOMERS", 16, CampPalette.Cream);
         Props.Box(line.Transform, "Sign Post", new Vector3(2.4f, 0.45f, 0.5f), new Vector3(0.12f, 0.9f, 0.12f), CampPalette.DarkWood);
-        return line.AddComponent(new SettlerQueueComponent { Orgin = head.Transform, SpawnPosition = arrival.Transform });
+        return line.AddComponent(new SettlerQueueComponent
+        {
+            Orgin = head.Transform, SpawnPosition = arrival.Transform, SpawnTimer = new Timer(ArrivalInterval),
+            DefendersPrefabs = [.. SettlerTemplates.DefenderNewcomers], RaidersPrefabs = [.. SettlerTemplates.RaiderNewcomers],
+        });
     }
 }

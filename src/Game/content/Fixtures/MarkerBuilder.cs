@@ -14,8 +14,8 @@ internal static class MarkerBuilder
         {
             var point = Props.Node("Patrol Point " + (i + 1), patrol.Transform, CampLayout.PatrolPoints[i]);
             Props.Box(point.Transform, "Post", new Vector3(0, 0.55f, 0), new Vector3(0.12f, 1.1f, 0.12f), CampPalette.DarkWood, shadow: true);
-            Props.Box(point.Transform, "Lantern", new Vector3(0, 1.18f, 0), new Vector3(0.22f, 0.26f, 0.22f), Color.Sun);
-            Props.Box(point.Transform, "Lantern Cap", new Vector3(0, 1.34f, 0), new Vector3(0.28f, 0.06f, 0.28f), Color.Charcoal);
+            Props.Box(point.Transform, "Lantern", new Vector3(0, 1.18f, 0), new Vector3(0.22f, 0.26f, 0.22f), CampPalette.Sun);
+            Props.Box(point.Transform, "Lantern Cap", new Vector3(0, 1.34f, 0), new Vector3(0.28f, 0.06f, 0.28f), CampPalette.Charcoal);
             point.AddComponent<PatrolPoint>();
         }
     }

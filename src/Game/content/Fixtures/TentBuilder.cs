@@ -16,7 +16,7 @@ internal static class TentBuilder
         // a box turned 45° about its length, half sunk into the ground, reads as a ridge tent; the front is +Z
         var ridge = Props.Box(t, "Canvas", Vector3.Zero, new Vector3(2.2f, 2.2f, 3f), Canvas[index % Canvas.Length], shadow: true);
         ridge.Transform.LocalRotation = Rotations.Euler(0, 0, 45);
-        var door = Props.Box(t, "Doorway", new Vector3(0, 0, 1.51f), new Vector3(1.1f, 1.1f, 0.04f), Color.Charcoal);
+        var door = Props.Box(t, "Doorway", new Vector3(0, 0, 1.51f), new Vector3(1.1f, 1.1f, 0.04f), CampPalette.Charcoal);
         door.Transform.LocalRotation = Rotations.Euler(0, 0, 45);
         Props.Box(t, "Ridge Pole", new Vector3(0, 1.58f, 0), new Vector3(0.1f, 0.1f, 3.3f), CampPalette.DarkWood);
         foreach (float x in (ReadOnlySpan<float>)[-1.9f, 1.9f])

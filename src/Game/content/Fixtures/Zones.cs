@@ -36,8 +36,8 @@ internal static class Zones
         var fill = Props.Ground(node.Transform, "Fill", new Vector3(0, 0.04f, 0), new Vector2(size, size), CampPalette.PadFill);
         var bar = node.AddComponent(new PadProgressBar { Fill = fill });
         // on the camera's side of the pad, whichever way the pad's owner is turned
-        Props.Label(node.Transform, "Caption", Vector3.Zero, caption, 17, Color.Cream).Offset = new Vector3(0, 0.3f, -size * 0.5f - 0.4f);
-        var cost = Props.Label(node.Transform, "Cost", new Vector3(0, 1.1f, 0), "", 30, Color.Sun);
+        Props.Label(node.Transform, "Caption", Vector3.Zero, caption, 17, CampPalette.Cream).Offset = new Vector3(0, 0.3f, -size * 0.5f - 0.4f);
+        var cost = Props.Label(node.Transform, "Cost", new Vector3(0, 1.1f, 0), "", 30, CampPalette.Sun);
         Props.Sensor(node, new Vector3(size, Height, size));
         var listener = node.AddComponent<TriggerListenerComponent>();
         return node.AddComponent(new InteractionZoneComponent { TriggerListenerComponent = listener, ProgressBar = bar, Cost = cost });
@@ -50,9 +50,9 @@ internal static class Zones
         float half = (size + Width) / 2;
         var long_ = new Vector2(size + Width * 2, Width);
         var short_ = new Vector2(Width, size);
-        Props.Ground(pad, "Edge North", new Vector3(0, 0.035f, half), long_, Color.Sun);
-        Props.Ground(pad, "Edge South", new Vector3(0, 0.035f, -half), long_, Color.Sun);
-        Props.Ground(pad, "Edge East", new Vector3(half, 0.035f, 0), short_, Color.Sun);
-        Props.Ground(pad, "Edge West", new Vector3(-half, 0.035f, 0), short_, Color.Sun);
+        Props.Ground(pad, "Edge North", new Vector3(0, 0.035f, half), long_, CampPalette.Sun);
+        Props.Ground(pad, "Edge South", new Vector3(0, 0.035f, -half), long_, CampPalette.Sun);
+        Props.Ground(pad, "Edge East", new Vector3(half, 0.035f, 0), short_, CampPalette.Sun);
+        Props.Ground(pad, "Edge West", new Vector3(-half, 0.035f, 0), short_, CampPalette.Sun);
     }
 }

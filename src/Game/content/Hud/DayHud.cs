@@ -17,17 +17,17 @@ internal static class DayHud
     public static AttackUIScreen Build(Transform canvas)
     {
         var root = UiKit.ScreenRoot(canvas, "Attack Screen", out var panel);
-        var day = UiKit.Panel(panel, "Day", UiKit.Box.At(Corner, new Vector2(-24, -22), new Vector2(190, 66)), Color.Sun);
-        var dayText = UiKit.Label(day.Transform, "Day Text", UiKit.Stretch, "DAY 1", 36, Color.Charcoal);
+        var day = UiKit.Panel(panel, "Day", UiKit.Box.At(Corner, new Vector2(-24, -22), new Vector2(190, 66)), CampPalette.Sun);
+        var dayText = UiKit.Label(day.Transform, "Day Text", UiKit.Stretch, "DAY 1", 36, CampPalette.Charcoal);
 
         var timerRoot = UiKit.Panel(panel, "Attack Timer", UiKit.Box.At(Corner, new Vector2(-24, -98), new Vector2(190, 64)), CampPalette.HudPanel);
-        UiKit.Label(timerRoot.Transform, "Caption", UiKit.Box.At(Top, new Vector2(0, -4), new Vector2(190, 22)), "NEXT WAVE IN", 16, Color.Cream);
-        var attackTime = UiKit.Label(timerRoot.Transform, "Time", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(190, 38)), "", 32, Color.Cream);
+        UiKit.Label(timerRoot.Transform, "Caption", UiKit.Box.At(Top, new Vector2(0, -4), new Vector2(190, 22)), "NEXT WAVE IN", 16, CampPalette.Cream);
+        var attackTime = UiKit.Label(timerRoot.Transform, "Time", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(190, 38)), "", 32, CampPalette.Cream);
         timerRoot.GameObject.SetActive(false);
 
         var raid = RaidBar(panel);
         var wave = UiKit.Label(panel, "Wave Label", UiKit.Box.At(new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(760, 70)),
-            "ZOMBIES ARE COMING!", 48, Color.Tomato, outline: 3);
+            "ZOMBIES ARE COMING!", 48, CampPalette.Tomato, outline: 3);
         wave.GameObject.SetActive(false);
 
         var complete = WaveComplete(panel, out var button, out var scrap, out var kills, out var days);
@@ -43,9 +43,9 @@ internal static class DayHud
     static RectProgressBar RaidBar(Transform panel)
     {
         var frame = UiKit.Panel(panel, "Raid Timer", UiKit.Box.At(Corner, new Vector2(-24, -172), new Vector2(260, 40)), CampPalette.HudPanel);
-        UiKit.Label(frame.Transform, "Caption", UiKit.Box.At(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(70, 30)), "RAID", 18, Color.Cream, TextAlignment.MiddleLeft);
-        var track = UiKit.Panel(frame.Transform, "Track", new UiKit.Box(Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(32, 0), new Vector2(-84, -16)), Color.Charcoal);
-        var fill = UiKit.Panel(track.Transform, "Fill", UiKit.Stretch, Color.Tangerine);
+        UiKit.Label(frame.Transform, "Caption", UiKit.Box.At(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(70, 30)), "RAID", 18, CampPalette.Cream, TextAlignment.MiddleLeft);
+        var track = UiKit.Panel(frame.Transform, "Track", new UiKit.Box(Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(32, 0), new Vector2(-84, -16)), CampPalette.Charcoal);
+        var fill = UiKit.Panel(track.Transform, "Fill", UiKit.Stretch, CampPalette.Tangerine);
         var bar = frame.GameObject.AddComponent(new RectProgressBar { ProggressBarImage = fill, Orientation = ProgressBarOrientation.LeftRight });
         frame.GameObject.SetActive(false);
         return bar;
@@ -54,22 +54,22 @@ internal static class DayHud
     /// <summary>The summary shown when a wave is won, with its three figures and the button to the next day.</summary>
     static GameObject WaveComplete(Transform panel, out Button next, out Text scrap, out Text kills, out Text days)
     {
-        var shade = UiKit.Panel(panel, "Wave Complete", UiKit.Stretch, Color.Charcoal.WithAlpha(0.45f), blocks: true);
+        var shade = UiKit.Panel(panel, "Wave Complete", UiKit.Stretch, CampPalette.Charcoal.WithAlpha(0.45f), blocks: true);
         var card = UiKit.Panel(shade.Transform, "Card", UiKit.Box.At(new Vector2(0.5f), Vector2.Zero, new Vector2(520, 380)), CampPalette.HudLight, blocks: true);
         var c = card.Transform;
-        var ribbon = UiKit.Panel(c, "Ribbon", UiKit.Box.At(Top, new Vector2(0, 28), new Vector2(440, 70)), Color.Leaf);
+        var ribbon = UiKit.Panel(c, "Ribbon", UiKit.Box.At(Top, new Vector2(0, 28), new Vector2(440, 70)), CampPalette.Leaf);
         UiKit.Label(ribbon.Transform, "Title", UiKit.Stretch, "DAY SURVIVED!", 38, Color.White, outline: 2);
         scrap = Row(c, "Scrap collected", -110);
         kills = Row(c, "Zombies killed", -165);
         days = Row(c, "Days survived", -220);
-        next = UiKit.Button(c, "Next Day", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(0, 28), new Vector2(280, 70)), "NEXT DAY", Color.Ocean, Color.White, 30);
+        next = UiKit.Button(c, "Next Day", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(0, 28), new Vector2(280, 70)), "NEXT DAY", CampPalette.Ocean, Color.White, 30);
         shade.GameObject.SetActive(false);
         return shade.GameObject;
     }
 
     static Text Row(Transform card, string caption, float y)
     {
-        UiKit.Label(card, caption, UiKit.Box.At(Top, new Vector2(-70, y), new Vector2(300, 44)), caption, 26, Color.Charcoal, TextAlignment.MiddleLeft, bold: false);
-        return UiKit.Label(card, caption + " Figure", UiKit.Box.At(Top, new Vector2(170, y), new Vector2(120, 44)), "0", 30, Color.Charcoal, TextAlignment.MiddleRight);
+        UiKit.Label(card, caption, UiKit.Box.At(Top, new Vector2(-70, y), new Vector2(300, 44)), caption, 26, CampPalette.Charcoal, TextAlignment.MiddleLeft, bold: false);
+        return UiKit.Label(card, caption + " Figure", UiKit.Box.At(Top, new Vector2(170, y), new Vector2(120, 44)), "0", 30, CampPalette.Charcoal, TextAlignment.MiddleRight);
     }
 }

@@ -10,13 +10,13 @@ internal static class DeathHud
     public static DeathScreen Build(Transform canvas)
     {
         var root = UiKit.ScreenRoot(canvas, "Death Screen", out var panel);
-        var show = UiKit.Panel(panel, "Veil", UiKit.Stretch, Color.Charcoal.WithAlpha(0.6f), blocks: true);
+        var show = UiKit.Panel(panel, "Veil", UiKit.Stretch, CampPalette.Charcoal.WithAlpha(0.6f), blocks: true);
         var card = UiKit.Panel(show.Transform, "Card", UiKit.Box.At(new Vector2(0.5f), Vector2.Zero, new Vector2(480, 320)), CampPalette.HudLight, blocks: true);
         var c = card.Transform;
-        UiKit.Label(c, "Title", UiKit.Box.At(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(440, 60)), "YOU FELL", 44, Color.Tomato);
-        UiKit.Label(c, "Caption", UiKit.Box.At(new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(440, 36)), "on day", 24, Color.Charcoal, bold: false);
-        var days = UiKit.Label(c, "Days", UiKit.Box.At(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(440, 60)), "1", 52, Color.Charcoal);
-        var accept = UiKit.Button(c, "Try Again", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(280, 70)), "TRY AGAIN", Color.Ocean, Color.White, 30);
+        UiKit.Label(c, "Title", UiKit.Box.At(new Vector2(0.5f, 1), new Vector2(0, -24), new Vector2(440, 60)), "YOU FELL", 44, CampPalette.Tomato);
+        UiKit.Label(c, "Caption", UiKit.Box.At(new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(440, 36)), "on day", 24, CampPalette.Charcoal, bold: false);
+        var days = UiKit.Label(c, "Days", UiKit.Box.At(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(440, 60)), "1", 52, CampPalette.Charcoal);
+        var accept = UiKit.Button(c, "Try Again", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(280, 70)), "TRY AGAIN", CampPalette.Ocean, Color.White, 30);
         show.GameObject.SetActive(false);
         // open with the game, with only the card hidden: the death handling shows the card
         return root.AddComponent(new DeathScreen

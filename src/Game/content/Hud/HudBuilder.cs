@@ -31,7 +31,7 @@ internal static class HudBuilder
     {
         var root = UiKit.ScreenRoot(canvas, "Game Screen", out var panel);
         var stick = UiKit.Node(panel, "Joystick", UiKit.Stretch);
-        stick.AddComponent(new Joystick { HandleRange = 80, DeadZone = 0.1f });
+        stick.AddComponent(new Joystick { HandleRange = 80, DeadZone = 0.1f, AccentColor = CampPalette.Ocean });
         UiKit.Label(panel, "Controls", UiKit.Box.At(new Vector2(1, 0), new Vector2(-20, 14), new Vector2(420, 28)),
             "Move: drag, WASD or arrows", 18, Color.White.WithAlpha(0.85f), TextAlignment.MiddleRight, bold: false, outline: 1.5f);
         root.AddComponent(new GameUIScreen { ShouldOpenWithState = true, StatesToOpenWith = [GameStateID.Game] });

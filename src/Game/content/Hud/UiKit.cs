@@ -39,7 +39,7 @@ internal static class UiKit
         return Node(parent, name, box).AddComponent(new Text
         {
             Value = value, FontSize = size, Color = color, Alignment = alignment, Bold = bold,
-            OutlineWidth = outline, OutlineColor = Color.Charcoal,
+            OutlineWidth = outline, OutlineColor = CampPalette.Charcoal,
         });
     }
 

@@ -36,7 +36,7 @@ internal static class CameraBuilder
         var main = new GameObject("Level Camera", rig.Transform) { Tag = Camera.MainCameraTag };
         main.Transform.LocalPosition = start;
         main.Transform.LocalRotation = looking;
-        main.AddComponent(new Camera { FieldOfView = FieldOfView, NearClip = 0.5f, FarClip = 200f, BackgroundColor = Color.Sky });
+        main.AddComponent(new Camera { FieldOfView = FieldOfView, NearClip = 0.5f, FarClip = 200f, BackgroundColor = CampPalette.Sky });
         return main.AddComponent(new LevelCamera { virtualCamera = virtualCamera });
     }
 }

@@ -31,6 +31,7 @@ internal static class SystemsBuilder
             new ResourceLoadingSystem(),
             new ControllerLoadingSystem(),
             new GardenLoadingSystem(),
+            new TentLoadSystem(),
             // the camp restore creates the timers the day cycle starts from
             new RaiderLoadingSytem(),
             new TriggerZoneLoadingSystem { PlayerTag = SurvivorBuilder.PlayerTag },
@@ -50,6 +51,14 @@ internal static class SystemsBuilder
             new ZombieSpawnSystem(),
             new WeaponCraftSystem(),
             new WeaponPickupSystem(),
+            new TentSystem(),
+            new TentUpgradeSystem(),
+            new DryRationDropSystem(),
+            new DefenderSystem(),
+            new SettlerAttackSystem(),
+            new SettlerWalkingSystem(),
+            new RaiderTrainingSystem(),
+            new RaiderMovementSystem { trashPrefab = ItemTemplates.Scrap },
             // aiming picks this frame's targets before the shooting fires at them
             new AimSystem(),
             new ShootSystem(),
@@ -58,8 +67,11 @@ internal static class SystemsBuilder
             new ZombieDeathSystem { trashPrefab = ItemTemplates.Scrap, seedPrefab = ItemTemplates.Seeds },
             new PlayerHealthSystem(),
             new PlayerDeathSystem(),
+            new SettlerDeathSystem { itemDropOnDeath = ItemTemplates.RaiderRemains },
             new SeedPickupSystem(),
-            new GameBubbleSystem { SpeedPosition = 12f, AdjustPosition = new Vector3(0f, 0.4f, 0f), BubblePrefabList = BubbleTemplates.All() });
+            new GameBubbleSystem { SpeedPosition = 12f, AdjustPosition = new Vector3(0f, 0.4f, 0f), BubblePrefabList = BubbleTemplates.All() },
+            // last: it hears what the others did this frame
+            new GameSoundSystem());
     }
 
     /// <summary>A state object with each system on its own child, in order.</summary>

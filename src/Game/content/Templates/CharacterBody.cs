@@ -19,11 +19,11 @@ internal sealed class CharacterBody
         RightLeg = Limb(root, "Leg Right", new Vector3(0.14f, HipHeight, 0), new Vector3(0.22f, HipHeight, 0.24f), trousers);
         Body = Props.Node("Body", root, Vector3.Zero).Transform;
         Props.Box(Body, "Torso", new Vector3(0, 1.08f, 0), new Vector3(0.56f, 0.66f, 0.32f), shirt, shadow: true);
-        Props.Box(Body, "Belt", new Vector3(0, 0.78f, 0), new Vector3(0.58f, 0.1f, 0.34f), Color.Charcoal);
+        Props.Box(Body, "Belt", new Vector3(0, 0.78f, 0), new Vector3(0.58f, 0.1f, 0.34f), CampPalette.Charcoal);
         Head = Props.Node("Head", Body, new Vector3(0, 1.45f, 0)).Transform;
         Props.Sphere(Head, "Face", new Vector3(0, 0.18f, 0), new Vector3(0.4f, 0.42f, 0.4f), skin);
         Props.Sphere(Head, "Hair", new Vector3(0, 0.3f, -0.03f), new Vector3(0.42f, 0.26f, 0.42f), hair);
-        Props.Box(Head, "Eyes", new Vector3(0, 0.2f, 0.19f), new Vector3(0.22f, 0.05f, 0.03f), Color.Charcoal);
+        Props.Box(Head, "Eyes", new Vector3(0, 0.2f, 0.19f), new Vector3(0.22f, 0.05f, 0.03f), CampPalette.Charcoal);
         LeftArm = Limb(Body, "Arm Left", new Vector3(-0.36f, ShoulderHeight, 0), new Vector3(0.16f, 0.6f, 0.18f), shirt, skin);
         RightArm = Limb(Body, "Arm Right", new Vector3(0.36f, ShoulderHeight, 0), new Vector3(0.16f, 0.6f, 0.18f), shirt, skin);
         // the hand of the weapon arm: +Z of the point runs along the arm, so a raised arm aims the weapon forward
@@ -69,6 +69,8 @@ internal sealed class CharacterBody
     {
         Animator = animator, Body = Body, Head = Head, LeftArm = LeftArm, RightArm = RightArm, WeaponArm = RightArm,
         LeftLeg = LeftLeg, RightLeg = RightLeg,
+        MovingStates = ["Run", "PistolRun", "TakeRun", "Walk"], MoveParameter = "IsMoving",
+        AimStates = ["Pistol", "PistolRun"], AimParameter = "Aim", DeathState = "Death",
     };
 
     /// <summary>A limb hinged at <paramref name="joint"/>, hanging down; the last quarter takes <paramref name="end"/> (a hand) if given.</summary>

@@ -18,6 +18,14 @@ internal static class ItemTemplates
     /// <summary>A piece of scrap.</summary>
     public static readonly Template Scrap = Item("Scrap", ItemType.Trash, 0.36f, t => ItemModels.ScrapHeap(t, Vector3.Zero));
 
+    /// <summary>What a fallen raider leaves behind: a piece of scrap lying loose.</summary>
+    public static readonly Template RaiderRemains = new("Raider Remains", () =>
+    {
+        var root = new GameObject("Raider Remains");
+        root.AddComponent(new DropedItem { OriginalItem = Scrap });
+        return root;
+    });
+
     /// <summary>Every kind, for <see cref="GameConfig.Items"/>.</summary>
     public static IEnumerable<Template> All => [Seeds, DryRation, Scrap];
 
@@ -25,7 +33,7 @@ internal static class ItemTemplates
     public static readonly Template Popup = new("Popup", () =>
     {
         var root = new GameObject("Popup");
-        var label = root.AddComponent(new WorldLabel { FontSize = 34, Color = Color.Sun, OutlineWidth = 3 });
+        var label = root.AddComponent(new WorldLabel { FontSize = 34, Color = CampPalette.Sun, OutlineWidth = 3, OutlineColor = CampPalette.Charcoal });
         root.AddComponent<CameraFollower>();
         root.AddComponent(new PopupComponnet { PayAmmount = label });
         return root;

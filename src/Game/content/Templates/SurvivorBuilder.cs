@@ -17,7 +17,7 @@ internal static class SurvivorBuilder
     {
         var root = scene.Add(new GameObject("Survivor") { Tag = PlayerTag });
         root.Transform.Position = CampLayout.SurvivorStart;
-        var figure = new CharacterBody(root.Transform, CampPalette.Shirt, CampPalette.Trousers, Color.Skin, CampPalette.DarkWood);
+        var figure = new CharacterBody(root.Transform, CampPalette.Shirt, CampPalette.Trousers, CampPalette.Skin, CampPalette.DarkWood);
         var animator = root.AddComponent(new Animator { Controller = Controller });
         // the body turns to the target and the pose driver raises the weapon arm while it does
         var aim = figure.Body.GameObject.AddComponent(new AimConstraint { IsActive = false });

@@ -21,14 +21,17 @@ public sealed class CampTuning
     /// <summary>The zombie kinds, their waves and drops, each kind's template resolved.</summary>
     public ZombiesConfig Zombies { get; private init; } = null!; // every one is read by Load
 
-    /// <summary>The camp's settler side: so far the raid timer.</summary>
+    /// <summary>The tables' capacities and prices, the top level and the raid timer; its settler templates are set by the content.</summary>
     public TentConfig Tent { get; private init; } = null!; // every one is read by Load
+
+    /// <summary>The settlers' speeds, health and combat distance band.</summary>
+    public SettlersConfig Settlers { get; private init; } = null!; // every one is read by Load
 
     /// <summary>The garden's level prices.</summary>
     public GardenConfig Garden { get; private init; } = null!; // every one is read by Load
 
     /// <summary>The records offered to the systems besides <see cref="Game"/>.</summary>
-    public object[] Injections => [Player, Craft, Zombies, Tent, Garden];
+    public object[] Injections => [Player, Craft, Zombies, Tent, Settlers, Garden];
 
     /// <summary>Reads and checks every record of <paramref name="folder"/>.</summary>
     /// <exception cref="TuningException">A file is missing or bad; the message names the file and the field.</exception>
@@ -39,13 +42,15 @@ public sealed class CampTuning
             Game = TuningFile.Load<GameConfig>(folder), Player = TuningFile.Load<PlayerConfig>(folder),
             Weapons = TuningFile.Load<WeaponsConfig>(folder), Craft = TuningFile.Load<CraftConfig>(folder),
             Zombies = ZombiesTuning.Load(folder), Tent = TuningFile.Load<TentConfig>(folder),
+            Settlers = TuningFile.Load<SettlersConfig>(folder),
             Garden = TuningFile.Load<GardenConfig>(folder),
         };
         Check(tuning.Game, TuningFile.ShownPath(folder, typeof(GameConfig)));
         Check(tuning.Player, TuningFile.ShownPath(folder, typeof(PlayerConfig)));
         WeaponTuning.Check(tuning.Weapons, TuningFile.ShownPath(folder, typeof(WeaponsConfig)),
             tuning.Craft, TuningFile.ShownPath(folder, typeof(CraftConfig)));
-        new TuningRules(TuningFile.ShownPath(folder, typeof(TentConfig))).Positive(nameof(TentConfig.raidTimer), tuning.Tent.raidTimer);
+        TentTuning.Check(tuning.Tent, TuningFile.ShownPath(folder, typeof(TentConfig)));
+        Check(tuning.Settlers, TuningFile.ShownPath(folder, typeof(SettlersConfig)));
         Check(tuning.Garden, TuningFile.ShownPath(folder, typeof(GardenConfig)));
         return tuning;
     }
@@ -76,6 +81,13 @@ public sealed class CampTuning
             .Positive(nameof(config.BulletLifeTime), config.BulletLifeTime)
             .Span(nameof(config.AttackTimer), config.AttackTimer);
     }
+
+    static void Check(SettlersConfig config, string file) =>
+        new TuningRules(file)
+            .Positive(nameof(config.WalkSpeed), config.WalkSpeed)
+            .Positive(nameof(config.RunSpeed), config.RunSpeed)
+            .Positive(nameof(config.HealthAmmount), config.HealthAmmount)
+            .Span(nameof(config.ZombieDistanceRange), config.ZombieDistanceRange);
 
     static void Check(PlayerConfig config, string file) =>
         new TuningRules(file)

@@ -10,10 +10,10 @@ internal static class BulletShapes
 
     static readonly Dictionary<string, Kind> Kinds = new()
     {
-        ["Round"] = new(new Vector3(0.07f, 0.07f, 0.26f), Color.Sun, 0.15f),
-        ["Pellet"] = new(new Vector3(0.08f, 0.08f, 0.14f), Color.Tangerine, 0.12f),
-        ["Heavy"] = new(new Vector3(0.1f, 0.1f, 0.34f), Color.Tangerine, 0.18f),
-        ["Shell"] = new(new Vector3(0.16f, 0.16f, 0.42f), Color.Tomato, 0.25f),
+        ["Round"] = new(new Vector3(0.07f, 0.07f, 0.26f), CampPalette.Sun, 0.15f),
+        ["Pellet"] = new(new Vector3(0.08f, 0.08f, 0.14f), CampPalette.Tangerine, 0.12f),
+        ["Heavy"] = new(new Vector3(0.1f, 0.1f, 0.34f), CampPalette.Tangerine, 0.18f),
+        ["Shell"] = new(new Vector3(0.16f, 0.16f, 0.42f), CampPalette.Tomato, 0.25f),
     };
 
     /// <summary>The names there are bullets for.</summary>

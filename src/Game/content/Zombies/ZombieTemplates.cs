@@ -16,7 +16,7 @@ public static class ZombieTemplates
 
     static readonly ZombieLook[] Looks =
     [
-        new("Walker", 1f, 1f, Color.Zombie, Color.FromRgb(0x6D7FA3), Color.FromRgb(0x4A4E69), 1.1f, 0.4f),
+        new("Walker", 1f, 1f, CampPalette.Zombie, Color.FromRgb(0x6D7FA3), Color.FromRgb(0x4A4E69), 1.1f, 0.4f),
         new("Runner", 0.92f, 0.85f, Color.FromRgb(0x9CC46B), Color.FromRgb(0xB5654A), Color.FromRgb(0x3C4A3E), 1.8f, 0.35f),
         new("Brute", 1.25f, 1.45f, Color.FromRgb(0x7AA250), Color.FromRgb(0x8C7B5A), Color.FromRgb(0x3B3B4F), 0.8f, 0.55f),
     ];
@@ -73,7 +73,7 @@ public static class ZombieTemplates
             Animator = animator, Body = body.Transform, Head = head.Transform,
             LeftArm = leftArm, RightArm = rightArm, LeftLeg = leftLeg, RightLeg = rightLeg, WeaponArm = rightArm,
             // the claw goes up for the bite; the arms barely swing in the shamble
-            AimStates = ["Attack"], AimParameter = null, ArmSwing = 8, LegSwing = 26, BobHeight = 0.05f,
+            MovingStates = ["Walk"], AimStates = ["Attack"], DeathState = "Death", ArmSwing = 8, LegSwing = 26, BobHeight = 0.05f,
             StrideRate = look.StrideRate, FallAngle = -90, FallTime = 0.5f,
         });
         root.AddComponent(new CharacterComponent
@@ -101,7 +101,7 @@ public static class ZombieTemplates
         Box(hip, new Vector3(0, -0.32f, 0), new Vector3(0.2f, 0.62f, 0.22f), look.Trousers);
         // one trouser leg ripped short
         if (side > 0) Box(hip, new Vector3(0, -0.68f, 0), new Vector3(0.13f, 0.12f, 0.13f), look.Skin);
-        Box(hip, new Vector3(0, -0.8f, 0.05f), new Vector3(0.2f, 0.1f, 0.3f), Color.Charcoal);
+        Box(hip, new Vector3(0, -0.8f, 0.05f), new Vector3(0.2f, 0.1f, 0.3f), CampPalette.Charcoal);
         return hip.Transform;
     }
 

@@ -1,3 +1,5 @@
+using CampKeeper.Engine;
+
 namespace CampKeeper.Game;
 
 /// <summary>Loads the persisted <see cref="PlayerData"/>, offers it for injection and writes it back on every save.</summary>
@@ -27,4 +29,12 @@ public sealed class PlayerDataInstaller : Installer
 
     /// <summary>Stores the loaded record under <see cref="saveKey"/>.</summary>
     public void Save() => SaveExtension.Save(data, saveKey);
+
+    /// <summary>Deletes the stored record so the next start begins a fresh camp; false when there was none.</summary>
+    public static bool DeleteSave()
+    {
+        if (!Prefs.HasKey(saveKey)) return false;
+        Prefs.DeleteKey(saveKey);
+        return true;
+    }
 }

@@ -14,6 +14,7 @@ public sealed class Bootstrap : Singleton<Bootstrap>
     readonly List<GameSystem> systemsInOrder = new();
     GameState? currentState;
     GameState? lastState;
+    int startFrame = -1;
 
     /// <summary>The game-wide tuning assigned in the scene.</summary>
     public GameConfig gameConfig { get => config; init => config = value; }
@@ -69,6 +70,8 @@ public sealed class Bootstrap : Singleton<Bootstrap>
     public void ChangeGameState(GameStateID id)
     {
         var machine = fsm ?? throw new InvalidOperationException("The scene has no state machine: a GameStateInstaller builds it.");
+        // a state with no state object is refused while the current one is still whole: nothing exits, lastState stays
+        machine.GetState(id);
         if (currentState != null)
         {
             StateExitEvent?.Invoke(currentState.ID);
@@ -123,15 +126,26 @@ public sealed class Bootstrap : Singleton<Bootstrap>
         GamePreStartEvent?.Invoke();
         GameStartEvent?.Invoke();
         foreach (var id in launchStates) ChangeGameState(id);
+        startFrame = Time.FrameCount;
         IsRunning = true;
     }
 
     // A hook's error leaves the rest of the walk for this frame; the engine logs it and the next frame starts afresh.
-    protected override void Update() => currentState?.Update();
+    // The frame the run starts in dispatches no per-frame hook: its late update would otherwise find the lists just filled.
+    protected override void Update()
+    {
+        if (Time.FrameCount != startFrame) currentState?.Update();
+    }
 
-    protected override void LateUpdate() => currentState?.LateUpdate();
+    protected override void LateUpdate()
+    {
+        if (Time.FrameCount != startFrame) currentState?.LateUpdate();
+    }
 
-    protected override void FixedUpdate() => currentState?.FixedUpdate();
+    protected override void FixedUpdate()
+    {
+        if (Time.FrameCount != startFrame) currentState?.FixedUpdate();
+    }
 
     void RegisterSystems()
     {

@@ -34,7 +34,7 @@ public sealed class PopupComponnet : Component
     {
         Transform.Position += RandomVectors.GetRandomVector3XZ() * ScatterRadius;
         _payAmmount.Value = ammount < 0 ? string.Format("{0}", ammount) : string.Format("+{0}", ammount);
-        if (ammount <= 0) _payAmmount.Color = Color.Tomato;
+        if (ammount <= 0) _payAmmount.Color = CampPalette.Tomato;
         Transform.LocalScale = TweenShortcuts.zeroSize;
         StartRoutine(Play());
     }

@@ -23,7 +23,7 @@ public sealed class ResourceLoadingSystem : GameSystemWithScreen<ResourceUIScree
     public void UpdateResourceUI(bool isTweening)
     {
         var label = screen.TrashAmount;
-        label.Value = string.Format("{0:N0}", game.trash.Ammount);
+        label.Value = PlayerNumberFormat.Format(game.trash.Ammount);
         if (!isTweening) return;
         // a punch started over a running one would drift from the rest scale
         Tweens.Rewind(label.Transform);

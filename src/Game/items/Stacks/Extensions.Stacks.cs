@@ -66,9 +66,12 @@ public static partial class Extensions
     /// Hops <paramref name="item"/> onto its parent in two legs of <paramref name="time"/> seconds: up to half its
     /// offset at a height of <paramref name="count"/> × 0.1 while turning straight, then down to the parent while
     /// growing to scale 1. Every tween left on the item is stopped when it lands, then <paramref name="callback"/> runs.
+    /// A hop still under way is dropped with its callback.
     /// </summary>
     public static void ItemMove(Transform item, int count, Action? callback, float time)
     {
+        // an item taken off a stack before it landed there: the old hop would land later and stop this one with it
+        Tweens.Kill(item);
         var mid = MidPoint(item.LocalPosition, Vector3.Zero);
         mid.Y = count * ArcStep;
         var hop = Tweens.Sequence()
@@ -83,12 +86,14 @@ public static partial class Extensions
         });
     }
 
-    /// <summary>Lays a stack out flat under <paramref name="root"/> at once, 0.25 units apart along its up axis.</summary>
+    /// <summary>Lays a stack out flat under <paramref name="root"/> at once, 0.25 units apart along its up axis; moves under way on its items stop.</summary>
     public static void ForceStack(Transform root, List<ItemComponent> stack)
     {
         for (int i = 0; i < stack.Count; i++)
         {
             var item = stack[i].Transform;
+            // a hop or a gap closing still under way would carry the item off its place
+            Tweens.Kill(item);
             item.SetParent(root, false);
             item.LocalPosition = Vector3.UnitY * (i * FlatSpacing);
         }

@@ -1,8 +1,8 @@
 namespace CampKeeper.Game;
 
-/// <summary>A zone's price: the number in its general form, whole numbers without decimals.</summary>
+/// <summary>A zone's price in the player's number format: whole numbers without decimals, thousands grouped.</summary>
 public sealed class ZoneCostFormatter : TextFormatter
 {
     /// <inheritdoc/>
-    public override string Format(float value) => string.Format("{0}", value);
+    public override string Format(float value) => PlayerNumberFormat.Format(value);
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace CampKeeper.Engine;
 
 /// <summary>Exact tests between placed shapes: touching, the shortest way out of a solid, and ray hits.</summary>
-internal static class ShapeTests
+internal static class ShapeGeometry
 {
     const float Tiny = 1e-12f;
 

@@ -1,0 +1,19 @@
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>Shows a question mark over a settler's head while it stands dazed for lack of food.</summary>
+internal sealed class HungerMark : Component
+{
+    /// <summary>The settler's animator; the mark shows while it is in "Dazeded".</summary>
+    public Animator Animator { get; init; } = null!;
+
+    /// <summary>The mark over the head.</summary>
+    public GameObject Mark { get; init; } = null!;
+
+    protected override void LateUpdate()
+    {
+        bool dazed = Animator.IsInState("Dazeded");
+        if (Mark.ActiveSelf != dazed) Mark.SetActive(dazed);
+    }
+}

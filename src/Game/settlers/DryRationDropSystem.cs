@@ -1,0 +1,59 @@
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>
+/// Feeding the tables: while the survivor stands in a table's pickup zone, his topmost dry ration hops onto the
+/// table, one a second over both tables. The pile rises to <see cref="GameConfig.SurvivalTableCapacity"/> − 1;
+/// further rations rest on its top spot.
+/// </summary>
+public sealed class DryRationDropSystem : GameSystem
+{
+    const float Cooldown = 1f;
+
+    /// <summary>The delivery cooldown, shared by both tables; ready from the first frame.</summary>
+    public Timer interactionCD { get; } = new(Cooldown);
+
+    /// <inheritdoc/>
+    public override void OnInit()
+    {
+        var raiders = game.RequireRaidersTable();
+        var defenders = game.RequireDefendersTable();
+        raiders.PickupZone.TriggerStay += (other, _) => ProduceTable(other, raiders);
+        defenders.PickupZone.TriggerStay += (other, _) => ProduceTable(other, defenders);
+    }
+
+    /// <inheritdoc/>
+    public override void OnUpdate() => interactionCD.UpdateTimer();
+
+    /// <summary>A stay in <paramref name="table"/>'s pickup zone: the survivor's delivers.</summary>
+    public void ProduceTable(Transform other, SurvivalTableComponent table)
+    {
+        var character = other.GameObject.GetComponent<CharacterComponent>();
+        if (character != null && character.CharacterType == CharacterType.Player) ProduceTable(table);
+    }
+
+    /// <summary>One delivery attempt: the survivor's topmost ration onto <paramref name="table"/> once the cooldown allows.</summary>
+    public void ProduceTable(SurvivalTableComponent table)
+    {
+        if (table is RaidersTableComponent && !game.raiderTableEnabled) return;
+        if (!interactionCD.isReady) return;
+        var player = game.Player;
+        var ration = Extensions.SelectItemDrop(player.StackPoint, player.ItemList, ItemType.DryRation);
+        if (ration != null)
+        {
+            table.NotifyInteracted();
+            Extensions.AddItemToList(table.ItemPoint, table.ItemList, ration, () => StackSorting(table, ration));
+        }
+        interactionCD.Reset();
+    }
+
+    /// <summary>A landed ration above the pile's top spot moves down onto it; one a settler took meanwhile is left alone.</summary>
+    public void StackSorting(SurvivalTableComponent table, ItemComponent item)
+    {
+        int index = table.ItemList.IndexOf(item);
+        if (index < 0 || index < config.SurvivalTableCapacity - 1) return;
+        item.Transform.SetParent(table.ItemList[index - 1].Transform.Parent, false);
+        item.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+    }
+}

@@ -1,0 +1,22 @@
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+public static partial class Extensions
+{
+    /// <summary>The level's gate; the settler side cannot run without one.</summary>
+    public static SettlersGateComponent RequireGate(this GameData game) =>
+        game.RequireLevel().gates ?? throw new InvalidOperationException("The level has no settlers' gate.");
+
+    /// <summary>The level's raiders' table.</summary>
+    public static RaidersTableComponent RequireRaidersTable(this GameData game) =>
+        game.RequireLevel().raidersTable ?? throw new InvalidOperationException("The level has no raiders' table.");
+
+    /// <summary>The level's defenders' table.</summary>
+    public static DefendersTableComponent RequireDefendersTable(this GameData game) =>
+        game.RequireLevel().defendersTable ?? throw new InvalidOperationException("The level has no defenders' table.");
+
+    /// <summary>A settler's navigation agent; every settler template has one.</summary>
+    public static NavAgent RequireAgent(this CharacterComponent settler) =>
+        settler.Agent ?? throw new InvalidOperationException($"The settler '{settler.Name}' has no navigation agent.");
+}

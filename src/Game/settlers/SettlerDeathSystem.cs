@@ -1,0 +1,22 @@
+using System.Numerics;
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>A raider that dies leaves the death item where it fell and is removed from the camp; other deaths belong to their own systems.</summary>
+public sealed class SettlerDeathSystem : GameSystem
+{
+    /// <summary>The holder created where a raider died; it makes its item under itself.</summary>
+    public Template itemDropOnDeath { get; init; } = null!;
+
+    /// <inheritdoc/>
+    public override void OnInit() => SignalHub.Get<DeathSignal>().AddListener(OnCharacterDeath);
+
+    /// <summary>Drops the death item at a dead raider's feet and removes the raider.</summary>
+    public void OnCharacterDeath(CharacterComponent character)
+    {
+        if (character.CharacterType != CharacterType.Raider) return;
+        itemDropOnDeath.Instantiate(character.Transform.Position, Quaternion.Identity);
+        character.GameObject.Destroy();
+    }
+}
