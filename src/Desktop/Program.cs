@@ -38,6 +38,7 @@ internal static class Program
             return 1;
         }
 
+        if (!options.Headless) NativeHeap.KeepFreedMemory();
         using var quit = new QuitSignal();
         SceneSource source = options.BenchRender is int crowd ? (host, o) => BenchCrowd.Around(PlayScene(host, o), crowd) : PlayScene;
         if (options.ShowIcons)

@@ -18,6 +18,7 @@ internal static class RenderBenchmark
         var frameMs = new double[MeasuredFrames];
         long instances = 0, triangles = 0;
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         long start = Stopwatch.GetTimestamp(), last = start;
         int measured = 0;
         for (; measured < MeasuredFrames && !quit.Requested && !GameWindow.CloseRequested; measured++)
@@ -31,6 +32,8 @@ internal static class RenderBenchmark
         }
         if (measured == 0) return;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        // the processor time of every thread, the GL driver's included: on a busy machine it moves far less than the rate
+        double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds;
         // the picture is taken after the timing, so writing it costs the figures nothing
         if (session.Options.ScreenshotPath != null) window.Draw(session.Options.ScreenshotPath);
 
@@ -44,6 +47,7 @@ internal static class RenderBenchmark
         Console.WriteLine($"render.triangles.per.frame: {triangles / measured}");
         Console.WriteLine(string.Create(invariant, $"render.fps: {measured / seconds:F1}"));
         Console.WriteLine(string.Create(invariant, $"render.frame.ms.p99: {p99:F2}"));
+        Console.WriteLine(string.Create(invariant, $"render.cpu.ms.per.frame: {cpuMs / measured:F1}"));
         Console.WriteLine(string.Create(invariant, $"render.alloc.bytes.per.frame: {allocated / (double)measured:F0}"));
     }
 }

@@ -87,12 +87,15 @@ internal sealed class PartMeshes : IDisposable
     /// <summary>Every merged look known, for drawing their batches.</summary>
     public List<Part> All => parts;
 
-    /// <summary>Releases the merged meshes.</summary>
+    /// <summary>Releases the merged meshes and their instance buffers.</summary>
     public void Dispose()
     {
         foreach (var part in parts)
+        {
             foreach (var mesh in part.Meshes)
                 if (mesh is Mesh built) Raylib.UnloadMesh(built);
+            foreach (var batch in part.Batches) batch.Dispose();
+        }
     }
 
     MeshBuilder Build(Look[] looks, bool coarse)

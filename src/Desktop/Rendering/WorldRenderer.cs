@@ -25,8 +25,8 @@ internal sealed class WorldRenderer : IDisposable
 
     readonly UnitMeshes meshes = new();
     readonly PartMeshes parts;
-    readonly InstancedMaterial lit = new(ShapeShaders.Vertex, ShapeShaders.LitFragment);
-    readonly InstancedMaterial shadow = new(ShapeShaders.Vertex, ShapeShaders.ShadowFragment);
+    readonly InstancedMaterial lit = new(ShapeShaders.LitVertex, ShapeShaders.LitFragment);
+    readonly InstancedMaterial shadow = new(ShapeShaders.ShadowVertex, ShapeShaders.ShadowFragment);
     readonly InstanceBatch[] opaque = NewBatches();
     readonly InstanceBatch[] seeThrough = NewBatches();
     readonly InstanceBatch shadows = new();
@@ -81,6 +81,9 @@ internal sealed class WorldRenderer : IDisposable
         parts.Dispose();
         lit.Dispose();
         shadow.Dispose();
+        foreach (var batch in opaque) batch.Dispose();
+        foreach (var batch in seeThrough) batch.Dispose();
+        shadows.Dispose();
     }
 
     void Gather(in ScreenScale scale, in Frustum view)
