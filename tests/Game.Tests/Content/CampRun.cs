@@ -8,12 +8,14 @@ internal sealed class CampRun : IDisposable
 {
     readonly int seed;
     readonly bool startWave;
+    readonly int workerThreads;
 
     /// <summary>The camp on a new data folder, or on <paramref name="dataFolder"/> with whatever is stored there.</summary>
-    public CampRun(int seed = 1, bool startWave = false, string? dataFolder = null)
+    public CampRun(int seed = 1, bool startWave = false, string? dataFolder = null, int workerThreads = 4)
     {
         this.seed = seed;
         this.startWave = startWave;
+        this.workerThreads = workerThreads;
         Start(dataFolder);
     }
 
@@ -39,7 +41,7 @@ internal sealed class CampRun : IDisposable
 
     void Start(string? dataFolder)
     {
-        Engine = new GameTestEngine(seed, dataFolder);
+        Engine = new GameTestEngine(seed, dataFolder, workerThreads);
         Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), startWave));
         Engine.Host.LoadScene(CampScene.BuildIndex);
     }
