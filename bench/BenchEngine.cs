@@ -62,6 +62,12 @@ internal static class BenchEngine
         return frames;
     }
 
+    /// <summary>Prints the machine's load average, where the system tells it.</summary>
+    public static void PrintLoad()
+    {
+        if (LoadAverage.Describe() is { } load) Console.WriteLine($"load.average: {load}");
+    }
+
     public static void Print(string name, double value) =>
         Console.WriteLine($"{name}: {value.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture)}");
 }

@@ -51,11 +51,14 @@ static class CampBench
 
         Console.WriteLine($"camp.zombies: {zombies}");
         Console.WriteLine($"camp.threads: {host.WorkerThreads}");
+        BenchEngine.Print("camp.frame.ms.min", times[0]);
         BenchEngine.Print("camp.frame.ms", times[Frames / 2]);
         BenchEngine.Print("camp.frame.ms.p99", times[(int)(Frames * 0.99)]);
+        BenchEngine.Print("camp.frame.ms.max", times[^1]);
         BenchEngine.Print("camp.alloc.bytes_per_frame", bytesPerFrame);
         BenchEngine.Print("camp.shots_per_frame", shots / (double)Frames);
         Console.WriteLine($"camp.warmup.frames: {warmUp} (until the first shots, then until the frame times settle)");
+        BenchEngine.PrintLoad();
         return 0;
     }
 

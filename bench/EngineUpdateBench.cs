@@ -55,6 +55,7 @@ internal static class EngineUpdateBench
         BenchEngine.Print("engine.update.ns_per_call", engineTime.Elapsed.TotalNanoseconds / calls);
         BenchEngine.Print("baseline.update.ns_per_call", baselineTime.Elapsed.TotalNanoseconds / calls);
         BenchEngine.Print("engine.alloc.bytes_per_frame", (double)allocated / Frames);
+        BenchEngine.PrintLoad();
         return 0;
     }
 }

@@ -30,6 +30,7 @@ static class NavBench
         Console.WriteLine($"baseline.per_agent_search.frame.ms: {baseline.FrameMs:F3}");
         Console.WriteLine($"baseline.frames: {baselineFrames} (after a warm-up of {baseline.WarmUpFrames}; each also runs the shared steps)");
         Console.WriteLine($"speedup: {baseline.FrameMs / shared.FrameMs:F1}x");
+        BenchEngine.PrintLoad();
         return 0;
     }
 

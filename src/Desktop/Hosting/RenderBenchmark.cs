@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using CampKeeper.Engine;
 
 namespace CampKeeper.Desktop.Hosting;
 
@@ -49,5 +50,6 @@ internal static class RenderBenchmark
         Console.WriteLine(string.Create(invariant, $"render.frame.ms.p99: {p99:F2}"));
         Console.WriteLine(string.Create(invariant, $"render.cpu.ms.per.frame: {cpuMs / measured:F1}"));
         Console.WriteLine(string.Create(invariant, $"render.alloc.bytes.per.frame: {allocated / (double)measured:F0}"));
+        if (LoadAverage.Describe() is { } load) Console.WriteLine($"load.average: {load}");
     }
 }
