@@ -16,6 +16,8 @@ namespace CampKeeper.Desktop.Rendering;
 internal sealed class PartMeshes : IDisposable
 {
     const int MostMeshes = 1024;
+    // shapes shorter than this share of their object's size are left out of its coarse mesh
+    const float SmallestCoarseShare = 0.05f;
 
     readonly UnitMeshes units;
     readonly Dictionary<ulong, Part> byLook = new();
@@ -81,7 +83,7 @@ internal sealed class PartMeshes : IDisposable
     public Mesh MeshOf(Part part, bool coarse)
     {
         int detail = coarse ? 1 : 0;
-        return part.Meshes[detail] ??= Build(part.Looks, coarse).Upload();
+        return part.Meshes[detail] ??= Build(part.Looks, coarse, 2f * part.Radius).Upload();
     }
 
     /// <summary>Every merged look known, for drawing their batches.</summary>
@@ -98,11 +100,15 @@ internal sealed class PartMeshes : IDisposable
         }
     }
 
-    MeshBuilder Build(Look[] looks, bool coarse)
+    MeshBuilder Build(Look[] looks, bool coarse, float diameter = 0f)
     {
         var merged = new MeshBuilder();
         foreach (var look in looks)
+        {
+            // the coarse mesh is drawn a few dozen pixels tall at most, where the smallest details cover a pixel or two
+            if (coarse && MathF.Max(look.Size.X, MathF.Max(look.Size.Y, look.Size.Z)) < SmallestCoarseShare * diameter) continue;
             merged.Append(units.Geometry(UnitMeshes.SlotOf(look.Kind, look.Size, coarse)), look.Size, look.Offset, look.Color);
+        }
         return merged;
     }
 

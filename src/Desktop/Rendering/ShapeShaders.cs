@@ -51,9 +51,10 @@ internal static class ShapeShaders
             vec3 ambient = mix(vec3(0.50, 0.47, 0.44), vec3(0.78, 0.84, 0.95), sky);
             vec3 light = ambient * 0.72 + vec3(1.0, 0.95, 0.86) * sun * 0.48;
             vec3 toEye = normalize(viewPosition - world);
-            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.10;
-            vec3 color = instanceColor.rgb * light + rim;
-            fragColor = vec4(pow(color, vec3(0.95)), instanceColor.a);
+            float edge = 1.0 - max(dot(n, toEye), 0.0);
+            vec3 color = instanceColor.rgb * light + edge * edge * edge * 0.10;
+            // a touch brighter in the middle tones, close to a 0.95 gamma without its three logarithms per vertex
+            fragColor = vec4(color + 0.05 * color * (1.0 - color), instanceColor.a);
         }
         """;
 
