@@ -55,7 +55,7 @@ static class SaveFuzzBench
     /// <summary>The stored text of a camp that has won its first wave and carries a stack.</summary>
     static string RealSave()
     {
-        using var host = BenchEngine.Create(CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder)));
+        using var host = BenchEngine.Create(CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), cheats: true));
         var driver = new CampDriver(host);
         while (driver.Won == 0) driver.Step();
         for (int i = 0; i < 60; i++) driver.Step();
@@ -77,7 +77,7 @@ static class SaveFuzzBench
     {
         var errors = new List<string>();
         bool hasSave;
-        using (var host = BenchEngine.Create(CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder))))
+        using (var host = BenchEngine.Create(CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), cheats: true)))
         {
             Log.Sink.Written += (level, line) =>
             {

@@ -14,7 +14,8 @@ static class SoakBench
     public static int Run(string[] args)
     {
         int days = args.Length > 0 ? int.Parse(args[0]) : 100;
-        using var host = BenchEngine.Create(CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder)));
+        // past the tutorial, whose bites spare the survivor: days are lost as well as won
+        using var host = BenchEngine.Create(CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), cheats: true, tutorial: () => []));
         var errors = new List<string>();
         Log.Sink.Written += (level, line) =>
         {

@@ -24,10 +24,13 @@ internal static class CommandLine
           --reset               start with no saved game
           --run-in-background   keep playing while the window is minimised or unfocused
           --verbose             show the window library's informational log lines
-          --start-wave          start the countdown to the first wave at 3 seconds (F5 does it while playing)
+          --start-wave          start the countdown to the first wave at 3 seconds
+          --cheats              a tester's camp: the cheat panel, L reloads the last won wave, F5 skips to the wave
           --mute                start with the sound muted
           --show-icons          show every named icon and a turned arrow over the game (a debug view)
           --bench-render N      draw the camp with N moving characters for 600 frames and print frame figures
+          --autoplay            let the computer play: it steers the survivor with the stick and shows its intent
+          --autoplay-report FILE  with --autoplay: write the session's figures as JSON to FILE when it ends
           --antialias MODE      auto, on or off: smooth edges with 4x multisampling (auto: on unless
                                 the graphics driver draws in software, where it costs most of a frame)
           --help                show this text
@@ -98,9 +101,12 @@ internal static class CommandLine
                 "--verbose" => options with { Verbose = Flag(arg, inlineValue) },
                 "--start-wave" => options with { StartWave = Flag(arg, inlineValue) },
                 "--mute" => options with { Mute = Flag(arg, inlineValue) },
+                "--cheats" => options with { Cheats = Flag(arg, inlineValue) },
                 "--show-icons" => options with { ShowIcons = Flag(arg, inlineValue) },
                 "--help" or "-h" => options with { Help = Flag(arg, inlineValue) },
                 "--bench-render" => options with { BenchRender = Number(1, 100_000) },
+                "--autoplay" => options with { Autoplay = Flag(arg, inlineValue) },
+                "--autoplay-report" => options with { Autoplay = true, AutoplayReport = Text() },
                 "--antialias" => options with { Antialias = Mode() },
                 _ => throw new CommandLineException($"unknown option '{args[i]}'"),
             };

@@ -45,11 +45,20 @@ internal sealed record LaunchOptions
     /// <summary>Starts the countdown to the first wave at 3 seconds as soon as the camp has loaded (a debug shortcut, like F5).</summary>
     public bool StartWave { get; init; }
 
+    /// <summary>Gives the camp the tester's cheat panel and keys (L reloads the last won wave, F5 skips to the wave).</summary>
+    public bool Cheats { get; init; }
+
     /// <summary>Starts with the sound muted.</summary>
     public bool Mute { get; init; }
 
     /// <summary>Draws every named icon and a turned arrow over the game (a debug view).</summary>
     public bool ShowIcons { get; init; }
+
+    /// <summary>The computer plays: it steers the survivor through the stick, as a player's gamepad would.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Where the computer player writes its figures as JSON when the session ends; null writes none.</summary>
+    public string? AutoplayReport { get; init; }
 
     /// <summary>Runs the render benchmark with this many moving characters; null plays normally.</summary>
     public int? BenchRender { get; init; }

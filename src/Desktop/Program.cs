@@ -13,7 +13,8 @@ internal static class Program
     /// The one seam between the executable and the game: the scene a player gets, the camp built from the
     /// tuning shipped beside the executable. A bad tuning file stops the start with a <see cref="TuningException"/>.
     /// </summary>
-    static readonly SceneSource PlayScene = (_, options) => CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), options.StartWave);
+    static readonly SceneSource PlayScene = (_, options) =>
+        CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), options.StartWave, options.Cheats);
 
     /// <summary>Runs the game; returns 0 on a normal quit, 2 for a bad command line, 1 when the game failed.</summary>
     static int Main(string[] args)

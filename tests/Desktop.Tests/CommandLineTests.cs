@@ -20,14 +20,14 @@ public sealed class CommandLineTests
         var options = CommandLine.Parse([
             "--headless", "--frames", "300", "--seed=-7", "--data-dir", "/tmp/camp", "--screenshot", "shot.png",
             "--width", "1600", "--height=900", "--fullscreen", "--reset", "--run-in-background", "--verbose", "--start-wave",
-            "--mute", "--show-icons",
+            "--mute", "--show-icons", "--cheats", "--autoplay-report", "report.json",
         ]);
 
         Assert.Equal(new LaunchOptions
         {
             Headless = true, Frames = 300, Seed = -7, DataDir = "/tmp/camp", ScreenshotPath = "shot.png",
             Width = 1600, Height = 900, Fullscreen = true, Reset = true, RunInBackground = true, Verbose = true, StartWave = true,
-            Mute = true, ShowIcons = true,
+            Mute = true, ShowIcons = true, Cheats = true, Autoplay = true, AutoplayReport = "report.json",
         }, options);
     }
 
@@ -74,7 +74,7 @@ public sealed class CommandLineTests
     public void UsageNamesEveryOption()
     {
         foreach (var flag in new[] { "--headless", "--frames", "--seed", "--data-dir", "--screenshot", "--width", "--height",
-                     "--fullscreen", "--reset", "--run-in-background", "--verbose", "--start-wave", "--mute", "--show-icons", "--bench-render", "--help" })
+                     "--fullscreen", "--reset", "--run-in-background", "--verbose", "--start-wave", "--mute", "--show-icons", "--bench-render", "--autoplay", "--autoplay-report", "--help" })
             Assert.Contains(flag, CommandLine.Usage);
     }
 }

@@ -45,11 +45,18 @@ public sealed class GameSessionTests : IDisposable
         Assert.Equal(1, probe.Quits);
     }
 
-    [Fact]
-    public void AQuitRequestEndsTheHeadlessRunAtTheNextFrame()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AQuitRequestEndsTheHeadlessRunAtTheNextFrame(bool askedByTheGame)
     {
         using var quit = new QuitSignal();
-        using var session = GameSession.Start(Options(), (_, _) => scene => scene.Create("Quitter").AddComponent<QuitAfter>().Quit = quit);
+        using var session = GameSession.Start(Options(), (_, _) => scene =>
+        {
+            var quitter = scene.Create("Quitter").AddComponent<QuitAfter>();
+            quitter.Quit = quit;
+            quitter.ByTheGame = askedByTheGame;
+        });
 
         HeadlessLoop.Run(session, quit);
 
@@ -64,6 +71,19 @@ public sealed class GameSessionTests : IDisposable
         using var session = GameSession.Start(Options() with { Mute = mute }, (_, _) => _ => { });
 
         Assert.Equal(mute, session.Host.Audio.Muted);
+    }
+
+    [Fact]
+    public void AnAutoplaySessionWritesItsReportWhenItEnds()
+    {
+        string report = Path.Combine(dataFolder, "autoplay.json");
+        using var quit = new QuitSignal();
+        using (var session = GameSession.Start(Options(frames: 30) with { Autoplay = true, AutoplayReport = report }, (_, _) => _ => { }))
+            HeadlessLoop.Run(session, quit);
+
+        string json = File.ReadAllText(report);
+        Assert.Contains("\"daysWon\": 0", json);
+        Assert.Contains("\"frameMsP99\"", json);
     }
 
     LaunchOptions Options(bool reset = false, int? frames = null) =>
@@ -86,10 +106,14 @@ public sealed class GameSessionTests : IDisposable
     {
         public const int Frames = 12;
         public QuitSignal Quit = null!;
+        public bool ByTheGame;
 
         protected override void Update()
         {
-            if (Time.FrameCount == Frames) Quit.Request();
+            if (Time.FrameCount != Frames) return;
+            // the pause menu's quit button asks the application; Ctrl+C and SIGTERM come through the signal
+            if (ByTheGame) Application.Quit();
+            else Quit.Request();
         }
     }
 }

@@ -71,6 +71,8 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice, IDisposable
         musicData = null;
     }
 
+    public void SetMasterVolume(float volume) => Raylib.SetMasterVolume(volume);
+
     /// <summary>Keeps the loop's stream fed; call once per displayed frame.</summary>
     public void Update()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using CampKeeper.Engine;
 using CampKeeper.Game;
 
@@ -12,10 +13,13 @@ internal sealed class GameSession : IDisposable
     /// <summary>Name of the game's folder in the platform's per-user data folder.</summary>
     public const string DataFolderName = "campkeeper";
 
+    readonly AutoplayPlayer? autoplay;
+
     GameSession(EngineHost host, LaunchOptions options)
     {
         Host = host;
         Options = options;
+        if (options.Autoplay) autoplay = new AutoplayPlayer();
     }
 
     /// <summary>The running engine.</summary>
@@ -27,8 +31,8 @@ internal sealed class GameSession : IDisposable
     /// <summary>Frames stepped so far.</summary>
     public int FramesStepped { get; private set; }
 
-    /// <summary>True when the run should end: --frames reached or the game quit by itself.</summary>
-    public bool IsFinished => Host.IsQuitting || (Options.Frames is int frames && FramesStepped >= frames);
+    /// <summary>True when the run should end: --frames reached, or the game quit or asked to (its menu's quit).</summary>
+    public bool IsFinished => Host.IsQuitting || Host.QuitRequested || (Options.Frames is int frames && FramesStepped >= frames);
 
     /// <summary>Creates the engine and loads the scene from <paramref name="source"/>.</summary>
     public static GameSession Start(LaunchOptions options, SceneSource source)
@@ -41,6 +45,7 @@ internal sealed class GameSession : IDisposable
         Log.Info($"CampKeeper starting: seed {seed}, data folder {host.DataFolder}");
         if (options.Reset && PlayerDataInstaller.DeleteSave()) Log.Info("Saved game deleted (--reset)");
         host.Audio.Muted = options.Mute;
+        Screen.FullScreen = options.Fullscreen;
         host.RegisterScene(0, source(host, options));
         host.LoadScene(0);
         return new GameSession(host, options);
@@ -49,7 +54,14 @@ internal sealed class GameSession : IDisposable
     /// <summary>Steps one frame of <paramref name="dt"/> seconds.</summary>
     public void Step(float dt)
     {
-        Host.Step(dt);
+        if (autoplay == null) Host.Step(dt);
+        else
+        {
+            autoplay.Steer();
+            long start = Stopwatch.GetTimestamp();
+            Host.Step(dt);
+            autoplay.Observe(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
         FramesStepped++;
     }
 
@@ -58,6 +70,21 @@ internal sealed class GameSession : IDisposable
     {
         Host.RaiseQuit();
         Log.Info($"CampKeeper quit after {FramesStepped} frames");
+        if (autoplay != null && Options.AutoplayReport is string report) WriteReport(report, autoplay.ReportJson());
         Host.Dispose();
+    }
+
+    // a report that cannot be written is said in the log; the session itself ended well
+    static void WriteReport(string path, string json)
+    {
+        try
+        {
+            File.WriteAllText(path, json);
+            Log.Info($"Autoplay report written to {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The autoplay report could not be written to {path}: {e.Message}");
+        }
     }
 }

@@ -34,7 +34,9 @@ internal sealed class GameWindow : IDisposable
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened");
         Raylib.SetTargetFPS(vsync ? 60 : 0);
-        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        // Esc belongs to the game (its pause menu), not to the window
+        Raylib.SetExitKey(KeyboardKey.Null);
+        FollowFullScreen();
         renderer = new FrameRenderer();
         audio = RaylibAudioDevice.TryOpen();
         session.Host.Audio.Device = audio;
@@ -51,7 +53,7 @@ internal sealed class GameWindow : IDisposable
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    /// <summary>True when the player closed the window, pressed Esc or Ctrl+C in it.</summary>
+    /// <summary>True when the player closed the window or pressed Ctrl+C in it.</summary>
     public static bool CloseRequested =>
         Raylib.WindowShouldClose()
         || ((Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl)) && Raylib.IsKeyPressed(KeyboardKey.C));
@@ -77,6 +79,7 @@ internal sealed class GameWindow : IDisposable
             input.Route();
             session.Step(Raylib.GetFrameTime());
         }
+        FollowFullScreen();
         audio?.Update();
         Draw(screenshotWanted ? Screenshot.TimeStampedPath(session.Host.DataFolder) : null);
         screenshotWanted = false;
@@ -104,8 +107,14 @@ internal sealed class GameWindow : IDisposable
 
     void HandleHotkeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Screen.FullScreen = !Screen.FullScreen;
         if (Raylib.IsKeyPressed(KeyboardKey.F2) || Raylib.IsKeyPressed(KeyboardKey.PrintScreen)) screenshotWanted = true;
+    }
+
+    // the game says whether it covers the monitor (the settings, F11, --fullscreen); the window follows
+    static void FollowFullScreen()
+    {
+        if (Screen.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
     }
 
     // the canvas and the cameras follow the window

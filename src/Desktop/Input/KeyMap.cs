@@ -24,6 +24,10 @@ internal static class KeyMap
         (GamepadButton.RightShoulder, Raylib_cs.GamepadButton.RightTrigger1),
         (GamepadButton.Select, Raylib_cs.GamepadButton.MiddleLeft),
         (GamepadButton.Start, Raylib_cs.GamepadButton.MiddleRight),
+        (GamepadButton.DPadUp, Raylib_cs.GamepadButton.LeftFaceUp),
+        (GamepadButton.DPadDown, Raylib_cs.GamepadButton.LeftFaceDown),
+        (GamepadButton.DPadLeft, Raylib_cs.GamepadButton.LeftFaceLeft),
+        (GamepadButton.DPadRight, Raylib_cs.GamepadButton.LeftFaceRight),
     ];
 
     /// <summary>The Raylib key of an engine key: the same name, digits spelled out.</summary>

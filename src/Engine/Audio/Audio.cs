@@ -12,6 +12,13 @@ public static class Audio
         set => Service.Muted = value;
     }
 
+    /// <summary>How loud everything plays, 0..1.</summary>
+    public static float MasterVolume
+    {
+        get => Service.MasterVolume;
+        set => Service.MasterVolume = value;
+    }
+
     /// <summary>True when a sound played now would be heard (not muted, a real device is there).</summary>
     public static bool IsAudible => Service.IsAudible;
 

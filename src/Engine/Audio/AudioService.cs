@@ -11,6 +11,7 @@ public sealed class AudioService
     IAudioDevice device = SilentAudioDevice.Instance;
     AudioClip? loop;
     float loopVolume;
+    float masterVolume = 1f;
     bool muted;
 
     internal AudioService(int seed) => pitchRandom = new GameRandom(seed);
@@ -23,6 +24,7 @@ public sealed class AudioService
         {
             if (loop != null) device.StopLoop();
             device = value ?? SilentAudioDevice.Instance;
+            device.SetMasterVolume(masterVolume);
             if (loop != null && !muted) device.StartLoop(loop, loopVolume);
         }
     }
@@ -38,6 +40,17 @@ public sealed class AudioService
             if (loop == null) return;
             if (muted) device.StopLoop();
             else device.StartLoop(loop, loopVolume);
+        }
+    }
+
+    /// <summary>How loud everything plays, 0..1 (the settings' master volume); the mute is apart from it.</summary>
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set
+        {
+            masterVolume = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
+            device.SetMasterVolume(masterVolume);
         }
     }
 

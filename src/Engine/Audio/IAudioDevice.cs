@@ -14,4 +14,7 @@ public interface IAudioDevice
 
     /// <summary>Stops the loop.</summary>
     void StopLoop();
+
+    /// <summary>Sets how loud everything plays, 0..1, on top of each sound's own volume.</summary>
+    void SetMasterVolume(float volume);
 }

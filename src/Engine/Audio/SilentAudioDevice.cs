@@ -13,4 +13,6 @@ public sealed class SilentAudioDevice : IAudioDevice
     public void StartLoop(AudioClip clip, float volume) { }
 
     public void StopLoop() { }
+
+    public void SetMasterVolume(float volume) { }
 }

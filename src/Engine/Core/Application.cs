@@ -16,6 +16,9 @@ public static class Application
     /// <summary>Opens an http or https address in the system browser; anything else is refused with one log line.</summary>
     public static bool OpenURL(string? address) => EngineHost.Current.Links.Open(address);
 
+    /// <summary>Asks the application to quit after this frame, by the same way out as closing the window (so the game saves).</summary>
+    public static void Quit() => EngineHost.Current.QuitRequested = true;
+
     /// <summary>True once the application has begun to quit.</summary>
     public static bool IsQuitting => EngineHost.Current.IsQuitting;
 }

@@ -75,10 +75,13 @@ public sealed class EngineHost : IDisposable
     public VibrationService Vibration { get; } = new();
 
     /// <summary>Opens web addresses in the system browser.</summary>
-    public LinkOpener Links { get; } = new();
+    public LinkOpener Links { get; set; } = new();
 
     /// <summary>The loaded scene, or null before the first load.</summary>
     public Scene? Scene { get; private set; }
+
+    /// <summary>True once game code has asked to quit (<see cref="Application.Quit"/>); the desktop ends the run after the frame.</summary>
+    public bool QuitRequested { get; internal set; }
 
     /// <summary>True once quit has been raised.</summary>
     public bool IsQuitting { get; private set; }

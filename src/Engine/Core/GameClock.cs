@@ -9,6 +9,15 @@ public sealed class GameClock
     /// <summary>Length of one physics step in seconds.</summary>
     public float FixedDeltaTime { get; set; } = 0.02f;
 
+    /// <summary>How fast game time runs: 1 as is, 0 stopped (a paused game still runs its frames, each of length 0).</summary>
+    public float TimeScale
+    {
+        get => timeScale;
+        set => timeScale = float.IsNaN(value) ? 1f : Math.Max(0f, value);
+    }
+
+    float timeScale = 1f;
+
     /// <summary>Length of the current frame, or of the physics step while one runs.</summary>
     public float DeltaTime { get; private set; }
 
@@ -23,7 +32,7 @@ public sealed class GameClock
 
     internal void BeginFrame(float dt)
     {
-        frameDelta = Math.Clamp(dt, 0f, MaximumDeltaTime);
+        frameDelta = Math.Clamp(dt, 0f, MaximumDeltaTime) * timeScale;
         DeltaTime = frameDelta;
         GameTime += frameDelta;
         FrameCount++;

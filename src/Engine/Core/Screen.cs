@@ -14,4 +14,16 @@ public static class Screen
 
     /// <summary>Height in pixels.</summary>
     public static int Height { get; set; } = DefaultHeight;
+
+    /// <summary>True while the game covers the monitor; game code may set it, and the desktop follows it each frame.</summary>
+    public static bool FullScreen
+    {
+        get => ClassWide.Of<WindowMode>().FullScreen;
+        set => ClassWide.Of<WindowMode>().FullScreen = value;
+    }
+
+    sealed class WindowMode
+    {
+        public bool FullScreen;
+    }
 }

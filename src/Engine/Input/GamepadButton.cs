@@ -15,4 +15,8 @@ public enum GamepadButton
     RightShoulder,
     Select,
     Start,
+    DPadUp,
+    DPadDown,
+    DPadLeft,
+    DPadRight,
 }

@@ -7,7 +7,7 @@ namespace CampKeeper.Engine;
 public sealed class Button : Component
 {
     bool interactable = true;
-    bool hovered, pressed;
+    bool hovered, pressed, selected;
 
     /// <summary>False greys the button out and ignores clicks.</summary>
     public bool Interactable
@@ -21,6 +21,19 @@ public sealed class Button : Component
 
     /// <summary>The element tinted by state; by default the element on the button's own object.</summary>
     public UIElement? TargetGraphic { get; set; }
+
+    /// <summary>
+    /// True while the keyboard or gamepad has the button in focus (<see cref="MenuNavigation"/>): it looks highlighted
+    /// and shows its <see cref="SelectionMark"/>.
+    /// </summary>
+    public bool Selected
+    {
+        get => selected;
+        set { selected = value; ApplyState(); }
+    }
+
+    /// <summary>An object shown only while the button is selected (a frame round it), or null.</summary>
+    public GameObject? SelectionMark { get; set; }
 
     /// <summary>The current look.</summary>
     public ButtonState State { get; private set; }
@@ -75,9 +88,10 @@ public sealed class Button : Component
     {
         State = !interactable ? ButtonState.Disabled
             : pressed ? ButtonState.Pressed
-            : hovered ? ButtonState.Highlighted
+            : hovered || selected ? ButtonState.Highlighted
             : ButtonState.Normal;
         TargetGraphic ??= GameObject.GetComponent<UIElement>();
         if (TargetGraphic != null) TargetGraphic.Tint = Tint;
+        SelectionMark?.SetActive(selected && interactable);
     }
 }

@@ -16,8 +16,11 @@ internal static class CampLayout
     public const float GateHalfWidth = 2.2f;
 
     /// <summary>Half the side of the walkable area: the camp and the meadow round it, where zombies come from and raiders go.</summary>
-    /// <remarks>Raid spots lie up to the raid ring's outer radius + 3 from the centre, 37 units as tuned, so the meadow reaches 40.</remarks>
-    public const float WalkableHalfSize = 40f;
+    /// <remarks>
+    /// A raid spot is drawn with each coordinate within the raid ring's outer radius, so the tuning keeps that radius
+    /// inside this; a larger meadow would make every path search of the crowd dearer.
+    /// </remarks>
+    public const float WalkableHalfSize = 30f;
 
     public static readonly Vector3 Gate = new(0, 0, HalfSize);
     public static readonly Vector3 SurvivorStart = new(0, 0, 3);
@@ -48,9 +51,11 @@ internal static class CampLayout
         new(-23, 0, 2), new(23, 0, -3), new(-4, 0, -24), new(7, 0, -23), new(-20, 0, -19), new(20, 0, 20), new(-20, 0, 20),
     ];
 
-    /// <summary>Scrap lying around at the start, within a few steps of the survivor.</summary>
+    /// <summary>Scrap lying around at the start, within a few steps of the survivor: enough for the first gun, the first garden beds and the defenders' table.</summary>
     public static readonly Vector3[] LooseScrap =
     [
         new(-3.2f, 0, 2.2f), new(3.4f, 0, 1.2f), new(-4.5f, 0, -4.5f), new(1.2f, 0, -4.4f), new(-0.6f, 0, -5.6f), new(-6.5f, 0, 3.8f),
+        new(-6.0f, 0, -2.6f), new(-2.4f, 0, -8.2f), new(-7.2f, 0, -7.5f), new(1.5f, 0, -9.0f), new(-8.8f, 0, 6.0f),
+        new(-9.0f, 0, -9.5f), new(-5.5f, 0, -11.5f), new(2.8f, 0, -11.5f), new(-3.0f, 0, -2.2f),
     ];
 }

@@ -2,7 +2,7 @@ using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
 
-/// <summary>The cheat panel: a toggle that shows a panel with the scrap and skip-timer buttons.</summary>
+/// <summary>The tester's cheat panel: a toggle that shows and hides a panel with the scrap and skip-timer buttons.</summary>
 public sealed class CheatsUI : UIScreen
 {
     Button addTrashButton = null!;
@@ -21,4 +21,10 @@ public sealed class CheatsUI : UIScreen
 
     /// <summary>The button that shows and hides <see cref="Root"/>.</summary>
     public Button OpenToggle { get => openToggle; init => openToggle = value; }
+
+    /// <summary>Wires the toggle to show and hide the panel.</summary>
+    public override void Subscribe() => openToggle.OnClick.AddListener(OnToggleClicked);
+
+    /// <summary>Shows the panel when it is hidden and hides it when it shows.</summary>
+    public void OnToggleClicked() => root.SetActive(!root.ActiveSelf);
 }

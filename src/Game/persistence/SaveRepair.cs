@@ -5,7 +5,7 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// Mends a stored snapshot before the loading systems read it, so that a damaged or hand-edited save still starts
-/// the camp: counts and levels below zero become 0, the days won stop at <see cref="MostDaysWon"/>, states and kinds the game does not know are replaced or their
+/// the camp: counts and levels below zero become 0, the days won stop at <see cref="MostDaysWon"/> and a table's rations at <see cref="MostRationsOnATable"/>, states and kinds the game does not know are replaced or their
 /// entries left out, numbers that are not finite are reset, and missing lists become empty. One log line names
 /// every mend. Levels above the top of a ladder are clamped by the loader that knows the ladder (<see cref="ClampLevel"/>).
 /// </summary>
@@ -16,6 +16,9 @@ public sealed class SaveRepair
     /// build a wave too big to spawn.
     /// </summary>
     public const int MostDaysWon = 999;
+
+    /// <summary>More rations than a table is ever given; each saved ration is made again at the start, so a larger count would never finish loading.</summary>
+    public const int MostRationsOnATable = 999;
 
     readonly List<string> mends = new();
 
@@ -54,8 +57,8 @@ public sealed class SaveRepair
         save.gardenLevel = NotNegative(nameof(save.gardenLevel), save.gardenLevel);
         save.defenderTableLevel = NotNegative(nameof(save.defenderTableLevel), save.defenderTableLevel);
         save.raiderTableLevel = NotNegative(nameof(save.raiderTableLevel), save.raiderTableLevel);
-        save.defenderTableMRECount = NotNegative(nameof(save.defenderTableMRECount), save.defenderTableMRECount);
-        save.raiderTableMRECount = NotNegative(nameof(save.raiderTableMRECount), save.raiderTableMRECount);
+        save.defenderTableMRECount = Rations(nameof(save.defenderTableMRECount), save.defenderTableMRECount);
+        save.raiderTableMRECount = Rations(nameof(save.raiderTableMRECount), save.raiderTableMRECount);
         save.waveHouseSeedsLeft = NotNegative(nameof(save.waveHouseSeedsLeft), save.waveHouseSeedsLeft);
         save.waveCompleted = NotNegative(nameof(save.waveCompleted), save.waveCompleted);
         if (save.waveCompleted > MostDaysWon)
@@ -138,6 +141,14 @@ public sealed class SaveRepair
         if (value >= 0) return value;
         Note($"{field} {value} -> 0");
         return 0;
+    }
+
+    int Rations(string field, int value)
+    {
+        value = NotNegative(field, value);
+        if (value <= MostRationsOnATable) return value;
+        Note($"{field} {value} -> {MostRationsOnATable}");
+        return MostRationsOnATable;
     }
 
     float Finite(string field, float value)

@@ -4,7 +4,8 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// The debug shortcut to the next wave: F5 starts the countdown at 3 seconds from any point of the day, as the
-/// cheat panel's skip does; <see cref="StartAtLaunch"/> does the same once the camp has loaded.
+/// cheat panel's skip does, in a camp started for testing (<see cref="KeyWorks"/>); <see cref="StartAtLaunch"/> does
+/// the same once the camp has loaded.
 /// </summary>
 public sealed class DebugWaveSystem : GameSystem
 {
@@ -15,6 +16,9 @@ public sealed class DebugWaveSystem : GameSystem
 
     /// <summary>Starts the countdown at 3 seconds as soon as the camp has loaded.</summary>
     public bool StartAtLaunch { get; init; }
+
+    /// <summary>True when the key works: only a camp with the tester's cheats listens to it.</summary>
+    public bool KeyWorks { get; init; }
 
     /// <inheritdoc/>
     public override void OnGameStart() => attackTimer = GetSystem<AttackTimerSystem>();
@@ -28,6 +32,6 @@ public sealed class DebugWaveSystem : GameSystem
     /// <inheritdoc/>
     public override void OnUpdate()
     {
-        if (Input.WasKeyPressed(SkipKey)) attackTimer.ForceStart();
+        if (KeyWorks && Input.WasKeyPressed(SkipKey)) attackTimer.ForceStart();
     }
 }

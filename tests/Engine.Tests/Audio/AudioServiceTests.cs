@@ -16,6 +16,10 @@ public class AudioServiceTests
         public void StartLoop(AudioClip clip, float volume) => Heard.Add($"loop {clip.Name} {volume}");
 
         public void StopLoop() => Heard.Add("stop");
+
+        public float Master = -1f;
+
+        public void SetMasterVolume(float volume) => Master = volume;
     }
 
     static readonly AudioClip Shot = new("shot", new float[10]), Wind = new("wind", new float[10]);
@@ -39,6 +43,25 @@ public class AudioServiceTests
         audio.StopLoop();
 
         Assert.Equal(["loop wind 0.4", "shot 1", "stop", "loop wind 0.4", "stop"], device.Heard);
+    }
+
+    [Fact]
+    public void The_master_volume_is_clamped_and_reaches_every_device_it_plays_through()
+    {
+        using var engine = new EngineFixture();
+        var first = new HeardDevice();
+        var audio = engine.Host.Audio;
+        audio.Device = first;
+        Assert.Equal(1f, first.Master);
+
+        audio.MasterVolume = 1.5f;
+        Assert.Equal(1f, first.Master);
+        audio.MasterVolume = 0.3f;
+        var second = new HeardDevice();
+        audio.Device = second;
+
+        Assert.Equal(0.3f, first.Master);
+        Assert.Equal(0.3f, second.Master);
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public class CampContentTests
         camp.Seconds(0.1f);
         _ = UIManager.GetUIScreen<AttackUIScreen>();
         _ = UIManager.GetUIScreen<BubbleUIScreen>();
-        _ = UIManager.GetUIScreen<CheatsUI>();
+        _ = UIManager.GetUIScreen<PauseMenuUI>();
         _ = UIManager.GetUIScreen<DeathScreen>();
         _ = UIManager.GetUIScreen<ResourceUIScreen>();
         _ = UIManager.GetUIScreen<TargetPointerScreen>();
@@ -44,7 +44,7 @@ public class CampContentTests
         var states = Scene.Current.FindAll<GameStateComponent>();
         Assert.Equal([GameStateID.Loading, GameStateID.Game], states.Select(state => state.ID));
         Assert.Equal(
-            ["SaveSystem", "LevelLoadingSytem", "WeaponLoadingSystem", "PlayerLoadingSystem", "BulletLoadingSystem", "ResourceLoadingSystem", "ControllerLoadingSystem", "GardenLoadingSystem", "TentLoadSystem", "RaiderLoadingSytem", "TriggerZoneLoadingSystem", "NavigationLoadingSystem",
+            ["SaveSystem", "LevelLoadingSytem", "WeaponLoadingSystem", "PlayerLoadingSystem", "BulletLoadingSystem", "ResourceLoadingSystem", "ControllerLoadingSystem", "GardenLoadingSystem", "TutorialLoadingSytem", "TentLoadSystem", "RaiderLoadingSytem", "TriggerZoneLoadingSystem", "NavigationLoadingSystem",
              "EffectLoadingSystem"],
             states[0].SystemNames);
         Assert.Equal(GameStateID.Game, Bootstrap.Current.GetCurrentGamestateID());

@@ -7,14 +7,25 @@ namespace CampKeeper.Game.Tests.Content;
 internal sealed class CampRun : IDisposable
 {
     readonly int seed;
-    readonly bool startWave;
+    readonly bool startWave, cheats;
     readonly int workerThreads;
+    readonly Func<List<TutorialStep>>? tutorial;
 
-    /// <summary>The camp on a new data folder, or on <paramref name="dataFolder"/> with whatever is stored there.</summary>
-    public CampRun(int seed = 1, bool startWave = false, string? dataFolder = null, int workerThreads = 4)
+    /// <summary>A tutorial with no steps: done from the start, with the fixtures it would unlock still locked.</summary>
+    public static readonly Func<List<TutorialStep>> NoTutorial = () => [];
+
+    /// <summary>
+    /// The camp on a new data folder, or on <paramref name="dataFolder"/> with whatever is stored there; with
+    /// <paramref name="cheats"/> as started with --cheats; with the authored tutorial unless <paramref name="tutorial"/>
+    /// makes other steps; on <paramref name="workerThreads"/> threads.
+    /// </summary>
+    public CampRun(int seed = 1, bool startWave = false, string? dataFolder = null, bool cheats = false, Func<List<TutorialStep>>? tutorial = null,
+        int workerThreads = 4)
     {
         this.seed = seed;
         this.startWave = startWave;
+        this.cheats = cheats;
+        this.tutorial = tutorial;
         this.workerThreads = workerThreads;
         Start(dataFolder);
     }
@@ -37,12 +48,23 @@ internal sealed class CampRun : IDisposable
         Start(Engine.DataFolder);
     }
 
+    /// <summary>Opens all five fixtures the tutorial unlocks one by one.</summary>
+    public void UnlockFixtures()
+    {
+        var level = Game.RequireLevel();
+        level.SetDefendertableState(true);
+        level.SetWeaponCraftState(true);
+        level.SetGardenState(true);
+        level.SetWarehouseState(true);
+        level.SetRaiderTableState(true);
+    }
+
     public void Dispose() => Engine.Dispose();
 
     void Start(string? dataFolder)
     {
         Engine = new GameTestEngine(seed, dataFolder, workerThreads);
-        Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), startWave));
+        Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), startWave, cheats, tutorial));
         Engine.Host.LoadScene(CampScene.BuildIndex);
     }
 }

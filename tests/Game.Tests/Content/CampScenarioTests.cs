@@ -7,15 +7,16 @@ namespace CampKeeper.Game.Tests.Content;
 public class CampScenarioTests
 {
     [Fact]
-    public void A_fresh_camp_reports_level_1_and_a_second_later_its_first_launch()
+    public void A_fresh_camp_reports_level_1_its_first_tutorial_step_and_a_second_later_its_first_launch()
     {
         using var camp = new CampRun();
         camp.Seconds(3);
         Assert.Empty(camp.Engine.Errors);
         var lines = AnalyticsLine.Read(camp.Engine.DataFolder);
-        Assert.Equal([("ProgressionStart", "", 1), ("CustomEvent", "first_game_launch", 0)],
+        Assert.Equal([("ProgressionStart", "", 1), ("CustomEvent", "tutorial_started", 0), ("CustomEvent", "tutorial", 0), ("CustomEvent", "first_game_launch", 0)],
             lines.Select(line => (line.Call, line.Name ?? "", line.Level ?? 0)));
-        Assert.InRange(lines[1].Time - lines[0].Time, 1.0 - 1e-3, 1.0 + 1 / 60.0 + 1e-3);
+        Assert.Equal(new Dictionary<string, string> { ["step_number"] = "1", ["tutorial_step_name"] = "collect_scrap" }, lines[2].Data);
+        Assert.InRange(lines[3].Time - lines[0].Time, 1.0 - 1e-3, 1.0 + 1 / 60.0 + 1e-3);
     }
 
     [Theory]
@@ -70,7 +71,8 @@ public class CampScenarioTests
         camp.Seconds(1);
 
         Assert.True(nearest.IsDestroyed);
-        Assert.InRange(camp.Game.trash.Ammount, 3, 5);
+        var amount = Bootstrap.Current.gameConfig.TrashAmount; // the upper end is never drawn
+        Assert.InRange(camp.Game.trash.Ammount, (int)amount.X, (int)amount.Y - 1);
         Assert.Equal(camp.Game.trash.Ammount.ToString(), Scene.Current.FindFirst<ResourceUIScreen>()!.TrashAmount.Value);
         Assert.Equal(scrap.Count - 1, Scene.Current.FindAll<ItemComponent>().Count);
         Assert.Empty(camp.Engine.Errors);

@@ -130,8 +130,9 @@ public class DayScenarioTests
     {
         var tuning = CampTuning.Load(CampTuning.DefaultFolder);
         var weapons = tuning.Weapons.Weapons;
-        using var camp = new CampRun();
+        using var camp = new CampRun(cheats: true, tutorial: CampRun.NoTutorial);
         camp.Seconds(0.5f);
+        camp.UnlockFixtures();
         var watch = new DayWatch(camp, tuning);
         var game = camp.Game;
         var survivor = game.Player;

@@ -71,7 +71,7 @@ public class SettlersDayScenarioTests
             foreach (var raider in away) farthest = MathF.Max(farthest, new Vector2(raider.Transform.Position.X, raider.Transform.Position.Z).Length());
             return game.RaiderList.Count == 0;
         }, 60));
-        Assert.True(farthest > CampLayout.HalfSize + 5, "the raiders went out past the fence");
+        Assert.True(farthest > CampLayout.HalfSize + 3, "the raiders went out past the fence");
         Assert.True(run.Until(() => game.trash.Ammount >= wallet + 2, 3));
         Assert.False(game.raidTimerActive);
         Assert.All(away, r => Assert.False(r.Backpack.GameObject.ActiveSelf));

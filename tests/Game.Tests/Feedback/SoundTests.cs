@@ -11,12 +11,13 @@ public class SoundTests
         public void Play(AudioClip clip, float volume, float pitch) => Heard.Add(clip.Name);
         public void StartLoop(AudioClip clip, float volume) => Heard.Add("loop " + clip.Name);
         public void StopLoop() => Heard.Add("stop");
+        public void SetMasterVolume(float volume) { }
     }
 
     [Fact]
     public void The_camp_hums_at_rest_and_counts_the_debug_keys_last_three_seconds_into_the_wave()
     {
-        using var camp = new CampRun();
+        using var camp = new CampRun(cheats: true);
         var device = new HeardDevice();
         camp.Engine.Host.Audio.Device = device;
         camp.Seconds(0.5f);
@@ -40,12 +41,13 @@ public class SoundTests
     [InlineData(false)]
     public void A_bite_on_the_survivor_is_heard_and_shakes_the_gamepad_while_vibration_is_on(bool vibration)
     {
-        using var camp = new CampRun();
+        using var camp = new CampRun(cheats: true);
         var device = new HeardDevice();
         var shaker = new Shaker();
         camp.Engine.Host.Audio.Device = device;
         camp.Engine.Host.Vibration.Device = shaker;
-        camp.Engine.Host.Vibration.Enabled = vibration;
+        // the player's stored switch, which the run reads as it starts
+        Prefs.SetInt(SettingsData._hapticKey, vibration ? 1 : 0);
         camp.Seconds(0.5f);
 
         var zombie = Bootstrap.Instance!.GetSystem<ZombieSpawnSystem>().SpawnZombie();

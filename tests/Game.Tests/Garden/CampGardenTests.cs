@@ -9,9 +9,10 @@ public class CampGardenTests
     public void On_the_real_camp_the_survivor_buys_the_garden_fetches_bags_plants_them_and_carries_the_rations_they_grow()
     {
         var tuning = CampTuning.Load(CampTuning.DefaultFolder);
-        using var run = new CampRun();
+        using var run = new CampRun(tutorial: CampRun.NoTutorial);
         run.Seconds(0.5f);
         var game = run.Game;
+        run.UnlockFixtures();
         var survivor = game.Player;
         var garden = game.RequireLevel().gardens[0];
         var warehouse = game.RequireLevel().seedWarehouse!;

@@ -70,6 +70,10 @@ public class DamagedSaveTests
             game => Assert.Equal(SaveRepair.MostDaysWon, game.waveCompleted)
         },
         {
+            "more rations than a table is given", """{"save":{"raiderTableMRECount":2147483647}}""", "raiderTableMRECount 2147483647 -> 999",
+            game => Assert.Equal(SaveRepair.MostRationsOnATable, game.level!.raidersTable!.ItemList.Count)
+        },
+        {
             "lists that are null", """{"save":{"trashCount":9,"beds":null,"characters":null,"playerItems":null,"worldItems":null}}""", null,
             game => Assert.Empty(game.Player.ItemList)
         },

@@ -46,7 +46,7 @@ public class SaveFlowTests
     [Fact]
     public void Quitting_and_launching_again_resumes_the_same_camp_and_reports_the_first_launch_once()
     {
-        using var camp = new CampRun();
+        using var camp = new CampRun(cheats: true);
         camp.Seconds(1.5f);
         var game = camp.Game;
         var survivor = game.Player;
@@ -102,7 +102,7 @@ public class SaveFlowTests
     [Fact]
     public void Winning_a_wave_takes_the_last_wave_snapshot_in_memory_and_quitting_stores_both()
     {
-        using var camp = new CampRun();
+        using var camp = new CampRun(cheats: true);
         camp.Seconds(0.5f);
         camp.Game.trash.Ammount = 15;
 
@@ -126,7 +126,7 @@ public class SaveFlowTests
     [Fact]
     public void Dying_shows_the_day_after_two_seconds_and_trying_again_restarts_from_the_last_won_wave()
     {
-        using var camp = new CampRun();
+        using var camp = new CampRun(cheats: true);
         camp.Seconds(0.5f);
         camp.Game.trash.Ammount = 15;
         WinWave(camp);
@@ -174,7 +174,7 @@ public class SaveFlowTests
     [Fact]
     public void Dying_before_any_wave_was_won_restarts_a_fresh_camp()
     {
-        using var camp = new CampRun();
+        using var camp = new CampRun(cheats: true);
         camp.Seconds(1.5f);
         camp.Game.trash.Ammount = 40;
 
@@ -199,7 +199,7 @@ public class SaveFlowTests
     [InlineData("quit", 2)]
     public void The_camp_is_saved_when_the_application_is_paused_loses_focus_or_quits(string happening, int saves)
     {
-        using var camp = new CampRun();
+        using var camp = new CampRun(cheats: true);
         camp.Seconds(0.5f);
         camp.Game.trash.Ammount = 12;
         int saved = 0;
@@ -223,7 +223,7 @@ public class SaveFlowTests
     [Fact]
     public void A_camp_quit_before_it_has_loaded_leaves_the_stored_save_alone()
     {
-        using var camp = new CampRun();
+        using var camp = new CampRun(cheats: true);
         camp.Seconds(0.5f);
         camp.Game.trash.Ammount = 12;
         camp.Relaunch();

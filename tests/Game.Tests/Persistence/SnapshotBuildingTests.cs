@@ -68,6 +68,7 @@ public class SnapshotBuildingTests
         camp.Seconds(0.1f);
         var game = camp.Game;
         var level = game.RequireLevel();
+        level.SetDefendertableState(true);
         level.SetWeaponCraftState(false);
         level.seedWarehouse!.ActiveRoot.GameObject.SetActive(false);
         var beds = level.gardens[0].Beds;

@@ -75,17 +75,34 @@ public class RaiderTests
     }
 
     [Fact]
-    public void A_raider_runs_to_its_spot_beyond_the_old_meadow_edge_brings_one_scrap_home_and_the_sweep_takes_it_in()
+    public void Every_raid_spot_the_tuning_allows_lies_on_the_walkable_meadow_so_raiders_never_stop_short_at_its_edge()
     {
         using var run = new SettlerRun();
-        // every spot of this ring lies 31 to 37 units out, past where the walkable meadow used to end
-        run.Config.RaiderDistance = new Vector2(34, 34);
+        var raids = Bootstrap.Current.GetSystem<RaiderMovementSystem>();
+        // the shipped ring and the largest the tuning allows
+        foreach (var ring in new[] { run.Config.RaiderDistance, new Vector2(CampLayout.WalkableHalfSize, CampLayout.WalkableHalfSize) })
+        {
+            run.Config.RaiderDistance = ring;
+            for (int i = 0; i < 300; i++)
+            {
+                var spot = raids.GetRandomPosition();
+                // a tree or a grave may stand on the spot itself; the raider then stops beside it
+                Assert.True(Navigation.Current.SamplePosition(spot, 2f, out _), $"{spot} of the ring {ring}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_raider_runs_to_its_spot_brings_one_scrap_home_and_the_sweep_takes_it_in()
+    {
+        using var run = new SettlerRun();
         var raider = Raiders(run, 2)[0];
         run.PutRations(run.RaidersTable, 1);
         Assert.True(run.Until(() => run.Game.RaiderList.Count == 1, 10));
         run.Step();
         var spot = raider.RequireAgent().Destination;
-        Assert.InRange(Flat(spot).Length(), 31f, 37f);
+        var ring = run.Config.RaiderDistance;
+        Assert.InRange(Flat(spot).Length(), ring.X - 3, ring.Y + 3);
 
         Assert.True(run.Until(() => raider.ItemList.Count == 1, 40));
         Assert.True(Vector3.Distance(Flat(raider.Transform.Position), Flat(spot)) < 1f);

@@ -11,9 +11,11 @@ internal sealed class SettlerRun : IDisposable
 
     public SettlerRun(int seed = 1)
     {
-        Camp = new CampRun(seed);
+        // a camp past its tutorial, with every fixture it unlocks open
+        Camp = new CampRun(seed, tutorial: CampRun.NoTutorial);
         // the start-up frame dispatches no system hooks
         Camp.Engine.Step(2);
+        Camp.UnlockFixtures();
     }
 
     public CampRun Camp { get; }

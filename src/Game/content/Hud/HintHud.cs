@@ -10,7 +10,7 @@ internal static class HintHud
     public static TutorialScreen BuildTutorial(Transform canvas)
     {
         var root = UiKit.ScreenRoot(canvas, "Tutorial Screen", out var panel);
-        var bubble = UiKit.Panel(panel, "Hint", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(620, 64)), CampPalette.HudLight);
+        var bubble = UiKit.Panel(panel, "Hint", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(760, 64)), CampPalette.HudLight);
         var text = UiKit.Label(bubble.Transform, "Text", UiKit.Stretch, "", 26, CampPalette.Charcoal);
         return root.AddComponent(new TutorialScreen { Text = text });
     }
@@ -21,6 +21,7 @@ internal static class HintHud
         var root = UiKit.ScreenRoot(canvas, "Target Pointer Screen", out var panel);
         var arrow = UiKit.Panel(panel, "Arrow", UiKit.Box.At(new Vector2(0.5f), Vector2.Zero, new Vector2(56, 56)), CampPalette.Sun);
         var icon = UiKit.Panel(arrow.Transform, "Icon", UiKit.Box.At(new Vector2(0.5f), new Vector2(0, -60), new Vector2(44, 44)), Color.Clear);
+        arrow.Sprite = Icons.Arrow;
         arrow.GameObject.SetActive(false);
         return root.AddComponent(new TargetPointerScreen
         {

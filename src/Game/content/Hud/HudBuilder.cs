@@ -5,12 +5,13 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// The screen canvas with the UI manager and every screen, drawn in this order (later on top): the controls
-/// layer with the joystick, the floating numbers, the counters, the day, the hints, the cheats, the death screen.
+/// layer with the joystick, the floating numbers, the counters, the day, the hints, the cheats (only in a camp
+/// started for testing), the death screen, the pause menu.
 /// </summary>
 internal static class HudBuilder
 {
     /// <summary>Builds the canvas as a scene root; it must come before the bootstrap so its manager starts first.</summary>
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, bool cheats)
     {
         var ui = scene.Create("UI");
         ui.AddComponent(new Canvas { ReferenceResolution = new Vector2(1280, 720), MatchWidthOrHeight = 0.5f });
@@ -22,8 +23,9 @@ internal static class HudBuilder
         DayHud.Build(canvas);
         HintHud.BuildTutorial(canvas);
         HintHud.BuildPointer(canvas);
-        CheatsHud.Build(canvas);
+        if (cheats) CheatsHud.Build(canvas);
         DeathHud.Build(canvas);
+        PauseMenuHud.Build(canvas);
     }
 
     /// <summary>The game screen: the joystick over the whole screen and a quiet reminder of the controls.</summary>

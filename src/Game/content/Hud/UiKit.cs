@@ -51,6 +51,30 @@ internal static class UiKit
         return face.GameObject.AddComponent<Button>();
     }
 
+    /// <summary>A button that is its icon: the image shows <paramref name="sprite"/> and catches the pointer.</summary>
+    public static Button IconButton(Transform parent, string name, Box box, string sprite)
+    {
+        var face = Node(parent, name, box).AddComponent(new Image { Color = Color.White, Sprite = sprite, PreserveAspect = true });
+        return face.GameObject.AddComponent<Button>();
+    }
+
+    /// <summary>
+    /// Gives <paramref name="button"/> a frame just outside its edges, shown while the keyboard or gamepad has it in
+    /// focus.
+    /// </summary>
+    public static void FocusFrame(Button button, Color color, float thickness = 4, float gap = 6)
+    {
+        float reach = gap + thickness;
+        var frame = Node(button.Transform, "Focus", new Box(Vector2.Zero, Vector2.One, new Vector2(0.5f), Vector2.Zero, new Vector2(2 * reach)));
+        var f = frame.Transform;
+        Panel(f, "Top", new Box(new Vector2(0, 1), Vector2.One, new Vector2(0.5f, 1), Vector2.Zero, new Vector2(0, thickness)), color);
+        Panel(f, "Bottom", new Box(Vector2.Zero, new Vector2(1, 0), new Vector2(0.5f, 0), Vector2.Zero, new Vector2(0, thickness)), color);
+        Panel(f, "Left", new Box(Vector2.Zero, new Vector2(0, 1), new Vector2(0, 0.5f), Vector2.Zero, new Vector2(thickness, 0)), color);
+        Panel(f, "Right", new Box(new Vector2(1, 0), Vector2.One, new Vector2(1, 0.5f), Vector2.Zero, new Vector2(thickness, 0)), color);
+        frame.SetActive(false);
+        button.SelectionMark = frame;
+    }
+
     /// <summary>A screen's object over the whole canvas, and its first child, the panel the screen shows and hides.</summary>
     /// <remarks>The caller fills the panel, then adds the screen component to the returned object.</remarks>
     public static GameObject ScreenRoot(Transform canvas, string name, out Transform panel)

@@ -10,8 +10,8 @@ namespace CampKeeper.Game;
 /// </summary>
 internal static class SystemsBuilder
 {
-    /// <summary>Builds the bootstrap root and the two state roots; they must come after the UI root.</summary>
-    public static void Build(Scene scene, CampTuning tuning, bool startWave)
+    /// <summary>Builds the bootstrap root and the two state roots, with <paramref name="tutorial"/> as the tutorial's steps; they must come after the UI root.</summary>
+    public static void Build(Scene scene, CampTuning tuning, bool startWave, bool cheats, List<TutorialStep> tutorial)
     {
         var root = scene.Create("Bootstrap");
         var bootstrap = root.AddComponent(new Bootstrap { gameConfig = tuning.Game });
@@ -31,13 +31,18 @@ internal static class SystemsBuilder
             new ResourceLoadingSystem(),
             new ControllerLoadingSystem(),
             new GardenLoadingSystem(),
+            new TutorialLoadingSytem(),
             new TentLoadSystem(),
             // the camp restore creates the timers the day cycle starts from
             new RaiderLoadingSytem(),
             new TriggerZoneLoadingSystem { PlayerTag = SurvivorBuilder.PlayerTag },
             new NavigationLoadingSystem(),
             new EffectLoadingSystem { EffectPrefabList = EffectTemplates.All() });
-        State(scene, GameStateID.Game,
+        var game = new List<GameSystem>
+        {
+            // first: a frame that opens the pause menu stands still for everything after it
+            new PauseMenuSystem(),
+            new SettingsSystem(),
             new PlayerInputSystem(),
             new PlayerMovementSystem(),
             new ItemSelectionSystem { PopupComponent = ItemTemplates.Popup },
@@ -46,7 +51,7 @@ internal static class SystemsBuilder
             new GardenBedGrowthSystem { dryRationPrefab = ItemTemplates.DryRation },
             new GardenUpgradeSystem(),
             // the debug key moves the countdown before the day cycle shows it
-            new DebugWaveSystem { StartAtLaunch = startWave },
+            new DebugWaveSystem { StartAtLaunch = startWave, KeyWorks = cheats },
             new AttackTimerSystem(),
             new ZombieSpawnSystem(),
             new WeaponCraftSystem(),
@@ -69,9 +74,14 @@ internal static class SystemsBuilder
             new PlayerDeathSystem(),
             new SettlerDeathSystem { itemDropOnDeath = ItemTemplates.RaiderRemains },
             new SeedPickupSystem(),
+            new TargetPointerSystem(),
+            new TutorialSystem { TutorialSteps = tutorial },
             new GameBubbleSystem { SpeedPosition = 12f, AdjustPosition = new Vector3(0f, 0.4f, 0f), BubblePrefabList = BubbleTemplates.All() },
             // last: it hears what the others did this frame
-            new GameSoundSystem());
+            new GameSoundSystem(),
+        };
+        if (cheats) game.Insert(2, new CheatsSystem());
+        State(scene, GameStateID.Game, [.. game]);
     }
 
     /// <summary>A state object with each system on its own child, in order.</summary>

@@ -77,6 +77,8 @@ public sealed class CampTuning
             .AtLeast(nameof(config.baseTrashAmmount), config.baseTrashAmmount, 0)
             .Positive(nameof(config.RaiderSpeed), config.RaiderSpeed)
             .Span(nameof(config.RaiderDistance), config.RaiderDistance)
+            // raid spots are drawn in the square of half-width y: beyond the walkable meadow a raider would never get there
+            .AtMost($"{nameof(config.RaiderDistance)}.y", config.RaiderDistance.Y, CampLayout.WalkableHalfSize, "the half-width of the walkable meadow")
             .Positive(nameof(config.BulletSpeed), config.BulletSpeed)
             .Positive(nameof(config.BulletLifeTime), config.BulletLifeTime)
             .Span(nameof(config.AttackTimer), config.AttackTimer);

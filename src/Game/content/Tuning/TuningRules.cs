@@ -18,6 +18,10 @@ internal readonly struct TuningRules
     public TuningRules AtLeast(string field, float value, float min) =>
         value >= min ? this : throw new TuningException(file, field, $"must be at least {min}, is {value}.");
 
+    /// <summary>The value must be at most <paramref name="max"/>; <paramref name="why"/> says what the limit is.</summary>
+    public TuningRules AtMost(string field, float value, float max, string why) =>
+        value <= max ? this : throw new TuningException(file, field, $"must be at most {max} ({why}), is {value}.");
+
     /// <summary>The pair must be a (min, max) range: min at least <paramref name="floor"/> and not above max.</summary>
     public TuningRules Span(string field, Vector2 range, float floor = 0) =>
         range.X >= floor && range.X <= range.Y

@@ -62,8 +62,8 @@ public class GameData
     /// <summary>Bullets in flight.</summary>
     public List<BulletComponent> bullets = null!;
 
-    /// <summary>Tutorial completion and step; until the tutorial loads its progress, a run starts as if its empty step list were done.</summary>
-    public TutorialProgress tutorialProgress = new() { completed = true };
+    /// <summary>Tutorial completion and step.</summary>
+    public TutorialProgress tutorialProgress = null!;
 
     /// <summary>Phase of the wave timer.</summary>
     public WaveTimerState waveTimerState;

@@ -1,0 +1,71 @@
+namespace CampKeeper.Game;
+
+/// <summary>
+/// Spending: of the pads whose price the wallet holds, the survivor goes to the one that is cheapest for what it
+/// gives and stands still on it until the price changes (a purchase). The gun comes first: anything else is bought
+/// only with what is left over the next gun's price. Then he steps off, as the garden and the
+/// tables sell one level per visit; a pad that sells nothing while he waits is left alone for a while.
+/// </summary>
+internal sealed class BuyGoal : AutoplayGoal
+{
+    const float StepOffTime = 1.5f, GiveUpAfter = 8f, RestAfterGivingUp = 15f, OnPad = 0.35f;
+
+    readonly Dictionary<UpgradeKind, float> restUntil = new();
+    UpgradeKind? chosen;
+    int chosenPrice;
+    float chosenAt;
+
+    /// <inheritdoc/>
+    public override bool TryPlan(CampSight sight, float time, out Errand errand)
+    {
+        errand = default;
+        if (chosen is UpgradeKind current && CurrentPrice(sight, current) != chosenPrice)
+        {
+            restUntil[current] = time + StepOffTime; // bought (or the offer changed): step off before the next one
+            chosen = null;
+        }
+        if (chosen is UpgradeKind waiting && time - chosenAt > GiveUpAfter)
+        {
+            restUntil[waiting] = time + RestAfterGivingUp;
+            chosen = null;
+        }
+
+        InteractionZoneComponent? bestPad = null;
+        UpgradeKind bestKind = default;
+        float bestCost = float.PositiveInfinity;
+        int bestPrice = 0;
+        int keep = CurrentPrice(sight, UpgradeKind.Weapon) ?? 0;
+        foreach (var (pad, kind) in sight.Pads)
+        {
+            if (CampSight.PriceOf(pad) is not int price || price > sight.Wallet - (kind == UpgradeKind.Weapon ? 0 : keep)) continue;
+            if (restUntil.TryGetValue(kind, out float until) && time < until) continue;
+            float cost = price * Weight(kind);
+            if (cost < bestCost) (bestPad, bestKind, bestCost, bestPrice) = (pad, kind, cost, price);
+        }
+        if (bestPad == null)
+        {
+            chosen = null;
+            return false;
+        }
+        if (chosen != bestKind) (chosen, chosenPrice, chosenAt) = (bestKind, bestPrice, time);
+        errand = new Errand(bestPad.Transform.Position, OnPad, Intents[(int)bestKind]);
+        return true;
+    }
+
+    static readonly string[] Intents = ["Buying a better gun", "Buying garden beds", "Upgrading defenders' table", "Upgrading raiders' table"];
+
+    // the defenders keep him alive; the raiders and the garden pay off later
+    static float Weight(UpgradeKind kind) => kind switch
+    {
+        UpgradeKind.Raiders => 1.1f,
+        UpgradeKind.Garden => 1.2f,
+        _ => 1f,
+    };
+
+    static int? CurrentPrice(CampSight sight, UpgradeKind kind)
+    {
+        foreach (var (pad, padKind) in sight.Pads)
+            if (padKind == kind) return CampSight.PriceOf(pad);
+        return null;
+    }
+}

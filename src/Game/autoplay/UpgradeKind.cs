@@ -1,0 +1,17 @@
+namespace CampKeeper.Game;
+
+/// <summary>What a pad sells, as the computer player counts its purchases.</summary>
+public enum UpgradeKind
+{
+    /// <summary>The next weapon at the craft machine.</summary>
+    Weapon,
+
+    /// <summary>The next garden level.</summary>
+    Garden,
+
+    /// <summary>The next level of the defenders' table.</summary>
+    Defenders,
+
+    /// <summary>The next level of the raiders' table.</summary>
+    Raiders,
+}

@@ -1,0 +1,66 @@
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>
+/// Esc or the gamepad's start button pauses the camp behind the pause menu and opens it; either again, or resume,
+/// closes it. While it shows, game time stands still; opening it saves the run as losing focus does.
+/// The gamepad's right face button steps back: from the settings to the menu, from the menu to the game.
+/// </summary>
+public sealed class PauseMenuSystem : GameSystemWithScreen<PauseMenuUI>
+{
+    bool paused;
+
+    /// <summary>True while the menu holds the game.</summary>
+    public bool IsPaused => paused;
+
+    /// <inheritdoc/>
+    public override void OnInit()
+    {
+        screen.ResumeButton.OnClick.AddListener(Resume);
+        screen.SettingsButton.OnClick.AddListener(screen.ShowSettings);
+        screen.Settings.CloseButton.OnClick.AddListener(screen.ShowMain);
+        screen.QuitButton.OnClick.AddListener(Application.Quit);
+    }
+
+    /// <inheritdoc/>
+    public override void OnUpdate()
+    {
+        if (Input.WasKeyPressed(Key.Escape) || Input.WasGamepadButtonPressed(GamepadButton.Start))
+        {
+            if (paused) Resume();
+            else Pause();
+        }
+        else if (paused && Input.WasGamepadButtonPressed(GamepadButton.FaceRight))
+        {
+            if (screen.ShowsSettings) screen.ShowMain();
+            else Resume();
+        }
+    }
+
+    /// <summary>Stops game time, opens the menu and saves the run.</summary>
+    public void Pause()
+    {
+        if (paused) return;
+        paused = true;
+        Time.TimeScale = 0f;
+        screen.Open();
+        Bootstrap.Current.SaveGame();
+    }
+
+    /// <summary>Closes the menu and lets game time run again.</summary>
+    public void Resume()
+    {
+        if (!paused) return;
+        paused = false;
+        screen.Close();
+        Time.TimeScale = 1f;
+    }
+
+    // a reload from behind the menu (the last-wave key) must not leave the next camp standing still
+    protected override void OnDisable()
+    {
+        if (paused) Time.TimeScale = 1f;
+        paused = false;
+    }
+}

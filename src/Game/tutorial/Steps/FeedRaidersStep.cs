@@ -1,0 +1,18 @@
+namespace CampKeeper.Game;
+
+/// <summary>Unlocks the raiders' table and points at it; done when a dry ration is put on it.</summary>
+public sealed class FeedRaidersStep : TutorialStep
+{
+    /// <inheritdoc/>
+    public override void Enter()
+    {
+        Table.ForceLock = false;
+        SetPointerTarget(Table);
+        Table.Interacted += Complete;
+    }
+
+    /// <inheritdoc/>
+    public override void Exit() => Table.Interacted -= Complete;
+
+    static RaidersTableComponent Table => Level.raidersTable ?? throw new InvalidOperationException("The level has no raiders' table.");
+}

@@ -1,0 +1,37 @@
+namespace CampKeeper.Game;
+
+/// <summary>Unlocks the seed warehouse; done when the survivor carries more than 2 seed bags or the warehouse is empty.</summary>
+public sealed class SeedPickupStep : TutorialStep
+{
+    const int Enough = 2;
+
+    /// <summary>The warehouse is empty or the survivor carries enough bags.</summary>
+    public bool completed =>
+        GameData.waveHouseSeedsLeft <= 0 || Extensions.GetItemCountOfType(GameData.Player.ItemList, ItemType.BagSeeds) > Enough;
+
+    /// <inheritdoc/>
+    public override void Enter()
+    {
+        Level.SetWarehouseState(true);
+        SetPointerTarget(Warehouse);
+        Warehouse.Interacted += OnInteracted;
+    }
+
+    /// <inheritdoc/>
+    public override void Update() => OnInteracted();
+
+    /// <inheritdoc/>
+    public override void Exit()
+    {
+        ClearPointerTarget();
+        Warehouse.Interacted -= OnInteracted;
+    }
+
+    static SeedWarehouseComponent Warehouse =>
+        Level.seedWarehouse ?? throw new InvalidOperationException("The level has no seed warehouse.");
+
+    void OnInteracted()
+    {
+        if (completed) Complete();
+    }
+}

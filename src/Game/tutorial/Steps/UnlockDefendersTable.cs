@@ -1,0 +1,23 @@
+namespace CampKeeper.Game;
+
+/// <summary>Shows the defenders' table; done once it has been bought.</summary>
+public sealed class UnlockDefendersTable : TutorialStep
+{
+    /// <inheritdoc/>
+    public override void Enter()
+    {
+        Level.SetDefendertableState(true);
+        SetPointerTarget(Table.InteractionZone);
+    }
+
+    /// <inheritdoc/>
+    public override void Update()
+    {
+        if (Table.Level > 0) Complete();
+    }
+
+    /// <inheritdoc/>
+    public override void Exit() => ClearPointerTarget();
+
+    static DefendersTableComponent Table => Level.defendersTable ?? throw new InvalidOperationException("The level has no defenders' table.");
+}

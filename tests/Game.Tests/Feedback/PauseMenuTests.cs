@@ -1,0 +1,113 @@
+using CampKeeper.Engine;
+using CampKeeper.Game.Tests.Content;
+
+namespace CampKeeper.Game.Tests.Feedback;
+
+public class PauseMenuTests
+{
+    static PauseMenuUI Menu => UIManager.GetUIScreen<PauseMenuUI>();
+
+    [Fact]
+    public void Esc_stands_the_camp_still_behind_the_menu_and_saves_and_Esc_again_lets_it_run()
+    {
+        using var camp = new CampRun(cheats: true);
+        camp.Seconds(0.5f);
+        camp.Tap(Key.F5);
+        var countdown = camp.Game.waveTimer;
+        Prefs.DeleteKey(PlayerDataInstaller.saveKey);
+
+        camp.Tap(Key.Escape);
+        Assert.True(Menu.IsOpen);
+        Assert.True(Prefs.HasKey(PlayerDataInstaller.saveKey));
+        float left = countdown.left, time = Time.GameTime;
+        camp.Seconds(5f);
+        Assert.Equal(left, countdown.left);
+        Assert.Equal(time, Time.GameTime);
+        Assert.Equal(GameStateType.Preparation, camp.Game.GameState);
+
+        camp.Tap(Key.Escape);
+        Assert.False(Menu.IsOpen);
+        camp.Seconds(3.5f);
+        Assert.Equal(GameStateType.Protection, camp.Game.GameState);
+    }
+
+    [Fact]
+    public void The_gamepad_opens_the_menu_walks_it_presses_and_steps_back_out()
+    {
+        using var camp = new CampRun();
+        camp.Seconds(0.5f);
+
+        camp.Press(GamepadButton.Start);
+        Assert.True(Menu.IsOpen);
+        Assert.True(Menu.ResumeButton.Selected);
+        Assert.True(Menu.ResumeButton.SelectionMark!.ActiveSelf);
+
+        camp.Press(GamepadButton.DPadUp);
+        Assert.True(Menu.QuitButton.Selected);
+        camp.Engine.Host.Input.GamepadStick = new System.Numerics.Vector2(0, -1);
+        camp.Engine.Step(2);
+        camp.Engine.Host.Input.GamepadStick = default;
+        Assert.True(Menu.ResumeButton.Selected);
+        camp.Press(GamepadButton.DPadDown);
+        camp.Press(GamepadButton.FaceDown);
+        Assert.True(Menu.ShowsSettings);
+        Assert.True(Menu.Settings.SoundButton.Selected);
+
+        camp.Press(GamepadButton.FaceRight);
+        Assert.True(Menu.IsOpen);
+        Assert.False(Menu.ShowsSettings);
+        camp.Press(GamepadButton.FaceRight);
+        Assert.False(Menu.IsOpen);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_mouse_moves_the_focus_and_its_clicks_work_the_menu_through_to_quitting()
+    {
+        using var camp = new CampRun();
+        camp.Seconds(0.5f);
+        camp.Tap(Key.Escape);
+
+        camp.Click(Menu.SettingsButton);
+        Assert.True(Menu.ShowsSettings);
+        camp.Click(Menu.Settings.CloseButton);
+        Assert.True(Menu.SettingsButton.IsActiveAndEnabled);
+        camp.Click(Menu.ResumeButton);
+        Assert.False(Menu.IsOpen);
+        Assert.Equal(1f, Time.TimeScale);
+
+        camp.Tap(Key.Escape);
+        camp.Click(Menu.QuitButton);
+        Assert.True(Menu.QuitButton.Selected);
+        Assert.True(camp.Engine.Host.QuitRequested);
+    }
+
+    [Fact]
+    public void The_link_button_opens_the_projects_page_through_the_link_opener()
+    {
+        using var camp = new CampRun();
+        var opened = new List<string>();
+        camp.Engine.Host.Links = new LinkOpener((_, address) => opened.Add(address));
+        camp.Seconds(0.5f);
+        camp.Tap(Key.Escape);
+
+        var link = Scene.Current.FindAll<OpenURLButtonComponent>().Single();
+        camp.Click(link.GameObject.GetComponent<Button>()!);
+
+        Assert.Equal([link.Url], opened);
+        Assert.StartsWith("https://", link.Url);
+    }
+
+    [Fact]
+    public void A_reload_from_behind_the_menu_starts_the_next_camp_running()
+    {
+        using var camp = new CampRun(cheats: true);
+        camp.Seconds(0.5f);
+        camp.Tap(Key.Escape);
+        camp.Tap(CheatsSystem.LastWaveKey);
+        camp.Seconds(0.5f);
+
+        Assert.False(Menu.IsOpen);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+}

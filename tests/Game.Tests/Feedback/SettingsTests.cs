@@ -1,0 +1,93 @@
+using CampKeeper.Engine;
+using CampKeeper.Game.Tests.Content;
+
+namespace CampKeeper.Game.Tests.Feedback;
+
+public class SettingsTests
+{
+    static PauseMenuUI Menu => UIManager.GetUIScreen<PauseMenuUI>();
+
+    static SettingsUI OpenSettings(CampRun camp)
+    {
+        camp.Seconds(0.5f);
+        camp.Tap(Key.Escape);
+        camp.Click(Menu.SettingsButton);
+        return Menu.Settings;
+    }
+
+    static string? Icon(Button button) => button.GameObject.GetComponent<Image>()!.Sprite;
+
+    [Fact]
+    public void A_first_start_has_both_switches_on_and_sound_switched_twice_is_stored_on_again()
+    {
+        using var camp = new CampRun();
+        var settings = OpenSettings(camp);
+        Assert.True(settings.SoundState);
+        Assert.True(settings.HapticState);
+        Assert.Equal(Icons.SoundOn, Icon(settings.SoundButton));
+        Assert.Equal(Icons.VibrationOn, Icon(settings.HapticButton));
+
+        camp.Click(settings.SoundButton);
+        Assert.Equal(0, Prefs.GetInt(SettingsData._soundKey));
+        Assert.True(Audio.Muted);
+        Assert.Equal(Icons.SoundOff, Icon(settings.SoundButton));
+
+        camp.Click(settings.SoundButton);
+        Assert.Equal(1, Prefs.GetInt(SettingsData._soundKey));
+        Assert.False(Audio.Muted);
+        Assert.Equal(Icons.SoundOn, Icon(settings.SoundButton));
+    }
+
+    [Fact]
+    public void Switches_and_volume_set_in_one_run_hold_in_the_next_apart_from_the_saved_game()
+    {
+        using var camp = new CampRun();
+        var settings = OpenSettings(camp);
+        camp.Click(settings.SoundButton);
+        camp.Click(settings.HapticButton);
+        for (int i = 0; i < 3; i++) camp.Click(Menu.VolumeDownButton);
+        Assert.False(Vibration.Enabled);
+        Assert.Equal(0.7f, Audio.MasterVolume, 3);
+        Assert.Equal("70%", Menu.VolumeLabel.Value);
+
+        Prefs.DeleteKey(PlayerDataInstaller.saveKey);
+        camp.Relaunch();
+        camp.Seconds(0.5f);
+
+        Assert.True(Audio.Muted);
+        Assert.False(Vibration.Enabled);
+        Assert.Equal(0.7f, Audio.MasterVolume, 3);
+        Assert.Equal(Icons.SoundOff, Icon(OpenSettings(camp).SoundButton));
+        Assert.Equal(Icons.VibrationOff, Icon(Menu.Settings.HapticButton));
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(7, true)]
+    public void A_stored_switch_is_off_only_when_it_reads_0(int? stored, bool on)
+    {
+        using var camp = new CampRun();
+        if (stored is int value) Prefs.SetInt(SettingsData._soundKey, value);
+        Assert.Equal(on, new SettingsData().SoundState);
+    }
+
+    [Fact]
+    public void The_volume_stops_at_its_ends_and_the_fullscreen_switch_turns_the_window_and_follows_it()
+    {
+        using var camp = new CampRun();
+        OpenSettings(camp);
+        camp.Click(Menu.VolumeUpButton);
+        Assert.False(Menu.VolumeUpButton.Interactable);
+        Assert.Equal(1f, Audio.MasterVolume);
+
+        Assert.Equal("OFF", Menu.FullscreenLabel.Value);
+        camp.Click(Menu.FullscreenButton);
+        Assert.True(Screen.FullScreen);
+        Assert.Equal("ON", Menu.FullscreenLabel.Value);
+        Screen.FullScreen = false;
+        camp.Engine.Step();
+        Assert.Equal("OFF", Menu.FullscreenLabel.Value);
+    }
+}
