@@ -21,13 +21,17 @@ internal sealed class MeshBuilder
     /// <summary>Triangles so far.</summary>
     public int TriangleCount => indices.Count / 3;
 
-    /// <summary>The unit box: four corners per face, so each face shades flat.</summary>
-    public static MeshBuilder Box()
+    /// <summary>
+    /// The unit box: four corners per face, so each face shades flat. Faces whose bit (axis * 2, plus one on the
+    /// positive side) is set in <paramref name="leftOut"/> are not built.
+    /// </summary>
+    public static MeshBuilder Box(int leftOut = 0)
     {
         var builder = new MeshBuilder();
         for (int axis = 0; axis < 3; axis++)
             for (int sign = -1; sign <= 1; sign += 2)
             {
+                if ((leftOut & FaceBit(axis, sign)) != 0) continue;
                 var normal = Axis(axis) * sign;
                 Vector3 u = Axis((axis + 1) % 3) * 0.5f, v = Axis((axis + 2) % 3) * 0.5f, centre = normal * 0.5f;
                 int first = builder.Vertex(centre - u - v, normal, new Vector2(0f, 0f));
@@ -156,6 +160,9 @@ internal sealed class MeshBuilder
         }
         return ((min + max) * 0.5f, Vector3.Distance(min, max) * 0.5f);
     }
+
+    /// <summary>The bit of a box face in the mask <see cref="Box"/> takes.</summary>
+    public static int FaceBit(int axis, int sign) => 1 << (axis * 2 + (sign > 0 ? 1 : 0));
 
     static float NonZero(float value) => MathF.Abs(value) < 1e-6f ? 1e-6f : value;
 

@@ -10,13 +10,13 @@ namespace CampKeeper.Desktop.Rendering;
 /// their object, so they are merged, each with its colour painted into its vertices, and the object is drawn as one
 /// instance moved by its own transform. A software rasteriser pays per instance, so a crowd figure of twenty-odd
 /// boxes costs six. Objects that look alike share one mesh, found by what their shapes are; each mesh is built
-/// in a fine and a coarse detail on first need. Past <see cref="MostMeshes"/> kinds of look, objects are drawn
+/// in each detail on first need. Past <see cref="MostMeshes"/> kinds of look, objects are drawn
 /// shape by shape again, so shapes that change every frame cannot fill the GPU.
 /// </summary>
 internal sealed class PartMeshes : IDisposable
 {
     const int MostMeshes = 1024;
-    // shapes shorter than this share of their object's size are left out of its coarse mesh
+    // shapes shorter than this share of their object's size are left out of its coarser meshes
     const float SmallestCoarseShare = 0.05f;
 
     readonly UnitMeshes units;
@@ -32,8 +32,8 @@ internal sealed class PartMeshes : IDisposable
         public required Look[] Looks;
         public Vector3 Centre;
         public float Radius;
-        public readonly Mesh?[] Meshes = new Mesh?[2];
-        public readonly InstanceBatch[] Batches = [new(), new()];
+        public readonly Mesh?[] Meshes = new Mesh?[UnitMeshes.DetailCount];
+        public readonly InstanceBatch[] Batches = [new(), new(), new()];
     }
 
     internal readonly record struct Look(ShapeKind Kind, Vector3 Size, Vector3 Offset, Color Color);
@@ -73,17 +73,16 @@ internal sealed class PartMeshes : IDisposable
         var looks = new Look[shapes.Count];
         for (int i = 0; i < looks.Length; i++) looks[i] = LookOf(shapes[i]);
         part = new Part { Looks = looks };
-        (part.Centre, part.Radius) = Build(looks, coarse: false).Bounds();
+        (part.Centre, part.Radius) = Build(looks, detail: 0).Bounds();
         byLook[hash] = part;
         parts.Add(part);
         return part;
     }
 
-    /// <summary>The mesh of a part in a detail, built and uploaded on first use.</summary>
-    public Mesh MeshOf(Part part, bool coarse)
+    /// <summary>The mesh of a part in a detail (see <see cref="UnitMeshes.DetailOf"/>), built and uploaded on first use.</summary>
+    public Mesh MeshOf(Part part, int detail)
     {
-        int detail = coarse ? 1 : 0;
-        return part.Meshes[detail] ??= Build(part.Looks, coarse, 2f * part.Radius).Upload();
+        return part.Meshes[detail] ??= Build(part.Looks, detail, 2f * part.Radius).Upload();
     }
 
     /// <summary>Every merged look known, for drawing their batches.</summary>
@@ -100,17 +99,53 @@ internal sealed class PartMeshes : IDisposable
         }
     }
 
-    MeshBuilder Build(Look[] looks, bool coarse, float diameter = 0f)
+    MeshBuilder Build(Look[] looks, int detail, float diameter = 0f)
     {
         var merged = new MeshBuilder();
         foreach (var look in looks)
         {
-            // the coarse mesh is drawn a few dozen pixels tall at most, where the smallest details cover a pixel or two
-            if (coarse && MathF.Max(look.Size.X, MathF.Max(look.Size.Y, look.Size.Z)) < SmallestCoarseShare * diameter) continue;
-            merged.Append(units.Geometry(UnitMeshes.SlotOf(look.Kind, look.Size, coarse)), look.Size, look.Offset, look.Color);
+            // the coarser meshes are drawn a few dozen pixels tall at most, where the smallest details cover a pixel or two
+            if (detail > 0 && MathF.Max(look.Size.X, MathF.Max(look.Size.Y, look.Size.Z)) < SmallestCoarseShare * diameter) continue;
+            var unit = look.Kind == ShapeKind.Box && HiddenFaces(looks, look) is int hidden and not 0
+                ? MeshBuilder.Box(hidden)
+                : units.Geometry(UnitMeshes.SlotOf(look.Kind, look.Size, detail));
+            merged.Append(unit, look.Size, look.Offset, look.Color);
         }
         return merged;
     }
+
+    /// <summary>
+    /// The faces of a box that lie inside another box of the same object (a head's underside on the torso), as the
+    /// mask <see cref="MeshBuilder.Box"/> takes: they can never be seen, and a software rasteriser pays for every
+    /// triangle it is sent. A face is hidden only when the other box also fills the space just outside it.
+    /// </summary>
+    static int HiddenFaces(Look[] looks, Look box)
+    {
+        const float Hair = 1e-4f;
+        Vector3 min = box.Offset - Vector3.Abs(box.Size) * 0.5f, max = box.Offset + Vector3.Abs(box.Size) * 0.5f;
+        int hidden = 0;
+        for (int axis = 0; axis < 3; axis++)
+            for (int sign = -1; sign <= 1; sign += 2)
+            {
+                float plane = sign < 0 ? Get(min, axis) : Get(max, axis), outside = plane + sign * Hair;
+                foreach (var other in looks)
+                {
+                    if (other.Kind != ShapeKind.Box || other == box) continue;
+                    Vector3 otherMin = other.Offset - Vector3.Abs(other.Size) * 0.5f, otherMax = other.Offset + Vector3.Abs(other.Size) * 0.5f;
+                    if (outside <= Get(otherMin, axis) || outside >= Get(otherMax, axis)) continue;
+                    bool covers = true;
+                    for (int across = 0; across < 3 && covers; across++)
+                        if (across != axis)
+                            covers = Get(min, across) >= Get(otherMin, across) - Hair && Get(max, across) <= Get(otherMax, across) + Hair;
+                    if (!covers) continue;
+                    hidden |= MeshBuilder.FaceBit(axis, sign);
+                    break;
+                }
+            }
+        return hidden;
+    }
+
+    static float Get(Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
 
     // see-through shapes are drawn after the rest, and hidden ones not at all
     static bool IsMergeable(Shape shape) => shape.Visible && shape.Color.A == 255;

@@ -7,19 +7,23 @@ namespace CampKeeper.Desktop.Rendering;
 /// <summary>
 /// The meshes shapes are drawn with, each filling the unit box -0.5..0.5 the engine's shapes are sized from.
 /// Each mesh has a slot. Capsules get one slot per step of end roundness, so their ends stay round at any
-/// proportion, and round kinds come in a fine and a coarse detail: small ones on screen take the coarse one,
+/// proportion, and round kinds come in three details (<see cref="DetailCount"/>): the smaller on screen, the coarser,
 /// since a software rasteriser spends its time per triangle.
 /// </summary>
 internal sealed class UnitMeshes : IDisposable
 {
     const int CapsuleSteps = 16;
-    const float CoarseBelowPixels = 56f;
+    // pixel sizes below which the coarse and the coarsest detail are drawn
+    const float CoarseBelowPixels = 56f, CoarsestBelowPixels = 24f;
+
+    /// <summary>Details of the round kinds: 0 fine, 1 coarse, 2 coarsest.</summary>
+    public const int DetailCount = 3;
 
     static readonly int KindCount = Enum.GetValues<ShapeKind>().Length;
     static readonly int SlotsPerDetail = KindCount + CapsuleSteps;
 
     /// <summary>Number of slots: per detail, one per kind, then one per capsule step.</summary>
-    public static readonly int SlotCount = SlotsPerDetail * 2;
+    public static readonly int SlotCount = SlotsPerDetail * DetailCount;
 
     readonly Mesh[] meshes = new Mesh[SlotCount];
     readonly MeshBuilder[] geometry = new MeshBuilder[SlotCount];
@@ -30,6 +34,7 @@ internal sealed class UnitMeshes : IDisposable
     {
         Fill(0, rings: 8, segments: 14);
         Fill(SlotsPerDetail, rings: 6, segments: 9);
+        Fill(2 * SlotsPerDetail, rings: 4, segments: 6);
     }
 
     /// <summary>The mesh in a slot.</summary>
@@ -43,10 +48,10 @@ internal sealed class UnitMeshes : IDisposable
 
     /// <summary>The slot a primitive of a kind and local size is drawn from, given its world matrix and the camera's scale.</summary>
     public static int SlotOf(ShapeKind kind, Vector3 size, in Matrix4x4 world, in ScreenScale scale) =>
-        SlotOf(kind, size, coarse: IsSmall(world, scale));
+        SlotOf(kind, size, DetailOf(world, scale));
 
-    /// <summary>The slot of a primitive of a kind and local size in the fine or the coarse detail.</summary>
-    public static int SlotOf(ShapeKind kind, Vector3 size, bool coarse)
+    /// <summary>The slot of a primitive of a kind and local size in a detail.</summary>
+    public static int SlotOf(ShapeKind kind, Vector3 size, int detail)
     {
         int slot = (int)kind;
         if (kind == ShapeKind.Capsule)
@@ -54,11 +59,15 @@ internal sealed class UnitMeshes : IDisposable
             float cap = size.Y > 0f ? Math.Max(size.X, size.Z) / size.Y : 1f;
             slot = KindCount + Math.Clamp((int)MathF.Round(cap * CapsuleSteps), 1, CapsuleSteps) - 1;
         }
-        return coarse ? slot + SlotsPerDetail : slot;
+        return slot + detail * SlotsPerDetail;
     }
 
-    /// <summary>True when something placed by <paramref name="world"/> is small enough on screen for the coarse detail.</summary>
-    public static bool IsSmall(in Matrix4x4 world, in ScreenScale scale) => scale.PixelSize(world) < CoarseBelowPixels;
+    /// <summary>The detail for something placed by <paramref name="world"/>, by its size on screen.</summary>
+    public static int DetailOf(in Matrix4x4 world, in ScreenScale scale)
+    {
+        float pixels = scale.PixelSize(world);
+        return pixels < CoarsestBelowPixels ? 2 : pixels < CoarseBelowPixels ? 1 : 0;
+    }
 
     /// <summary>Releases the GPU buffers.</summary>
     public void Dispose()

@@ -63,8 +63,8 @@ internal sealed class WorldRenderer : IDisposable
 
         DrawBatches(opaque);
         foreach (var part in parts.All)
-            for (int detail = 0; detail < 2; detail++)
-                if (part.Batches[detail].Count > 0) Submit(part.Batches[detail], parts.MeshOf(part, coarse: detail == 1), lit.Material);
+            for (int detail = 0; detail < UnitMeshes.DetailCount; detail++)
+                if (part.Batches[detail].Count > 0) Submit(part.Batches[detail], parts.MeshOf(part, detail), lit.Material);
         Rlgl.DisableDepthMask();
         Submit(shadows, meshes[(int)ShapeKind.Plane], shadow.Material);
         DrawBatches(seeThrough);
@@ -129,7 +129,7 @@ internal sealed class WorldRenderer : IDisposable
         float longest = LongestAxis(world);
         if (!view.MaySee(Vector3.Transform(part.Centre, world), part.Radius * longest)) return 0;
         var reach = Matrix4x4.CreateScale(2f * part.Radius) * world;
-        part.Batches[UnitMeshes.IsSmall(reach, scale) ? 1 : 0].Add(RaylibConvert.ToInstance(world, Color.White));
+        part.Batches[UnitMeshes.DetailOf(reach, scale)].Add(RaylibConvert.ToInstance(world, Color.White));
         foreach (var shape in group)
             if (shape.CastsShadow) AddShadow(shape.LocalMatrix() * world);
         return group.Count;
