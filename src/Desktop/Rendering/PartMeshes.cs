@@ -119,7 +119,7 @@ internal sealed class PartMeshes : IDisposable
     /// mask <see cref="MeshBuilder.Box"/> takes: they can never be seen, and a software rasteriser pays for every
     /// triangle it is sent. A face is hidden only when the other box also fills the space just outside it.
     /// </summary>
-    static int HiddenFaces(Look[] looks, Look box)
+    internal static int HiddenFaces(Look[] looks, Look box)
     {
         const float Hair = 1e-4f;
         Vector3 min = box.Offset - Vector3.Abs(box.Size) * 0.5f, max = box.Offset + Vector3.Abs(box.Size) * 0.5f;
