@@ -38,25 +38,31 @@ internal static class BenchEngine
     }
 
     /// <summary>
-    /// Runs <paramref name="frame"/> until the JIT has settled on its optimised code: in blocks of frames, for at least
-    /// two seconds and then until three blocks in a row are no faster than the best block so far (by more than 3%),
-    /// giving up after twenty seconds. Returns how many frames that took.
+    /// Runs <paramref name="frame"/> until the JIT has settled on its optimised code and the scene on its memory: in
+    /// blocks of frames, for at least two seconds and then until three blocks in a row are no faster than the best
+    /// block so far (by more than 3%) and allocate no more than the leanest (by a quarter and four kilobytes), giving
+    /// up after twenty seconds. Returns how many frames that took.
     /// </summary>
     /// <remarks>A fixed frame count ends too early on a slow or busy machine, before the tiered JIT has replaced the
-    /// first, quick code of the hot loops; their figures then drop by a third once it has.</remarks>
+    /// first, quick code of the hot loops; their figures then drop by a third once it has. A crowd also keeps taking
+    /// memory for a while as it packs together (more search fields, longer lists) before its allocation settles.</remarks>
     public static int WarmUp(Action frame, int blockFrames = 60)
     {
         var clock = Stopwatch.StartNew();
         double best = double.PositiveInfinity;
+        long leanest = long.MaxValue;
         int frames = 0, calm = 0;
         while (clock.Elapsed.TotalSeconds < 20)
         {
-            long start = Stopwatch.GetTimestamp();
+            long start = Stopwatch.GetTimestamp(), bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < blockFrames; i++) frame();
             frames += blockFrames;
             double block = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (block < best * 0.97) (best, calm) = (block, 0);
-            else calm++;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+            bool faster = block < best * 0.97, growing = bytes > leanest * 1.25 + 4096;
+            best = Math.Min(best, block);
+            leanest = Math.Min(leanest, bytes);
+            calm = faster || growing ? 0 : calm + 1;
             if (calm >= 3 && clock.Elapsed.TotalSeconds >= 2) break;
         }
         return frames;

@@ -8,11 +8,10 @@ namespace CampKeeper.Engine;
 /// </summary>
 internal sealed class PropertyTween<T> : Tween
 {
-    // either closures of the caller's, or static accessors handed the bound target, which cost nothing per tween
-    readonly Func<T>? get;
-    readonly Action<T>? set;
-    readonly Func<object, T>? read;
-    readonly Action<object, T>? write;
+    // either closures of the caller's (Func<T>, Action<T>), or static accessors handed the bound target
+    // (Func<object, T>, Action<object, T>), which cost nothing per tween
+    readonly Delegate get;
+    readonly Delegate set;
     readonly Func<T, T, float, T> curve;
     readonly Func<T, T, T> endOf;
     readonly T end;
@@ -35,8 +34,8 @@ internal sealed class PropertyTween<T> : Tween
     public PropertyTween(object target, Func<object, T> read, Action<object, T> write, float duration, T end, Func<T, T, float, T> curve, Func<T, T, T> endOf)
         : base(target)
     {
-        this.read = read;
-        this.write = write;
+        get = read;
+        set = write;
         this.end = end;
         this.duration = MathF.Max(0f, duration);
         this.curve = curve;
@@ -45,7 +44,8 @@ internal sealed class PropertyTween<T> : Tween
 
     public override float Duration => duration;
 
-    private protected override void Begin() => start = get != null ? get() : read!(Target!);
+    private protected override void Begin() =>
+        start = get is Func<T> own ? own() : ((Func<object, T>)get)(Target!);
 
     private protected override void Render(float elapsed)
     {
@@ -57,7 +57,7 @@ internal sealed class PropertyTween<T> : Tween
 
     void Set(T value)
     {
-        if (set != null) set(value);
-        else write!(Target!, value);
+        if (set is Action<T> own) own(value);
+        else ((Action<object, T>)set)(Target!, value);
     }
 }
