@@ -6,11 +6,11 @@ using CampKeeper.Game;
 namespace CampKeeper.Bench;
 
 /// <summary>
-/// The real camp, headless, with Z zombies chasing the survivor, ten defenders firing at them and four raiders
+/// The real camp past its tutorial, headless, with Z zombies chasing the survivor, ten defenders firing at them and four raiders
 /// waiting at their table, timed frame by frame through the whole game loop. The settlers come from the camp's
 /// own templates: the defenders stand round the survivor, fed and armed with the ladder's guns in turn, and the
 /// defenders' table is built for them; zombies, survivor and defenders get health nobody can take in ten
-/// seconds, so the crowd stays Z.
+/// seconds, so the crowd stays Z. The bites the survivor takes in the timed frames are counted: the tutorial would spare him.
 /// </summary>
 static class CampBench
 {
@@ -22,8 +22,8 @@ static class CampBench
     {
         int zombies = args.Length > 0 ? int.Parse(args[0]) : 1000;
         int? threads = args.Length > 1 ? int.Parse(args[1]) : null;
-        using var host = BenchEngine.Create(CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder)), workerThreads: threads);
-        host.Step(2, FrameTime);
+        using var host = PastTutorialCamp.Create(workerThreads: threads);
+        host.Step(FrameTime);
         var game = Bootstrap.Current.GameData;
         Populate(game, zombies);
 
@@ -38,6 +38,8 @@ static class CampBench
         warmUp += BenchEngine.WarmUp(() => host.Step(FrameTime));
 
         shots = 0;
+        int bites = 0;
+        game.Player.Health.Damaged += () => bites++;
         var times = new double[Frames];
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < Frames; i++)
@@ -57,6 +59,7 @@ static class CampBench
         BenchEngine.Print("camp.frame.ms.max", times[^1]);
         BenchEngine.Print("camp.alloc.bytes_per_frame", bytesPerFrame);
         BenchEngine.Print("camp.shots_per_frame", shots / (double)Frames);
+        Console.WriteLine($"camp.survivor.bites: {bites}");
         Console.WriteLine($"camp.warmup.frames: {warmUp} (until the first shots, then until the frame times settle)");
         BenchEngine.PrintLoad();
         return 0;

@@ -7,10 +7,12 @@ using CampKeeper.Game;
 namespace CampKeeper.Bench;
 
 /// <summary>
-/// Fuzzes a real saved game: a camp played through its first won wave with a carried stack is quit, and its stored
+/// Fuzzes a real saved game: a camp past its tutorial played through its first won wave with a carried stack is quit, and its stored
 /// text is mutated N times (seeded: random bytes, cuts, inserts, or JSON fields replaced, removed, renamed or added).
 /// Each mutation is launched as a camp, its wave started with the debug key and played for 5 seconds: it must either
-/// load or fall back to a fresh camp, with no error line but the one that keeps an unreadable save aside.
+/// load or fall back to a fresh camp, with no error line but the one that keeps an unreadable save aside. The launched
+/// camps carry the authored tour, as the game does: a save that still says the tutorial is done runs none of it, one
+/// mutated out of that resumes the tour at its saved step.
 /// </summary>
 static class SaveFuzzBench
 {
@@ -52,10 +54,10 @@ static class SaveFuzzBench
         return faults.Count == 0 ? 0 : 1;
     }
 
-    /// <summary>The stored text of a camp that has won its first wave and carries a stack.</summary>
+    /// <summary>The stored text of a camp past its tutorial that has won its first wave and carries a stack.</summary>
     static string RealSave()
     {
-        using var host = BenchEngine.Create(CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), cheats: true));
+        using var host = PastTutorialCamp.Create(cheats: true);
         var driver = new CampDriver(host);
         while (driver.Won == 0) driver.Step();
         for (int i = 0; i < 60; i++) driver.Step();

@@ -15,7 +15,7 @@ static class SoakBench
     {
         int days = args.Length > 0 ? int.Parse(args[0]) : 100;
         // past the tutorial, whose bites spare the survivor: days are lost as well as won
-        using var host = BenchEngine.Create(CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), cheats: true, tutorial: () => []));
+        using var host = PastTutorialCamp.Create(cheats: true);
         var errors = new List<string>();
         Log.Sink.Written += (level, line) =>
         {

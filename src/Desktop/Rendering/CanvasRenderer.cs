@@ -82,13 +82,9 @@ internal sealed class CanvasRenderer
         if (color.A == 0 || string.IsNullOrEmpty(label.Value)) return;
         float size = label.GetScreenFontSize();
         if (size < 1f) return;
-        var box = label.GetScreenRect();
-        var measured = text.Measure(label.Value, size);
-        int column = (int)label.Alignment % 3, row = (int)label.Alignment / 3;
-        float x = column switch { 0 => box.X, 1 => box.X + (box.Width - measured.X) * 0.5f, _ => box.XMax - measured.X };
-        float y = row switch { 0 => box.Y, 1 => box.Y + (box.Height - measured.Y) * 0.5f, _ => box.YMax - measured.Y };
+        var box = label.GetAlignedScreenRect(text.Measure(label.Value, size));
         float outline = label.OutlineWidth * size / MathF.Max(label.FontSize, 1e-3f);
-        text.DrawOutlined(label.Value, new Vector2(x, y), size, RaylibConvert.ToRaylib(color), RaylibConvert.ToRaylib(label.OutlineColor), outline);
+        text.DrawOutlined(label.Value, new Vector2(box.X, box.Y), size, RaylibConvert.ToRaylib(color), RaylibConvert.ToRaylib(label.OutlineColor), outline);
     }
 
     static void DrawJoystick(Joystick joystick, float unit)

@@ -147,8 +147,8 @@ internal sealed class PartMeshes : IDisposable
 
     static float Get(Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
 
-    // see-through shapes are drawn after the rest, and hidden ones not at all
-    static bool IsMergeable(Shape shape) => shape.Visible && shape.Color.A == 255;
+    // see-through shapes are drawn after the rest, hidden ones not at all, and those with a silhouette again on their own
+    static bool IsMergeable(Shape shape) => shape.Visible && shape.Color.A == 255 && shape.SilhouetteColor.A == 0;
 
     static Look LookOf(Shape shape) => new(shape.Kind, shape.Size, shape.Offset, shape.Color);
 

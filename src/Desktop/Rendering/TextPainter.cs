@@ -7,7 +7,7 @@ using RaylibColor = Raylib_cs.Color;
 namespace CampKeeper.Desktop.Rendering;
 
 /// <summary>Draws and measures text in the game's font without allocating per call.</summary>
-internal sealed unsafe class TextPainter : IDisposable
+internal sealed unsafe class TextPainter : IDisposable, ITextMeasure
 {
     const int BaseSize = 64;
     const float Spacing = 0.02f;

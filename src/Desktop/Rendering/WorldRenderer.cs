@@ -7,9 +7,9 @@ namespace CampKeeper.Desktop.Rendering;
 
 /// <summary>
 /// Draws every visible shape and particle through the main camera, one instanced call per mesh, then
-/// the soft round shadows of the shapes that cast one, then see-through shapes over both. Objects with several
-/// opaque shapes are drawn as one instance of their merged mesh (<see cref="PartMeshes"/>), and whatever lies
-/// wholly outside the view is left out.
+/// the soft round shadows of the shapes that cast one, then see-through shapes over both, then the silhouettes
+/// of the shapes the world hides that ask for one. Objects with several opaque shapes are drawn as one instance of
+/// their merged mesh (<see cref="PartMeshes"/>), and whatever lies wholly outside the view is left out.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -30,6 +30,7 @@ internal sealed class WorldRenderer : IDisposable
     readonly InstanceBatch[] opaque = NewBatches();
     readonly InstanceBatch[] seeThrough = NewBatches();
     readonly InstanceBatch shadows = new();
+    readonly SilhouettePass silhouettes = new();
 
     /// <summary>Loads meshes and shaders; needs the GL context.</summary>
     public WorldRenderer()
@@ -69,6 +70,7 @@ internal sealed class WorldRenderer : IDisposable
         Submit(shadows, meshes[(int)ShapeKind.Plane], shadow.Material);
         DrawBatches(seeThrough);
         Rlgl.EnableDepthMask();
+        silhouettes.Draw(meshes, lit.Material);
 
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
@@ -84,6 +86,7 @@ internal sealed class WorldRenderer : IDisposable
         foreach (var batch in opaque) batch.Dispose();
         foreach (var batch in seeThrough) batch.Dispose();
         shadows.Dispose();
+        silhouettes.Dispose();
     }
 
     void Gather(in ScreenScale scale, in Frustum view)
@@ -102,7 +105,9 @@ internal sealed class WorldRenderer : IDisposable
             var world = shape.WorldMatrix();
             if (!view.MaySee(world.Translation, UnitRadius * LongestAxis(world))) continue;
             var batches = shape.Color.A < 255 ? seeThrough : opaque;
-            batches[UnitMeshes.SlotOf(shape.Kind, shape.Size, world, scale)].Add(RaylibConvert.ToInstance(world, shape.Color));
+            int slot = UnitMeshes.SlotOf(shape.Kind, shape.Size, world, scale);
+            batches[slot].Add(RaylibConvert.ToInstance(world, shape.Color));
+            if (shape.SilhouetteColor.A > 0) silhouettes.Add(slot, world, shape.SilhouetteColor, shape.Color);
             if (shape.CastsShadow) AddShadow(world);
             drawn++;
         }

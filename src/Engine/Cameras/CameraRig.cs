@@ -105,7 +105,7 @@ public sealed class CameraRig : EngineModule
     readonly record struct Pose(Vector3 Position, Quaternion Rotation, float FieldOfView)
     {
         public static Pose Of(VirtualCamera camera) =>
-            new(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView);
+            new(camera.Transform.Position, camera.Transform.Rotation, camera.ShownFieldOfView);
 
         public static Pose Lerp(in Pose from, in Pose to, float t) => new(
             Vector3.Lerp(from.Position, to.Position, t),

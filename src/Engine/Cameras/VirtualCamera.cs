@@ -27,6 +27,24 @@ public sealed class VirtualCamera : Component
     /// <summary>Vertical field of view in degrees given to the main camera.</summary>
     public float FieldOfView { get; set; } = 60f;
 
+    /// <summary>
+    /// The aspect (width over height) whose side-to-side view a narrower window keeps: below it the vertical field
+    /// of view opens up until the width in view is what this aspect shows. 0 keeps the vertical field of view at any aspect.
+    /// </summary>
+    public float KeepWidthOfAspect { get; set; }
+
+    /// <summary>The vertical field of view the main camera gets at the present screen's aspect.</summary>
+    public float ShownFieldOfView
+    {
+        get
+        {
+            float aspect = Camera.Aspect;
+            if (KeepWidthOfAspect <= 0f || aspect >= KeepWidthOfAspect) return FieldOfView;
+            float halfTan = MathF.Tan(FieldOfView * MathF.PI / 360f) * KeepWidthOfAspect / aspect;
+            return MathF.Atan(halfTan) * 360f / MathF.PI;
+        }
+    }
+
     /// <summary>Time constant of the position smoothing in seconds; 0 follows rigidly.</summary>
     public float Damping { get; set; }
 

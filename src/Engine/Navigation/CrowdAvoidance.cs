@@ -7,7 +7,9 @@ namespace CampKeeper.Engine;
 /// bucket order, so neighbours lie side by side in memory), and each agent looks only at the buckets around its own.
 /// Toward another agent it is about to run into, it steers aside (each to its own right when head-on, so two walkers
 /// pass); it does not walk into one it touches, and agents that overlap are pushed apart. The agent with the higher
-/// avoidance number does all of the giving way, the more important one keeps its line; equal numbers share it.
+/// avoidance number does all of the steering aside, the more important one keeps its line; equal numbers share it.
+/// Overlaps are shared whatever the numbers (the more important agent takes at least half the push), or one
+/// squeezed between two more important ones could never get out. An agent that holds its ground takes none of it.
 /// </summary>
 internal sealed class CrowdAvoidance : IRangeWork
 {
@@ -20,6 +22,8 @@ internal sealed class CrowdAvoidance : IRangeWork
     const float LookAhead = 1f;
     // gap under which two agents count as touching and stop walking into each other
     const float ContactMargin = 0.05f;
+    // the part of an overlap the more important agent moves out of
+    const float SqueezeShare = 0.5f;
     const int MostContacts = 8;
 
     struct Body
@@ -27,7 +31,10 @@ internal sealed class CrowdAvoidance : IRangeWork
         public Vector2 Position, Velocity;
         public float Radius, Speed;
         public int Priority, Agent;
+        public bool HoldsGround;
     }
+
+    readonly record struct Contact(Vector2 Toward, float Weight, bool Solid);
 
     Body[] bodies = [];
     int[] bucketStart = [], bucketOf = [];
@@ -86,7 +93,7 @@ internal sealed class CrowdAvoidance : IRangeWork
             bodies[slot] = new Body
             {
                 Position = agent.FlatPosition, Velocity = agent.DesiredVelocity, Radius = agent.Radius,
-                Speed = agent.Speed, Priority = agent.AvoidancePriority, Agent = i,
+                Speed = agent.Speed, Priority = agent.AvoidancePriority, Agent = i, HoldsGround = agent.HoldsGround,
             };
         }
         // placing moved each start to the next bucket's start: shift back
@@ -101,7 +108,7 @@ internal sealed class CrowdAvoidance : IRangeWork
         // an agent under way may swerve at its own speed; one standing still is only pushed
         float swerve = velocity == Vector2.Zero ? 0f : body.Speed;
         Vector2 steer = Vector2.Zero, push = Vector2.Zero;
-        Span<Vector3> contacts = stackalloc Vector3[MostContacts];
+        Span<Contact> contacts = stackalloc Contact[MostContacts];
         int contactCount = 0;
 
         int column = ColumnOf(body.Position.X), row = RowOf(body.Position.Y);
@@ -114,8 +121,9 @@ internal sealed class CrowdAvoidance : IRangeWork
             {
                 if (j == self) continue;
                 ref readonly var other = ref bodies[j];
-                float share = body.Priority > other.Priority ? 1f : body.Priority < other.Priority ? 0f : 0.5f;
-                if (share == 0f) continue;
+                float share = Share(body, other);
+                float pushShare = body.HoldsGround || other.HoldsGround ? share : MathF.Max(share, SqueezeShare);
+                if (pushShare == 0f) continue;
 
                 var offset = other.Position - body.Position;
                 float touching = body.Radius + other.Radius;
@@ -128,11 +136,13 @@ internal sealed class CrowdAvoidance : IRangeWork
                 {
                     // on top of each other: part by index so the two go opposite ways
                     var away = distance > 1e-5f ? offset / distance : (self < j ? Vector2.UnitX : -Vector2.UnitX);
-                    if (distance < touching) push -= away * ((touching - distance) * share);
-                    if (contactCount < MostContacts) contacts[contactCount++] = new Vector3(away, share);
+                    if (distance < touching) push -= away * ((touching - distance) * pushShare);
+                    // one standing cannot step aside: nobody walks into it
+                    float weight = other.Velocity == Vector2.Zero ? 1f : pushShare;
+                    if (contactCount < MostContacts) contacts[contactCount++] = new Contact(away, weight, other.HoldsGround);
                 }
 
-                if (swerve == 0f) continue;
+                if (swerve == 0f || share == 0f) continue;
                 var closing = velocity - other.Velocity;
                 float closingSq = closing.LengthSquared();
                 float approach = Vector2.Dot(offset, closing);
@@ -153,16 +163,33 @@ internal sealed class CrowdAvoidance : IRangeWork
         var final = velocity + steer;
         float top = MathF.Max(body.Speed, velocity.Length());
         if (final.LengthSquared() > top * top) final = Vector2.Normalize(final) * top;
-        // do not walk into an agent already touched: a crowd stands instead of squeezing itself
-        for (int c = 0; c < contactCount; c++)
+        // do not walk into an agent already touched (the more important one may lean on one under way, at half its
+        // speed): a crowd stands instead of squeezing itself
+        foreach (var contact in contacts[..contactCount])
         {
-            var toward = new Vector2(contacts[c].X, contacts[c].Y);
-            float into = Vector2.Dot(final, toward);
-            if (into > 0f) final -= toward * (into * contacts[c].Z);
+            float into = Vector2.Dot(final, contact.Toward);
+            if (into > 0f) final -= contact.Toward * (into * contact.Weight);
+        }
+        // sliding off one may lead into another: wedged between two it must not press, it stands
+        foreach (var contact in contacts[..contactCount])
+            if (contact.Weight == 1f && Vector2.Dot(final, contact.Toward) > 1e-4f) final = Vector2.Zero;
+        // the crowd shoving behind never presses it into a body that holds its ground
+        foreach (var contact in contacts[..contactCount])
+        {
+            float into = Vector2.Dot(push, contact.Toward);
+            if (contact.Solid && into > 0f) push -= contact.Toward * into;
         }
         float pushLength = push.Length();
         if (pushLength > body.Radius) push *= body.Radius / pushLength;
         return final * dt + push;
+    }
+
+    // how much of the giving way between two agents falls to the first
+    static float Share(in Body self, in Body other)
+    {
+        if (self.HoldsGround) return 0f;
+        if (other.HoldsGround) return 1f;
+        return self.Priority > other.Priority ? 1f : self.Priority < other.Priority ? 0f : 0.5f;
     }
 
     int BucketOf(Vector2 position) => RowOf(position.Y) * columns + ColumnOf(position.X);

@@ -29,6 +29,12 @@ public sealed class NavAgent : Component
     /// <summary>0 to 99, lower is more important: when two agents meet, the one with the higher number gives way.</summary>
     public int AvoidancePriority { get => avoidancePriority; set => avoidancePriority = Math.Clamp(value, 0, 99); }
 
+    /// <summary>
+    /// True for a body moved by other means (a character steered by hand) that only stands in the crowd's way:
+    /// every other agent gives way to it and keeps out of it, and it is never pushed. Give it no destination.
+    /// </summary>
+    public bool HoldsGround { get; set; }
+
     /// <summary>Turns the object toward where it walks.</summary>
     public bool UpdateRotation { get; set; } = true;
 

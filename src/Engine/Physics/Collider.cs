@@ -36,6 +36,16 @@ public abstract class Collider : Component
     /// <summary>The shape placed by the transform as it is now.</summary>
     internal abstract WorldShape PlaceShape();
 
+    /// <summary>
+    /// Lets the next physics step take the shape's middle to have come from <paramref name="center"/> (world space),
+    /// so a small trigger is tested along the whole way from there to where it then stands. A shot traced from
+    /// the shooter's body while its bullet appears at the muzzle uses it. Has no effect on a switched-off collider.
+    /// </summary>
+    public void SweepFrom(Vector3 center)
+    {
+        if (World != null) PreviousCenter = center;
+    }
+
     protected internal sealed override void OnEnable()
     {
         World = PhysicsWorld.Current;

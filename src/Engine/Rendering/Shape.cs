@@ -25,6 +25,12 @@ public sealed class Shape : Component, ISlotted
     /// <summary>True to draw a soft round shadow on the ground below it.</summary>
     public bool CastsShadow { get; set; }
 
+    /// <summary>
+    /// The tint of a see-through outline drawn where other shapes hide this one (the steered character behind a
+    /// building); fully transparent, the default, draws none.
+    /// </summary>
+    public Color SilhouetteColor { get; set; } = Color.Clear;
+
     /// <summary>False hides the primitive while keeping it registered.</summary>
     public bool Visible { get; set; } = true;
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace CampKeeper.Engine;
 
 /// <summary>A line or block of text on a canvas, drawn inside its box.</summary>
@@ -29,5 +31,15 @@ public sealed class Text : UIElement
     {
         RectTransform.Resolve(out _, out _, out _, out var scale);
         return FontSize * scale.Y;
+    }
+
+    /// <summary>Where text of <paramref name="measured"/> size sits in the box on the screen, as the alignment puts it.</summary>
+    public Rect GetAlignedScreenRect(Vector2 measured)
+    {
+        var box = GetScreenRect();
+        int column = (int)Alignment % 3, row = (int)Alignment / 3;
+        float x = column switch { 0 => box.X, 1 => box.X + (box.Width - measured.X) * 0.5f, _ => box.XMax - measured.X };
+        float y = row switch { 0 => box.Y, 1 => box.Y + (box.Height - measured.Y) * 0.5f, _ => box.YMax - measured.Y };
+        return new Rect(x, y, measured.X, measured.Y);
     }
 }

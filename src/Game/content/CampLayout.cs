@@ -39,8 +39,8 @@ internal static class CampLayout
         (new Vector3(9.5f, 0, 10.5f), 200, "Tent East"),
     ];
 
-    /// <summary>Weapon stands either side of the craft machine.</summary>
-    public static readonly Vector3[] Stands = [new(-11.8f, 0, 3.2f), new(-11.8f, 0, -5.2f)];
+    /// <summary>Weapon stands either side of the craft machine; the north one far enough that the icon over the machine clears it.</summary>
+    public static readonly Vector3[] Stands = [new(-11.8f, 0, 5.4f), new(-11.8f, 0, -5.2f)];
 
     /// <summary>Where defenders patrol: the four quarters of the camp.</summary>
     public static readonly Vector3[] PatrolPoints = [new(-9, 0, 7), new(9, 0, 7.5f), new(-7, 0, -10), new(2, 0, -11)];

@@ -16,4 +16,7 @@ public sealed class BubbleData
 
     /// <summary>The scene point the bubble follows.</summary>
     public required Transform Target { get; init; }
+
+    /// <summary>Game time at which a bubble that does not end by itself goes.</summary>
+    public float HideTime { get; set; } = float.PositiveInfinity;
 }

@@ -5,7 +5,7 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// Floats numbers over characters on the bubble screen: a rising "-n" for every hit on a zombie, and the
-/// survivor's health bar while he is hurt. Bubbles follow their target's screen point and go with it.
+/// survivor's health bar for a little while after each bite. Bubbles follow their target's screen point and go with it.
 /// </summary>
 public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
 {
@@ -16,6 +16,8 @@ public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
     const float FillDuration = 1f;
     // weapons deal a handful of different amounts; past this many, numbers are written afresh
     const int MostDamageTexts = 64;
+    // the health bar over the survivor's head stays this long after the last bite
+    const float HealthShowTime = 2.5f;
 
     float speedPosition = 10f;
     Vector3 adjustPosition;
@@ -54,7 +56,7 @@ public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
         for (int i = bubbleList.Count - 1; i >= 0; i--)
         {
             var bubble = bubbleList[i];
-            if (bubble.Target == null || bubble.Target.GameObject.IsDestroyed)
+            if (bubble.Target == null || bubble.Target.GameObject.IsDestroyed || Time.GameTime >= bubble.HideTime)
             {
                 DestroyBubble(bubble);
                 continue;
@@ -76,16 +78,17 @@ public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
                 Rise(damage);
                 break;
             case BubbleType.PlayerHealth:
-                bool settled = data.Amount <= 0f || data.Amount >= 1f;
+                bool whole = data.Amount >= 1f;
                 var health = Find(data.Target, data.Type);
                 if (health == null)
                 {
-                    if (settled) return;
+                    if (whole) return;
                     health = CreateBubble(1, data);
                 }
                 health.Component.ImageList[0].DoFillAmount(data.Amount, FillDuration);
-                // the bar only shows while the survivor is neither dead nor whole
-                if (settled) DestroyBubble(health);
+                // the bar shows a little while after each change, an empty one too, and goes once he is whole
+                if (whole) DestroyBubble(health);
+                else health.HideTime = Time.GameTime + HealthShowTime;
                 break;
         }
     }

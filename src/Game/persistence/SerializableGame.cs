@@ -30,13 +30,13 @@ public class SerializableGame
     /// <summary>The craft machine is shown.</summary>
     public bool weaponTableActive;
 
-    /// <summary>The first garden's purchase zone is shown.</summary>
+    /// <summary>The gardens are unlocked.</summary>
     public bool gardenActive;
 
-    /// <summary>The raiders' table's purchase zone is shown.</summary>
+    /// <summary>The raiders' table is unlocked.</summary>
     public bool raiderTableActive;
 
-    /// <summary>The seed warehouse's pickup is shown.</summary>
+    /// <summary>The seed warehouse is unlocked.</summary>
     public bool warehouseActive;
 
     /// <summary>Level of the first garden.</summary>
@@ -130,12 +130,13 @@ public class SerializableGame
         foreach (var item in Scene.Current.FindAll<ItemComponent>())
             if (!item.collected) worldItems.Add(new SerilizableItem(item));
 
-        // the fixtures' own switches, not their parents': locked or finished fixtures are off
+        // the unlock switches themselves, not what they show: an emptied warehouse or a finished upgrade hides its
+        // open part while staying unlocked, and the zones follow their locks only from the next frame
         defenderTableActive = IsOn(level.defendersTable);
         weaponTableActive = IsOn(level.craftMachine);
-        warehouseActive = IsOn(level.seedWarehouse?.ActiveRoot);
-        gardenActive = IsOn(garden?.InteractionZone);
-        raiderTableActive = IsOn(level.raidersTable?.InteractionZone);
+        warehouseActive = level.seedWarehouse is { ForceLock: false };
+        gardenActive = garden is { ForceLock: false };
+        raiderTableActive = level.raidersTable is { ForceLock: false };
 
         beds = garden?.Beds.Select(bed => new SerializableGardenBed(bed)).ToList() ?? new List<SerializableGardenBed>();
         characters = CharacterComponent.Hashset.Where(IsValidCharacter).Select(character => new SerializableCharacter(game, character)).ToList();
@@ -143,8 +144,6 @@ public class SerializableGame
     }
 
     static bool IsOn(Component? fixture) => fixture != null && fixture.GameObject.ActiveSelf;
-
-    static bool IsOn(Transform? fixture) => fixture != null && fixture.GameObject.ActiveSelf;
 
     /// <summary>Only working settlers are saved: raiders and defenders, not the survivor, zombies or settlers still idle.</summary>
     public static bool IsValidCharacter(CharacterComponent character) =>

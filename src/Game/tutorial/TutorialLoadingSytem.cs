@@ -6,6 +6,11 @@ namespace CampKeeper.Game;
 /// </summary>
 public sealed class TutorialLoadingSytem : GameSystem
 {
+    TutorialSystem tutorial = null!; // fetched at game start
+
+    /// <inheritdoc/>
+    public override void OnGameStart() => tutorial = GetSystem<TutorialSystem>();
+
     /// <inheritdoc/>
     public override void OnInit()
     {
@@ -18,6 +23,7 @@ public sealed class TutorialLoadingSytem : GameSystem
             level.SetGardenState(save.gardenActive);
             level.SetRaiderTableState(save.raiderTableActive);
             level.SetWarehouseState(save.warehouseActive);
+            UnlockPassedSteps();
             return;
         }
         game.tutorialProgress = new TutorialProgress();
@@ -26,5 +32,15 @@ public sealed class TutorialLoadingSytem : GameSystem
         level.SetGardenState(false);
         level.SetWarehouseState(false);
         level.SetRaiderTableState(false);
+    }
+
+    // Earlier saves stored whether a fixture's open part was showing, which is off for an emptied warehouse or a
+    // finished upgrade; what the steps already passed unlocked is open again whatever the save's switches say.
+    void UnlockPassedSteps()
+    {
+        var steps = tutorial.TutorialSteps ?? [];
+        var progress = game.tutorialProgress;
+        int passed = progress.completed ? steps.Count : Math.Clamp(progress.stageID, 0, steps.Count);
+        for (int i = 0; i < passed; i++) steps[i].Unlock();
     }
 }

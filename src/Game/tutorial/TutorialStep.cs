@@ -32,6 +32,12 @@ public abstract class TutorialStep
     /// <summary>The step stops being current.</summary>
     public virtual void Exit() { }
 
+    /// <summary>
+    /// Sets the unlock switches this step leaves behind: its entry does so, and a saved run that is past the step
+    /// does so again when it loads. Steps that unlock nothing leave it empty.
+    /// </summary>
+    public virtual void Unlock() { }
+
     /// <summary>The run's live state.</summary>
     protected static GameData GameData => Bootstrap.Current.GameData;
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -6,6 +7,7 @@ namespace CampKeeper.Game;
 public class BulletComponent : Component
 {
     TriggerListenerComponent trigger = null!; // set at Awake
+    Collider? body;
 
     /// <summary>The listener on the bullet's own object, added when the bullet is created.</summary>
     public TriggerListenerComponent TriggerListener => trigger;
@@ -28,6 +30,12 @@ public class BulletComponent : Component
     /// <summary>Gives the bullet what its shot carries.</summary>
     public void Init(BulletModel model) => Model = model;
 
-    protected override void Awake() =>
+    /// <summary>Lets the bullet's first flight count from <paramref name="origin"/>: what stands between there and the muzzle is in its way.</summary>
+    public void TraceFrom(Vector3 origin) => body?.SweepFrom(origin);
+
+    protected override void Awake()
+    {
         trigger = GetComponent<TriggerListenerComponent>() ?? GameObject.AddComponent<TriggerListenerComponent>();
+        body = GetComponent<Collider>();
+    }
 }

@@ -80,8 +80,21 @@ public sealed class ShootSystem : GameSystem
         // a draw straight against the muzzle at half spread cancels out: such a pellet flies straight
         if (direction.LengthSquared() < 1e-8f) direction = forward;
         var bullet = data.BulletPrefab.Instantiate<BulletComponent>(muzzle.Position, Rotations.LookRotation(direction, Vector3.UnitY));
+        bullet.TraceFrom(ShotOrigin(weapon, muzzle.Position, Vector3.Normalize(direction)));
         _bulletSystem.RegisterBullet(bullet);
         bullet.Init(new BulletModel(config.BulletLifeTime, data.Damage, config.BulletSpeed, target.CharacterType));
         SignalHub.Get<EffectCreateSignal>().Dispatch(muzzle, data.FireEffect, Vector3.Zero);
+    }
+
+    /// <summary>
+    /// Where the shot's line passes the holder's middle. The muzzle is held at arm's length, past a zombie pressed
+    /// on him, so the shot is traced from his body: a bullet starting at the muzzle would fly away from it.
+    /// </summary>
+    static Vector3 ShotOrigin(WeaponComponent weapon, Vector3 muzzle, Vector3 direction)
+    {
+        var holder = weapon.GetComponentInParent<CharacterComponent>();
+        if (holder == null) return muzzle;
+        var axis = holder.Transform.Position with { Y = muzzle.Y };
+        return muzzle - direction * MathF.Max(Vector3.Dot(muzzle - axis, direction), 0f);
     }
 }

@@ -97,7 +97,7 @@ public sealed class WeaponCraftSystem : GameSystem, IHoldToBuyOffer
         }
         machine.WeaponImage.Sprite = nextWeapon.sprite;
         machine.WeaponLevel.Value = string.Format("Lv {0}", nextWeapon.StandIndex);
-        machine.Cost.Value = PlayerNumberFormat.Format(craftCost);
+        machine.InteracitonZone.SetCost(craftCost);
     }
 
     /// <summary>The hold has taken the price: the next level, everybody re-armed, the effect and the report.</summary>

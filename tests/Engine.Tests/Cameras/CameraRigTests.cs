@@ -49,6 +49,26 @@ public class CameraRigTests
         Assert.Same(high, rig.LiveCamera);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 45f)]
+    [InlineData(1920, 720, 45f)]
+    [InlineData(800, 600, 57.82f)]
+    [InlineData(720, 1280, 105.25f)]
+    public void A_window_narrower_than_the_kept_aspect_opens_the_view_so_the_same_width_is_seen(int width, int height, float expected)
+    {
+        Camera main = null!;
+        using var engine = new EngineFixture(scene =>
+        {
+            main = AddMainCamera(scene);
+            AddVirtualCamera(scene, "follow", Vector3.Zero, 1, 45f).KeepWidthOfAspect = 16f / 9f;
+        });
+        Screen.Width = width;
+        Screen.Height = height;
+        engine.Step();
+
+        Assert.Equal(expected, main.FieldOfView, 0.01f);
+    }
+
     [Fact]
     public void Follow_with_damping_lags_then_settles_on_target_plus_offset_looking_at_it()
     {

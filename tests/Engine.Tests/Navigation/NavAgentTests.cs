@@ -133,6 +133,34 @@ public class NavAgentTests
     }
 
     [Fact]
+    public void Agents_heading_into_one_that_holds_its_ground_stop_at_its_edge_and_never_move_it()
+    {
+        using var world = new NavWorld();
+        world.Build();
+        var post = world.AddAgent(Vector3.Zero, priority: 99);
+        post.HoldsGround = true;
+        var walkers = new List<NavAgent>();
+        for (int i = 0; i < 6; i++)
+        {
+            float angle = i * MathF.Tau / 6f;
+            walkers.Add(world.AddAgent(new Vector3(5f * MathF.Cos(angle), 0f, 5f * MathF.Sin(angle)), priority: 0));
+        }
+
+        for (int frame = 0; frame < 180; frame++)
+        {
+            foreach (var walker in walkers) walker.SetDestination(Vector3.Zero);
+            world.Step();
+        }
+
+        Assert.Equal(Vector3.Zero, post.Transform.Position);
+        foreach (var walker in walkers)
+        {
+            float gap = Vector3.Distance(walker.Transform.Position, Vector3.Zero) - walker.Radius - post.Radius;
+            Assert.InRange(gap, -0.02f, 0.3f);
+        }
+    }
+
+    [Fact]
     public void A_crowd_chasing_one_point_runs_one_search_per_goal_cell()
     {
         using var world = new NavWorld();

@@ -165,6 +165,27 @@ public class TriggerContactTests
         Assert.Equal(expectedEnters, zombieProbe.CountOf("exit bullet"));
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_trigger_made_past_a_capsule_hits_it_only_when_swept_from_behind_it(bool sweepFromBehind, int expectedEnters)
+    {
+        using var engine = new EngineFixture();
+        var zombie = engine.Scene.Place("zombie", new Vector3(1f, 0f, 0f));
+        zombie.Capsule(0.4f, 2f);
+        var zombieProbe = zombie.Probe();
+        // made beyond the capsule and flying away from it, as a bullet from a muzzle held past a zombie
+        var bullet = engine.Scene.Place("bullet", new Vector3(2f, 0f, 0f));
+        var sphere = bullet.Sphere(0.1f, trigger: true);
+        bullet.Body(kinematic: true);
+        bullet.AddComponent<FlyAlongX>();
+        if (sweepFromBehind) sphere.SweepFrom(Vector3.Zero);
+
+        engine.Step(5, Step);
+
+        Assert.Equal(expectedEnters, zombieProbe.CountOf("enter bullet"));
+    }
+
     sealed class FlyAlongX : Component
     {
         protected internal override void Update() => Transform.Position += new Vector3(3f, 0f, 0f);

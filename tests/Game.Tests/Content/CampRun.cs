@@ -3,12 +3,13 @@ using CampKeeper.Game.Tests.Framework;
 
 namespace CampKeeper.Game.Tests.Content;
 
-/// <summary>The real camp, loaded headless from the shipped tuning on a fresh engine.</summary>
+/// <summary>The real camp, loaded headless from the shipped tuning (which <c>tune</c> may change first) on a fresh engine.</summary>
 internal sealed class CampRun : IDisposable
 {
     readonly int seed;
     readonly bool startWave, cheats;
     readonly int workerThreads;
+    readonly Action<CampTuning>? tune;
     readonly Func<List<TutorialStep>>? tutorial;
 
     /// <summary>A tutorial with no steps: done from the start, with the fixtures it would unlock still locked.</summary>
@@ -17,14 +18,15 @@ internal sealed class CampRun : IDisposable
     /// <summary>
     /// The camp on a new data folder, or on <paramref name="dataFolder"/> with whatever is stored there; with
     /// <paramref name="cheats"/> as started with --cheats; with the authored tutorial unless <paramref name="tutorial"/>
-    /// makes other steps; on <paramref name="workerThreads"/> threads.
+    /// makes other steps; with the shipped tuning changed first by <paramref name="tune"/>; on <paramref name="workerThreads"/> threads.
     /// </summary>
-    public CampRun(int seed = 1, bool startWave = false, string? dataFolder = null, bool cheats = false, Func<List<TutorialStep>>? tutorial = null,
-        int workerThreads = 4)
+    public CampRun(int seed = 1, bool startWave = false, string? dataFolder = null, bool cheats = false,
+        Func<List<TutorialStep>>? tutorial = null, Action<CampTuning>? tune = null, int workerThreads = 4)
     {
         this.seed = seed;
         this.startWave = startWave;
         this.cheats = cheats;
+        this.tune = tune;
         this.tutorial = tutorial;
         this.workerThreads = workerThreads;
         Start(dataFolder);
@@ -64,7 +66,9 @@ internal sealed class CampRun : IDisposable
     void Start(string? dataFolder)
     {
         Engine = new GameTestEngine(seed, dataFolder, workerThreads);
-        Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), startWave, cheats, tutorial));
+        var tuning = CampTuning.Load(CampTuning.DefaultFolder);
+        tune?.Invoke(tuning);
+        Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(tuning, startWave, cheats, tutorial));
         Engine.Host.LoadScene(CampScene.BuildIndex);
     }
 }

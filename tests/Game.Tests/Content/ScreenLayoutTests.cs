@@ -18,7 +18,7 @@ public class ScreenLayoutTests
         var outside = new List<string>();
         foreach (var screen in Scene.Current.FindAll<UIScreen>()) Collect(screen.Transform, screen.Name, width, height, outside);
 
-        Assert.Empty(outside);
+        Assert.True(outside.Count == 0, string.Join("\n", outside));
     }
 
     // every box below the screen's object, shown or not, as it would be laid out if shown

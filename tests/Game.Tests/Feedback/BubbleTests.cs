@@ -77,12 +77,12 @@ public class BubbleTests
 
     [Theory]
     [InlineData(new[] { 1f }, false)]
-    [InlineData(new[] { 0f }, false)]
+    [InlineData(new[] { 0f }, true)]
     [InlineData(new[] { 0.5f }, true)]
     [InlineData(new[] { 0.5f, 0.25f }, true)]
     [InlineData(new[] { 0.5f, 1f }, false)]
-    [InlineData(new[] { 0.5f, 0f }, false)]
-    public void The_health_bar_shows_only_while_the_survivor_is_hurt_and_alive(float[] reports, bool shown)
+    [InlineData(new[] { 0.5f, 0f }, true)]
+    public void The_health_bar_shows_after_a_change_unless_the_survivor_is_whole(float[] reports, bool shown)
     {
         using var engine = Start(out var survivor);
 
@@ -92,6 +92,20 @@ public class BubbleTests
         if (!shown) return;
         engine.Step(70);
         Assert.Equal(reports[^1], bubbles.BubbleList[0].Component.ImageList[0].FillAmount, 3);
+    }
+
+    [Fact]
+    public void The_health_bar_goes_a_little_while_after_the_last_bite()
+    {
+        using var engine = Start(out var survivor);
+        Extensions.BubbleUpdate(BubbleType.PlayerHealth, survivor, 0.8f);
+        engine.Step(120);
+        Extensions.BubbleUpdate(BubbleType.PlayerHealth, survivor, 0.6f);
+
+        engine.Step(140);
+        Assert.Single(bubbles.BubbleList);
+        engine.Step(20);
+        Assert.Empty(bubbles.BubbleList);
     }
 
     [Fact]

@@ -32,6 +32,21 @@ public class PauseMenuTests
     }
 
     [Fact]
+    public void The_sign_over_the_craft_machine_is_drawn_under_the_open_menu()
+    {
+        using var camp = new CampRun(tutorial: CampRun.NoTutorial);
+        camp.Seconds(0.5f);
+        camp.UnlockFixtures();
+        camp.Tap(Key.Escape);
+
+        var drawn = UIRegistry.Elements.ToArray().ToList();
+        var sign = Scene.Current.FindFirst<CraftMachineComponent>()!.WeaponImage;
+        var menu = Menu.GameObject.GetComponentsInChildren<UIElement>();
+        Assert.Contains(sign, drawn);
+        Assert.All(menu, element => Assert.True(drawn.IndexOf(sign) < drawn.IndexOf(element)));
+    }
+
+    [Fact]
     public void The_gamepad_opens_the_menu_walks_it_presses_and_steps_back_out()
     {
         using var camp = new CampRun();

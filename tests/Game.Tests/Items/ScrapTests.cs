@@ -22,7 +22,7 @@ public class ScrapTests
         for (int i = 0; i < 200; i++)
         {
             int before = camp.Game.trash.Ammount;
-            camp.Selection.TrashSelection(Item(camp.Scene, ItemType.Trash));
+            camp.Selection.TrashSelection(Item(camp.Scene, ItemType.Trash), camp.Selection.DrawTrashAmount());
             seen.Add(camp.Game.trash.Ammount - before);
         }
 
@@ -30,18 +30,18 @@ public class ScrapTests
     }
 
     [Fact]
-    public void Touching_scrap_pops_plus_one_at_once_and_the_counter_changes_and_punches_half_a_second_later()
+    public void Touching_scrap_pops_its_amount_at_once_and_the_counter_changes_and_punches_half_a_second_later()
     {
         using var _ = InvariantCulture();
-        using var camp = new ItemsCamp(Tuning(1, 1), scrap: 12344);
+        using var camp = new ItemsCamp(Tuning(3, 3), scrap: 12342);
         camp.Engine.Run(1.2f); // the start-up punch settles
         var scrap = Item(camp.Scene, ItemType.Trash, new Vector3(3, 0, 1));
-        Assert.Equal("12,344", camp.Counter.Value);
+        Assert.Equal("12,342", camp.Counter.Value);
 
         camp.Touch(scrap);
 
         var popup = Assert.Single(camp.Scene.FindAll<PopupComponnet>());
-        Assert.Equal("+1", popup.PayAmmount.Value);
+        Assert.Equal("+3", popup.PayAmmount.Value);
         var offset = popup.Transform.Position - camp.Survivor.Transform.Position;
         Assert.Equal(2.5f, offset.Y, 3);
         Assert.Equal(0.5f, new Vector2(offset.X, offset.Z).Length(), 3);
@@ -52,7 +52,7 @@ public class ScrapTests
         Assert.Single(camp.Scene.FindAll<PopupComponnet>());
 
         camp.Engine.Run(0.46f);
-        Assert.Equal(12344, camp.Game.trash.Ammount);
+        Assert.Equal(12342, camp.Game.trash.Ammount);
         camp.Engine.Run(0.08f);
         Assert.Equal(12345, camp.Game.trash.Ammount);
         Assert.Equal("12,345", camp.Counter.Value);

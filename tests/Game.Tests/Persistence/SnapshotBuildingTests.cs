@@ -62,7 +62,7 @@ public class SnapshotBuildingTests
     }
 
     [Fact]
-    public void The_fixtures_are_saved_by_their_own_switches_and_the_first_gardens_beds_in_order()
+    public void The_fixtures_are_saved_by_their_unlock_switches_not_by_what_shows_and_the_first_gardens_beds_in_order()
     {
         using var camp = new CampRun();
         camp.Seconds(0.1f);
@@ -70,16 +70,22 @@ public class SnapshotBuildingTests
         var level = game.RequireLevel();
         level.SetDefendertableState(true);
         level.SetWeaponCraftState(false);
+        // unlocked with the open part hidden, as when emptied or fully upgraded; locked with the zone still shown, as
+        // in the frame a lock is set
+        level.SetWarehouseState(true);
         level.seedWarehouse!.ActiveRoot.GameObject.SetActive(false);
+        level.SetGardenState(true);
+        level.gardens[0].InteractionZone.GameObject.SetActive(false);
+        level.SetRaiderTableState(false);
+        level.raidersTable!.InteractionZone.GameObject.SetActive(true);
         var beds = level.gardens[0].Beds;
         beds[1].SetState(GardenBedStateType.Growth);
         beds[1].UpdateTimer(2.5f);
 
         var snapshot = new SerializableGame(game);
 
-        Assert.Equal((true, false, false), (snapshot.defenderTableActive, snapshot.weaponTableActive, snapshot.warehouseActive));
-        Assert.Equal(level.gardens[0].InteractionZone.GameObject.ActiveSelf, snapshot.gardenActive);
-        Assert.Equal(level.raidersTable!.InteractionZone.GameObject.ActiveSelf, snapshot.raiderTableActive);
+        Assert.Equal((true, false, true, true, false),
+            (snapshot.defenderTableActive, snapshot.weaponTableActive, snapshot.warehouseActive, snapshot.gardenActive, snapshot.raiderTableActive));
         Assert.Equal(beds.Count, snapshot.beds!.Count);
         Assert.Equal((GardenBedStateType.Growth, 2.5f), (snapshot.beds[1].state, snapshot.beds[1].timer));
     }

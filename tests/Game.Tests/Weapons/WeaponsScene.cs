@@ -109,13 +109,15 @@ internal sealed class WeaponsScene
         var machine = new GameObject("Craft Machine", level.Transform);
         var zone = new GameObject("Craft Zone", machine.Transform);
         Bar = zone.AddComponent<RecordingBar>();
+        // the price is the pad's own label, as in the camp
+        var cost = new GameObject("Cost", zone.Transform).AddComponent<WorldLabel>();
         Machine = machine.AddComponent(new CraftMachineComponent
         {
             WeaponImage = new GameObject("Icon", machine.Transform).AddComponent<Image>(),
-            Cost = new GameObject("Cost", machine.Transform).AddComponent<WorldLabel>(),
+            Cost = cost,
             WeaponLevel = new GameObject("Level", machine.Transform).AddComponent<WorldLabel>(),
             InteractionProgressBar = Bar,
-            InteracitonZone = zone.AddComponent<InteractionZoneComponent>(),
+            InteracitonZone = zone.AddComponent(new InteractionZoneComponent { Cost = cost }),
             WeaponPoint = machine.Transform,
         });
         var stand = new GameObject("Stand", level.Transform);

@@ -24,11 +24,11 @@ internal static class CraftMachineBuilder
         Props.Box(t, "Lamp", new Vector3(0.9f, 2.1f, 0.55f), new Vector3(0.2f, 0.2f, 0.2f), CampPalette.Tangerine);
         Props.Solid(machine, new Vector3(0, 1, 0), new Vector3(2.8f, 2f, 1.9f));
 
-        Props.Label(t, "Title", new Vector3(0, 3.5f, 0), "WORKSHOP", 22, CampPalette.Cream);
-        var level1 = Props.Label(t, "Weapon Level", new Vector3(0, 3.05f, 0), "", 20, CampPalette.Sun);
+        Props.Label(t, "Title", new Vector3(0, 3.75f, 0), "WORKSHOP", 22, CampPalette.Cream);
+        var level1 = Props.Label(t, "Weapon Level", new Vector3(0, 3.1f, 0), "", 20, CampPalette.Sun);
         var weaponPoint = Props.Node("Weapon Point", t, new Vector3(0, 2.3f, 0.5f));
         var cameraPoint = Props.Node("Camera Point", t, new Vector3(0, 1, 1));
-        var iconPoint = Props.Node("Icon Point", t, new Vector3(0, 5.1f, 0));
+        var iconPoint = Props.Node("Icon Point", t, new Vector3(0, 5.3f, 0));
         var canvas = Scene.Current.FindFirst<Canvas>(includeInactive: true)
                      ?? throw new InvalidOperationException("The camp needs its canvas before the craft machine.");
 

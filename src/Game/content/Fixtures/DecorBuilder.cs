@@ -11,7 +11,7 @@ internal static class DecorBuilder
     {
         var decor = Props.Node("Decor", level, Vector3.Zero);
         Campfire(decor.Transform, CampLayout.Campfire);
-        Crates(decor.Transform, new Vector3(-12.8f, 0, 7.5f));
+        Crates(decor.Transform, new Vector3(-8.1f, 0, 12.6f));
         Crates(decor.Transform, new Vector3(12.8f, 0, 7f));
         Barrel(decor.Transform, new Vector3(-3.4f, 0, 12.8f));
         Barrel(decor.Transform, new Vector3(3.5f, 0, 12.9f));

@@ -25,8 +25,9 @@ internal static class GateBuilder
             Props.Solid(tower, new Vector3(0, 1.6f, 0), new Vector3(0.6f, 3.2f, 0.6f));
         }
         Props.Box(t, "Beam", new Vector3(0, 2.9f, 0), new Vector3(x * 2, 0.3f, 0.35f), CampPalette.LightWood);
-        Props.Box(t, "Sign", new Vector3(0, 2.45f, -0.2f), new Vector3(2f, 0.5f, 0.08f), CampPalette.Cream);
-        Props.Label(t, "Sign Text", new Vector3(0, 2.45f, -0.3f), "CAMP", 24, CampPalette.DarkWood).OutlineWidth = 0;
+        // a board big enough for its word, hung in front of the beam, so the letters never spill onto the wood
+        Props.Box(t, "Sign", new Vector3(0, 2.62f, -0.26f), new Vector3(2.6f, 0.8f, 0.08f), CampPalette.Cream);
+        Props.Label(t, "Sign Text", new Vector3(0, 2.62f, -0.36f), "CAMP", 20, CampPalette.DarkWood).OutlineWidth = 0;
 
         var animator = gate.AddComponent<Animator>();
         Door(t, "Door West", -CampLayout.GateHalfWidth, -1, animator);
@@ -65,8 +66,9 @@ internal static class GateBuilder
         var head = Props.Node("Queue Head", line.Transform, Vector3.Zero);
         // newcomers come down the road facing the gate
         var arrival = Props.Node("Queue Arrival", line.Transform, new Vector3(0, 0, 12), yaw: 180);
-        Props.Label(line.Transform, "Queue Sign", new Vector3(2.4f, 1.2f, 0.5f), "NEWCOMERS", 16, CampPalette.Cream);
-        Props.Box(line.Transform, "Sign Post", new Vector3(2.4f, 0.45f, 0.5f), new Vector3(0.12f, 0.9f, 0.12f), CampPalette.DarkWood);
+        // clear of the east tower, which would stand behind its letters seen from the camp
+        Props.Label(line.Transform, "Queue Sign", new Vector3(5f, 1.2f, 0.5f), "NEWCOMERS", 16, CampPalette.Cream);
+        Props.Box(line.Transform, "Sign Post", new Vector3(5f, 0.45f, 0.5f), new Vector3(0.12f, 0.9f, 0.12f), CampPalette.DarkWood);
         return line.AddComponent(new SettlerQueueComponent
         {
             Orgin = head.Transform, SpawnPosition = arrival.Transform, SpawnTimer = new Timer(ArrivalInterval),

@@ -30,8 +30,9 @@ internal static class TableBuilder
         Props.Box(b, "Flag", new Vector3(outward * (Width / 2 + 0.65f), 2.2f, Depth / 2), new Vector3(0.65f, 0.45f, 0.04f), team);
         Props.Solid(body, new Vector3(0, TopHeight / 2, 0.3f), new Vector3(Width, TopHeight, Depth + 0.9f));
 
-        Props.Label(t, "Title", new Vector3(0, 2.5f, 0), title, 22, CampPalette.Cream);
-        var count = Props.Label(t, "Settlers Count", new Vector3(0, 2.05f, 0), "", 20, CampPalette.Sun);
+        // low over the table, so the tent behind it keeps clear of the letters
+        Props.Label(t, "Title", new Vector3(0, 2.05f, 0), title, 22, CampPalette.Cream);
+        var count = Props.Label(t, "Settlers Count", new Vector3(0, 1.5f, 0), "", 20, CampPalette.Sun);
         var itemPoint = Props.Node("Item Point", t, new Vector3(0, TopHeight + 0.1f, 0));
         var takePoint = Props.Node("Take Point", t, new Vector3(0, 0, Depth / 2 + 1.2f));
         var waitPoint = Props.Node("Wait Point", t, new Vector3(0, 0, Depth / 2 + 2.2f));

@@ -38,9 +38,15 @@ internal static class Zones
         // on the camera's side of the pad, whichever way the pad's owner is turned
         Props.Label(node.Transform, "Caption", Vector3.Zero, caption, 17, CampPalette.Cream).Offset = new Vector3(0, 0.3f, -size * 0.5f - 0.4f);
         var cost = Props.Label(node.Transform, "Cost", new Vector3(0, 1.1f, 0), "", 30, CampPalette.Sun);
+        // under the price once it floats over the survivor standing on the pad
+        var shortfall = Props.Label(node.Transform, "Shortfall", new Vector3(0, 2.72f, 0), "", 17, CampPalette.Cream);
+        shortfall.GameObject.SetActive(false);
         Props.Sensor(node, new Vector3(size, Height, size));
         var listener = node.AddComponent<TriggerListenerComponent>();
-        return node.AddComponent(new InteractionZoneComponent { TriggerListenerComponent = listener, ProgressBar = bar, Cost = cost });
+        return node.AddComponent(new InteractionZoneComponent
+        {
+            TriggerListenerComponent = listener, ProgressBar = bar, Cost = cost, Shortfall = shortfall,
+        });
     }
 
     /// <summary>A bright square outline around a pad of <paramref name="size"/>.</summary>

@@ -26,7 +26,7 @@ internal static class DayHud
         timerRoot.GameObject.SetActive(false);
 
         var raid = RaidBar(panel);
-        var wave = UiKit.Label(panel, "Wave Label", UiKit.Box.At(new Vector2(0.5f, 0.72f), Vector2.Zero, new Vector2(760, 70)),
+        var wave = UiKit.Label(panel, "Wave Label", UiKit.Box.At(new Vector2(0.5f, 0.2f), Vector2.Zero, new Vector2(760, 70)),
             "ZOMBIES ARE COMING!", 48, CampPalette.Tomato, outline: 3);
         wave.GameObject.SetActive(false);
 
@@ -59,8 +59,9 @@ internal static class DayHud
         var c = card.Transform;
         var ribbon = UiKit.Panel(c, "Ribbon", UiKit.Box.At(Top, new Vector2(0, 28), new Vector2(440, 70)), CampPalette.Leaf);
         UiKit.Label(ribbon.Transform, "Title", UiKit.Stretch, "DAY SURVIVED!", 38, Color.White, outline: 2);
-        scrap = Row(c, "Scrap collected", -110);
-        kills = Row(c, "Zombies killed", -165);
+        // the figures are the wallet and the count of every day, so the captions say so
+        scrap = Row(c, "Scrap in wallet", -110);
+        kills = Row(c, "Zombies killed in all", -165);
         days = Row(c, "Days survived", -220);
         next = UiKit.Button(c, "Next Day", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(0, 28), new Vector2(280, 70)), "NEXT DAY", CampPalette.Ocean, Color.White, 30);
         shade.GameObject.SetActive(false);

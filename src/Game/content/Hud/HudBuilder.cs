@@ -5,8 +5,8 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// The screen canvas with the UI manager and every screen, drawn in this order (later on top): the controls
-/// layer with the joystick, the floating numbers, the counters, the day, the hints, the cheats (only in a camp
-/// started for testing), the death screen, the pause menu.
+/// layer with the joystick, the floating numbers, the off-screen zombie markers, the counters and the health bar, the
+/// day, the hints, the cheats (only in a camp started for testing), the death screen, the pause menu.
 /// </summary>
 internal static class HudBuilder
 {
@@ -19,7 +19,9 @@ internal static class HudBuilder
         var canvas = ui.Transform;
         Controls(canvas);
         HintHud.BuildBubbles(canvas);
+        MarkerHud.Build(canvas);
         ResourceHud.Build(canvas);
+        HealthHud.Build(canvas);
         DayHud.Build(canvas);
         HintHud.BuildTutorial(canvas);
         HintHud.BuildPointer(canvas);

@@ -30,6 +30,8 @@ internal static class CameraBuilder
         var virtualCamera = follow.AddComponent(new VirtualCamera
         {
             FollowOffset = FollowOffset, FieldOfView = FieldOfView, Damping = 0.25f, LookDamping = 0.1f,
+            // the camp is laid out for a wide window: a narrower one sees as much of it from side to side
+            KeepWidthOfAspect = 16f / 9f,
         });
         follow.AddComponent(new VirtualCameraComponent { Type = ControllerType.Player });
 

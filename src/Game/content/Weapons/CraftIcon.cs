@@ -12,6 +12,8 @@ internal static class CraftIcon
     public static Image Build(Transform canvas, Transform target, WeaponsConfig weapons)
     {
         var holder = UiKit.Node(canvas, "Craft Icon", UiKit.Stretch);
+        // a sign over a place in the world, so it lies under every screen (the pause menu, the death screen)
+        holder.Transform.SetSiblingIndex(0);
         var follower = UiKit.Node(holder.Transform, "Over Machine", new UiKit.Box(Vector2.Zero, Vector2.Zero, new Vector2(0.5f), Vector2.Zero, Size));
         holder.AddComponent(new ScreenAnchor { Target = target, Follower = follower.GetRequiredComponent<RectTransform>() });
         var plate = UiKit.Node(follower.Transform, "Icon", UiKit.Stretch);

@@ -38,9 +38,11 @@ public sealed class ItemSelectionSystem : GameSystem
                 break;
             case ItemType.Trash:
                 other.SetParent(survivor.Transform, true);
-                Extensions.ItemMove(other, Extensions.HighArc(other), () => TrashSelection(item), TrashHopTime);
+                // drawn at the touch, so the popup shows what the hop will add
+                int amount = DrawTrashAmount();
+                Extensions.ItemMove(other, Extensions.HighArc(other), () => TrashSelection(item, amount), TrashHopTime);
                 var popup = popupComponent.Instantiate<PopupComponnet>(survivor.Transform.Position + Vector3.UnitY * PopupHeight, Quaternion.Identity);
-                popup.Show(1);
+                popup.Show(amount);
                 break;
             default:
                 Extensions.AddItemToList(survivor.StackPoint, survivor.ItemList, item);
@@ -52,13 +54,19 @@ public sealed class ItemSelectionSystem : GameSystem
     public bool IsPlaceInHand(ItemType type) =>
         Extensions.GetItemCountOfType(game.Player.ItemList, type) < GardenBedComponent.Hashset.Count;
 
-    /// <summary>A scrap item's hop has ended: adds a random amount to the wallet and removes the item.</summary>
+    /// <summary>What one scrap item is worth, drawn from the tuning's range.</summary>
     /// <remarks>Both ends of the tuning are rounded (halves to even); the upper one is never drawn unless both are equal.</remarks>
-    public void TrashSelection(ItemComponent item)
+    public int DrawTrashAmount()
     {
         int low = (int)MathF.Round(config.TrashAmount.X);
         int high = (int)MathF.Round(config.TrashAmount.Y);
-        game.trash.Add(Rand.Range(low, high));
+        return Rand.Range(low, high);
+    }
+
+    /// <summary>A scrap item's hop has ended: adds <paramref name="amount"/> to the wallet and removes the item.</summary>
+    public void TrashSelection(ItemComponent item, int amount)
+    {
+        game.trash.Add(amount);
         item.GameObject.Destroy();
     }
 }

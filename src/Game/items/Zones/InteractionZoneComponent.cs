@@ -2,13 +2,20 @@ using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
 
-/// <summary>A hold-to-buy spot: its trigger listener, its progress display and the price it shows.</summary>
+/// <summary>
+/// A hold-to-buy spot: its trigger listener, its progress display, the price it shows and, under the price, the
+/// line that tells a survivor standing on it what he is short of. Every enabled zone is in <see cref="Hashset"/>.
+/// </summary>
 public sealed class InteractionZoneComponent : Component
 {
     TriggerListenerComponent triggerListener = null!;
     ProgressBar progressBar = null!;
     TextFormatter costFormatter = new ZoneCostFormatter();
     WorldLabel cost = null!;
+    WorldLabel? shortfall;
+
+    /// <summary>Every enabled zone.</summary>
+    public static HashSet<InteractionZoneComponent> Hashset { get; } = new();
 
     /// <summary>The zone's listener; owners subscribe to its enter and exit events.</summary>
     public TriggerListenerComponent TriggerListenerComponent { get => triggerListener; init => triggerListener = value; }
@@ -22,6 +29,20 @@ public sealed class InteractionZoneComponent : Component
     /// <summary>The price label shown in the zone.</summary>
     public WorldLabel Cost { get => cost; init => cost = value; }
 
+    /// <summary>The "need N more" line shown while the survivor stands on the zone without enough scrap; may be unset.</summary>
+    public WorldLabel? Shortfall { get => shortfall; init => shortfall = value; }
+
+    /// <summary>The price last shown, or NaN before any.</summary>
+    public float Price { get; private set; } = float.NaN;
+
     /// <summary>Shows <paramref name="value"/> as the zone's price.</summary>
-    public void SetCost(float value) => cost.Value = costFormatter.Format(value);
+    public void SetCost(float value)
+    {
+        Price = value;
+        cost.Value = costFormatter.Format(value);
+    }
+
+    protected override void OnEnable() => Hashset.Add(this);
+
+    protected override void OnDisable() => Hashset.Remove(this);
 }

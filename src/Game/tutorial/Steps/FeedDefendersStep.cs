@@ -6,7 +6,7 @@ public sealed class FeedDefendersStep : TutorialStep
     /// <inheritdoc/>
     public override void Enter()
     {
-        Table.GameObject.SetActive(true);
+        Unlock();
         SetPointerTarget(Table.PickupZone);
         Table.Interacted += Complete;
         GameData.raiderTableEnabled = false;
@@ -18,6 +18,9 @@ public sealed class FeedDefendersStep : TutorialStep
         Table.Interacted -= Complete;
         GameData.raiderTableEnabled = true;
     }
+
+    /// <inheritdoc/>
+    public override void Unlock() => Table.GameObject.SetActive(true);
 
     static DefendersTableComponent Table => Level.defendersTable ?? throw new InvalidOperationException("The level has no defenders' table.");
 }

@@ -6,13 +6,16 @@ public sealed class FeedRaidersStep : TutorialStep
     /// <inheritdoc/>
     public override void Enter()
     {
-        Table.ForceLock = false;
+        Unlock();
         SetPointerTarget(Table);
         Table.Interacted += Complete;
     }
 
     /// <inheritdoc/>
     public override void Exit() => Table.Interacted -= Complete;
+
+    /// <inheritdoc/>
+    public override void Unlock() => Table.ForceLock = false;
 
     static RaidersTableComponent Table => Level.raidersTable ?? throw new InvalidOperationException("The level has no raiders' table.");
 }

@@ -6,7 +6,7 @@ public sealed class GardenUnlockStep : TutorialStep
     /// <inheritdoc/>
     public override void Enter()
     {
-        Level.SetGardenState(true);
+        Unlock();
         SetPointerTarget(Level.gardens[0].InteractionZone);
     }
 
@@ -18,4 +18,7 @@ public sealed class GardenUnlockStep : TutorialStep
 
     /// <inheritdoc/>
     public override void Exit() => ClearPointerTarget();
+
+    /// <inheritdoc/>
+    public override void Unlock() => Level.SetGardenState(true);
 }

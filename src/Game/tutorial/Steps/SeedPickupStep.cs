@@ -12,13 +12,16 @@ public sealed class SeedPickupStep : TutorialStep
     /// <inheritdoc/>
     public override void Enter()
     {
-        Level.SetWarehouseState(true);
+        Unlock();
         SetPointerTarget(Warehouse);
         Warehouse.Interacted += OnInteracted;
     }
 
     /// <inheritdoc/>
     public override void Update() => OnInteracted();
+
+    /// <inheritdoc/>
+    public override void Unlock() => Level.SetWarehouseState(true);
 
     /// <inheritdoc/>
     public override void Exit()

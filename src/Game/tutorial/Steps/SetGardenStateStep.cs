@@ -11,7 +11,10 @@ public sealed class SetGardenStateStep : TutorialStep
     /// <inheritdoc/>
     public override void Enter()
     {
-        Level.SetWarehouseState(_state);
+        Unlock();
         Complete();
     }
+
+    /// <inheritdoc/>
+    public override void Unlock() => Level.SetWarehouseState(_state);
 }

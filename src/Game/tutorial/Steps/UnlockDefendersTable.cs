@@ -6,7 +6,7 @@ public sealed class UnlockDefendersTable : TutorialStep
     /// <inheritdoc/>
     public override void Enter()
     {
-        Level.SetDefendertableState(true);
+        Unlock();
         SetPointerTarget(Table.InteractionZone);
     }
 
@@ -18,6 +18,9 @@ public sealed class UnlockDefendersTable : TutorialStep
 
     /// <inheritdoc/>
     public override void Exit() => ClearPointerTarget();
+
+    /// <inheritdoc/>
+    public override void Unlock() => Level.SetDefendertableState(true);
 
     static DefendersTableComponent Table => Level.defendersTable ?? throw new InvalidOperationException("The level has no defenders' table.");
 }

@@ -21,7 +21,7 @@ public sealed class WeaponCraftStep : TutorialStep
     {
         craftsLeft = craftAmmountRequired;
         listening = false;
-        Level.SetWeaponCraftState(true);
+        Unlock();
         show = MoveCameraToPoint(Machine.CameraPoint, ShowPointer);
     }
 
@@ -41,6 +41,9 @@ public sealed class WeaponCraftStep : TutorialStep
         listening = false;
         show = null;
     }
+
+    /// <inheritdoc/>
+    public override void Unlock() => Level.SetWeaponCraftState(true);
 
     static CraftMachineComponent Machine => Level.craftMachine ?? throw new InvalidOperationException("The level has no craft machine.");
 

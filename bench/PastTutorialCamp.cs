@@ -1,0 +1,27 @@
+using CampKeeper.Engine;
+using CampKeeper.Game;
+
+namespace CampKeeper.Bench;
+
+/// <summary>
+/// The real camp as a player finds it once the tour is over: no tutorial step left to run (so bites hurt the
+/// survivor and nothing holds the waves back) and all five fixtures the tour opens unlocked. Saves carry the
+/// unlocks, so a camp reloaded from a won wave keeps them.
+/// </summary>
+static class PastTutorialCamp
+{
+    /// <summary>An engine (on the default worker threads unless given) with the camp loaded and its start-up frame stepped, so the unlocks outlast the tutorial's loading.</summary>
+    public static EngineHost Create(bool cheats = false, int? workerThreads = null)
+    {
+        var host = BenchEngine.Create(CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), cheats: cheats, tutorial: () => []),
+            workerThreads: workerThreads);
+        host.Step(1f / 60f);
+        var level = Bootstrap.Current.GameData.RequireLevel();
+        level.SetDefendertableState(true);
+        level.SetWeaponCraftState(true);
+        level.SetGardenState(true);
+        level.SetWarehouseState(true);
+        level.SetRaiderTableState(true);
+        return host;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game;
+
+/// <summary>
+/// Shows where the zombies out of view are: each one off the screen gets a marker on the screen's edge, on the
+/// line from the middle of the screen toward it. Zombies in view, and those beyond the markers there are, get none.
+/// </summary>
+public sealed class ZombieMarkerSystem : GameSystemWithScreen<ZombieMarkerUIScreen>
+{
+    // pixels between a marker's middle and the screen's edge
+    const float Inset = 26f;
+    // a zombie's middle, a little above its feet
+    static readonly Vector3 Chest = new(0, 1f, 0);
+
+    Camera? mainCamera;
+
+    /// <inheritdoc/>
+    public override void OnInit() => mainCamera = Camera.Main;
+
+    /// <inheritdoc/>
+    public override void OnUpdate()
+    {
+        var markers = screen.Markers;
+        int used = 0;
+        if (mainCamera != null)
+        {
+            foreach (var character in CharacterComponent.Hashset)
+            {
+                if (used == markers.Length) break;
+                if (character.CharacterType != CharacterType.Zombie) continue;
+                if (TryEdgePoint(character.Transform.Position + Chest, out var edge)) Place(markers[used++], edge);
+            }
+        }
+        for (int i = used; i < markers.Length; i++)
+            if (markers[i].GameObject.ActiveSelf) markers[i].GameObject.SetActive(false);
+    }
+
+    /// <summary>The point on the screen's inset edge toward <paramref name="world"/>, in pixels from the top-left; false when it is in view.</summary>
+    bool TryEdgePoint(Vector3 world, out Vector2 edge)
+    {
+        var point = mainCamera!.WorldToScreenPoint(world);
+        float width = Screen.Width, height = Screen.Height;
+        edge = default;
+        if (point.Z > 0 && point.X >= 0 && point.X <= width && point.Y >= 0 && point.Y <= height) return false;
+        var middle = new Vector2(width, height) * 0.5f;
+        var toward = new Vector2(point.X, point.Y) - middle;
+        // a point behind the camera projects mirrored through the middle
+        if (point.Z <= 0) toward = -toward;
+        float reachX = MathF.Max(middle.X - Inset, 0), reachY = MathF.Max(middle.Y - Inset, 0);
+        float scale = MathF.Min(
+            MathF.Abs(toward.X) > 1e-4f ? reachX / MathF.Abs(toward.X) : float.MaxValue,
+            MathF.Abs(toward.Y) > 1e-4f ? reachY / MathF.Abs(toward.Y) : float.MaxValue);
+        if (scale == float.MaxValue) return false;
+        edge = middle + toward * scale;
+        return true;
+    }
+
+    void Place(RectTransform marker, Vector2 pixel)
+    {
+        var box = screen.Area.GetScreenRect();
+        var size = screen.Area.Size;
+        float scaleX = size.X > 0 ? box.Width / size.X : 1, scaleY = size.Y > 0 ? box.Height / size.Y : 1;
+        // screen pixels grow downward, layouts upward
+        marker.AnchoredPosition = new Vector2((pixel.X - box.X) / scaleX, (box.YMax - pixel.Y) / scaleY);
+        if (!marker.GameObject.ActiveSelf) marker.GameObject.SetActive(true);
+    }
+}

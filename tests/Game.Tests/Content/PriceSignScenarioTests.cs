@@ -1,0 +1,42 @@
+using System.Numerics;
+using CampKeeper.Engine;
+
+namespace CampKeeper.Game.Tests.Content;
+
+public class PriceSignScenarioTests
+{
+    [Fact]
+    public void A_price_the_wallet_cannot_pay_shows_red_and_standing_on_it_shakes_it_and_says_what_is_missing()
+    {
+        using var camp = new CampRun();
+        camp.Seconds(0.5f);
+        var game = camp.Game;
+        var pad = game.level!.craftMachine!.InteracitonZone;
+        var rest = pad.Cost.Transform.LocalPosition;
+        game.trash.Ammount = 4;
+        camp.Engine.Step();
+        Assert.Equal("15", pad.Cost.Value);
+        Assert.Equal(CampPalette.Tomato, pad.Cost.Color);
+        Assert.False(pad.Shortfall!.GameObject.ActiveSelf);
+
+        game.Player.Transform.Position = pad.Transform.Position;
+        camp.Seconds(0.1f);
+        Assert.True(pad.Shortfall!.GameObject.ActiveSelf);
+        Assert.Equal("need 11 more", pad.Shortfall!.Value);
+        Assert.NotEqual(rest, pad.Cost.Transform.LocalPosition);
+        // over his head, where his body does not hide it
+        Assert.True(pad.Cost.WorldPosition.Y > 3f);
+        camp.Seconds(0.5f);
+        Assert.Equal(rest, pad.Cost.Transform.LocalPosition);
+
+        game.trash.Ammount = 15;
+        camp.Engine.Step();
+        Assert.Equal(CampPalette.Sun, pad.Cost.Color);
+        Assert.False(pad.Shortfall!.GameObject.ActiveSelf);
+
+        game.Player.Transform.Position = Vector3.Zero;
+        camp.Engine.Step(2);
+        Assert.True(pad.Cost.WorldPosition.Y < 1.5f);
+        Assert.Empty(camp.Engine.Errors);
+    }
+}
