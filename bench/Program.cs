@@ -1,6 +1,7 @@
 using CampKeeper.Bench;
 
 // Each command builds its scene, runs it and prints one figure per line; nothing here asserts timings.
+// store-writer is the child process store-kill starts and kills.
 try
 {
     return args.FirstOrDefault() switch
@@ -9,6 +10,8 @@ try
         "triggers" => TriggersBench.Run(args[1..]),
         "nav" => NavBench.Run(args[1..]),
         "camp" => CampBench.Run(args[1..]),
+        "store-kill" => StoreKillBench.Run(args[1..]),
+        "store-writer" => StoreKillBench.Write(args[1..]),
         "sounds" => SoundsBench.Run(args[1..]),
         "soak" => SoakBench.Run(args[1..]),
         "fuzz-save" => SaveFuzzBench.Run(args[1..]),
@@ -22,6 +25,6 @@ finally
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: bench <engine-update | triggers N | nav N | camp Z | soak D | fuzz-save N [seed] | sounds [DIR]>");
+    Console.Error.WriteLine("usage: bench <engine-update | triggers N | nav N | camp Z | soak D | fuzz-save N [seed] | sounds [DIR] | store-kill [kills] [largest save in KB]>");
     return 2;
 }

@@ -41,6 +41,7 @@ internal static class CommandLine
     public static LaunchOptions Parse(IReadOnlyList<string> args)
     {
         var options = new LaunchOptions();
+        var given = new HashSet<string>();
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
@@ -52,11 +53,17 @@ internal static class CommandLine
                 arg = arg[..equals];
             }
 
+            // a later one silently winning hides a typo in a long command line
+            if (arg.StartsWith('-') && !given.Add(arg == "-h" ? "--help" : arg))
+                throw new CommandLineException($"{arg} is given more than once");
+
             string Value()
             {
-                if (inlineValue != null) return inlineValue;
-                if (i + 1 >= args.Count) throw new CommandLineException($"{arg} needs a value");
-                return args[++i];
+                string value = inlineValue ?? (i + 1 < args.Count ? args[++i] : throw new CommandLineException($"{arg} needs a value"));
+                // "--data-dir --headless" forgot the folder; a folder really named so can be given as ./--headless
+                if (value.StartsWith("--", StringComparison.Ordinal))
+                    throw new CommandLineException($"{arg} needs a value, not the option '{value}'");
+                return value;
             }
 
             int Number(int min, int max)

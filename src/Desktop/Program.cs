@@ -16,7 +16,7 @@ internal static class Program
     static readonly SceneSource PlayScene = (_, options) =>
         CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), options.StartWave, options.Cheats);
 
-    /// <summary>Runs the game; returns 0 on a normal quit, 2 for a bad command line, 1 when the game failed.</summary>
+    /// <summary>Runs the game; returns 0 on a normal quit, 2 for a bad command line or data folder, 1 when the game failed.</summary>
     static int Main(string[] args)
     {
         bool hasCultureData = PlayerCulture.Apply();
@@ -40,7 +40,8 @@ internal static class Program
         }
 
         if (!options.Headless) NativeHeap.KeepFreedMemory();
-        using var quit = new QuitSignal();
+        // never let go: a signal after the quit handling, while the process winds down, must not turn a clean quit into a kill
+        var quit = new QuitSignal();
         SceneSource source = options.BenchRender is int crowd ? (host, o) => BenchCrowd.Around(PlayScene(host, o), crowd) : PlayScene;
         if (options.ShowIcons)
         {
@@ -49,6 +50,11 @@ internal static class Program
         }
         GameSession session;
         try { session = GameSession.Start(options, source); }
+        catch (DataFolderException e)
+        {
+            Console.Error.WriteLine($"campkeeper: {e.Message}");
+            return 2;
+        }
         catch (TuningException e)
         {
             // one line that names the file and the field is all the player needs to fix it

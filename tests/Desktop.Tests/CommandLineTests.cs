@@ -18,14 +18,14 @@ public sealed class CommandLineTests
     public void EveryOptionIsRead()
     {
         var options = CommandLine.Parse([
-            "--headless", "--frames", "300", "--seed=-7", "--data-dir", "/tmp/camp", "--screenshot", "shot.png",
+            "--headless", "--frames", "300", "--seed=-7", "--data-dir", "./--camp", "--screenshot", "shot.png",
             "--width", "1600", "--height=900", "--fullscreen", "--reset", "--run-in-background", "--verbose", "--start-wave",
             "--mute", "--show-icons", "--cheats", "--autoplay-report", "report.json",
         ]);
 
         Assert.Equal(new LaunchOptions
         {
-            Headless = true, Frames = 300, Seed = -7, DataDir = "/tmp/camp", ScreenshotPath = "shot.png",
+            Headless = true, Frames = 300, Seed = -7, DataDir = "./--camp", ScreenshotPath = "shot.png",
             Width = 1600, Height = 900, Fullscreen = true, Reset = true, RunInBackground = true, Verbose = true, StartWave = true,
             Mute = true, ShowIcons = true, Cheats = true, Autoplay = true, AutoplayReport = "report.json",
         }, options);
@@ -35,6 +35,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--help" }, true, null)]
     [InlineData(new[] { "-h" }, true, null)]
     [InlineData(new[] { "--bench-render", "300" }, false, 300)]
+    [InlineData(new[] { "--seed", "-7", "--help" }, true, null)]
     public void HelpAndBenchmarkAreRead(string[] args, bool help, int? benchRender)
     {
         var options = CommandLine.Parse(args);
@@ -62,6 +63,12 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--data-dir=" }, "--data-dir needs a non-empty value")]
     [InlineData(new[] { "--headless=yes" }, "--headless takes no value")]
     [InlineData(new[] { "--headless", "--bench-render", "10" }, "--bench-render draws frames and cannot run with --headless")]
+    [InlineData(new[] { "--data-dir", "--headless" }, "--data-dir needs a value, not the option '--headless'")]
+    [InlineData(new[] { "--screenshot=--frames" }, "--screenshot needs a value, not the option '--frames'")]
+    [InlineData(new[] { "--frames", "3", "--frames", "500000000" }, "--frames is given more than once")]
+    [InlineData(new[] { "--reset", "--headless", "--reset" }, "--reset is given more than once")]
+    [InlineData(new[] { "--seed=1", "--seed", "2" }, "--seed is given more than once")]
+    [InlineData(new[] { "-h", "--help" }, "--help is given more than once")]
     public void BadArgumentsGiveOneClearLine(string[] args, string message)
     {
         var error = Assert.Throws<CommandLineException>(() => CommandLine.Parse(args));

@@ -30,6 +30,28 @@ public sealed class GameSessionTests : IDisposable
     }
 
     [Fact]
+    public void ResetAlsoClearsTheCopyOfAnUnreadableSaveKeptAside()
+    {
+        new PrefsStore(dataFolder).SetString(PlayerDataInstaller.saveKey + SaveExtension.UnreadableSuffix, "{\"day\":");
+
+        using (GameSession.Start(Options(reset: true), (_, _) => _ => { }))
+            Assert.False(Prefs.HasKey(PlayerDataInstaller.saveKey + SaveExtension.UnreadableSuffix));
+    }
+
+    [Fact]
+    public void AFaultInTheQuitHandlingNeverStopsTheNextStart()
+    {
+        var session = GameSession.Start(Options(), (_, _) => scene => scene.Create("Faulty").AddComponent<FaultyQuit>());
+        Prefs.SetInt("musicVolume", 4);
+        session.Step(1 / 60f);
+
+        Record.Exception(session.Dispose);
+
+        using var next = GameSession.Start(Options(), (_, _) => _ => { });
+        Assert.Equal(5, Prefs.GetInt("musicVolume"));
+    }
+
+    [Fact]
     public void HeadlessRunStepsTheGivenFramesThenRunsTheQuitHandlingOnce()
     {
         QuitProbe probe = null!;
@@ -100,6 +122,17 @@ public sealed class GameSessionTests : IDisposable
             UpdatesBeforeQuit = Updates;
             Quits++;
         }
+    }
+
+    sealed class FaultyQuit : Component
+    {
+        protected override void OnApplicationQuit()
+        {
+            Prefs.SetInt("musicVolume", 5);
+            throw new InvalidOperationException("quit handling failed");
+        }
+
+        protected override void OnDestroy() => throw new InvalidOperationException("teardown failed");
     }
 
     sealed class QuitAfter : Component

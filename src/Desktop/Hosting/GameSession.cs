@@ -6,7 +6,7 @@ namespace CampKeeper.Desktop.Hosting;
 
 /// <summary>
 /// One run of the engine from start-up to quit, shared by the window and the headless loop:
-/// creates the engine, applies --reset, loads the scene, counts frames and runs the quit handling.
+/// claims the data folder, creates the engine, applies --reset, loads the scene, counts frames and runs the quit handling.
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
@@ -14,11 +14,13 @@ internal sealed class GameSession : IDisposable
     public const string DataFolderName = "campkeeper";
 
     readonly AutoplayPlayer? autoplay;
+    readonly DataFolderClaim claim;
 
-    GameSession(EngineHost host, LaunchOptions options)
+    GameSession(EngineHost host, LaunchOptions options, DataFolderClaim claim)
     {
         Host = host;
         Options = options;
+        this.claim = claim;
         if (options.Autoplay) autoplay = new AutoplayPlayer();
     }
 
@@ -34,21 +36,30 @@ internal sealed class GameSession : IDisposable
     /// <summary>True when the run should end: --frames reached, or the game quit or asked to (its menu's quit).</summary>
     public bool IsFinished => Host.IsQuitting || Host.QuitRequested || (Options.Frames is int frames && FramesStepped >= frames);
 
-    /// <summary>Creates the engine and loads the scene from <paramref name="source"/>.</summary>
+    /// <summary>Claims the data folder, creates the engine and loads the scene from <paramref name="source"/>.</summary>
+    /// <exception cref="DataFolderException">The data folder cannot be used or another copy of the game runs on it.</exception>
     public static GameSession Start(LaunchOptions options, SceneSource source)
     {
-        int seed = options.Seed ?? Environment.TickCount;
-        var host = new EngineHost(new EngineOptions
+        string folder = options.DataDir ?? EngineHost.UserDataFolder(DataFolderName);
+        var claim = DataFolderClaim.Claim(folder);
+        try
         {
-            Seed = seed, DataFolder = options.DataDir ?? EngineHost.UserDataFolder(DataFolderName),
-        });
-        Log.Info($"CampKeeper starting: seed {seed}, data folder {host.DataFolder}");
-        if (options.Reset && PlayerDataInstaller.DeleteSave()) Log.Info("Saved game deleted (--reset)");
-        host.Audio.Muted = options.Mute;
-        Screen.FullScreen = options.Fullscreen;
-        host.RegisterScene(0, source(host, options));
-        host.LoadScene(0);
-        return new GameSession(host, options);
+            int seed = options.Seed ?? Environment.TickCount;
+            var host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = folder });
+            Log.Info($"CampKeeper starting: seed {seed}, data folder {host.DataFolder}");
+            if (!claim.Locked) Log.Warning($"The data folder {host.DataFolder} takes no files: playing without saving.");
+            if (options.Reset && PlayerDataInstaller.DeleteSave()) Log.Info("Saved game deleted (--reset)");
+            host.Audio.Muted = options.Mute;
+            Screen.FullScreen = options.Fullscreen;
+            host.RegisterScene(0, source(host, options));
+            host.LoadScene(0);
+            return new GameSession(host, options, claim);
+        }
+        catch
+        {
+            claim.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Steps one frame of <paramref name="dt"/> seconds.</summary>
@@ -65,13 +76,21 @@ internal sealed class GameSession : IDisposable
         FramesStepped++;
     }
 
-    /// <summary>Runs the game's quit handling (progress is saved there), then shuts the engine down.</summary>
+    /// <summary>Runs the game's quit handling (progress is saved there), then shuts the engine down and lets the data folder go.</summary>
+    /// <remarks>Whatever fails in the quit handling, the folder is let go, so the next start is never blocked by it.</remarks>
     public void Dispose()
     {
-        Host.RaiseQuit();
-        Log.Info($"CampKeeper quit after {FramesStepped} frames");
-        if (autoplay != null && Options.AutoplayReport is string report) WriteReport(report, autoplay.ReportJson());
-        Host.Dispose();
+        try
+        {
+            Host.RaiseQuit();
+            Log.Info($"CampKeeper quit after {FramesStepped} frames");
+            if (autoplay != null && Options.AutoplayReport is string report) WriteReport(report, autoplay.ReportJson());
+            Host.Dispose();
+        }
+        finally
+        {
+            claim.Dispose();
+        }
     }
 
     // a report that cannot be written is said in the log; the session itself ended well

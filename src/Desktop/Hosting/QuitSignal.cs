@@ -3,20 +3,20 @@ using System.Runtime.InteropServices;
 namespace CampKeeper.Desktop.Hosting;
 
 /// <summary>
-/// Turns Ctrl+C and SIGTERM into a quit request that the main loop picks up, so the game's quit
-/// handling runs on the main thread. A second signal while quitting ends the process the usual way.
+/// Turns Ctrl+C, SIGTERM and SIGHUP (the terminal closed) into a quit request that the main loop picks up, so the
+/// game's quit handling runs on the main thread. Every signal is absorbed while this listens, a second one during
+/// the quit handling too: the process ends once that handling is done, never half-way through it.
 /// </summary>
 internal sealed class QuitSignal : IDisposable
 {
-    readonly PosixSignalRegistration interrupt;
-    readonly PosixSignalRegistration terminate;
+    readonly PosixSignalRegistration[] registrations;
     volatile bool requested;
 
-    /// <summary>Starts listening for SIGINT and SIGTERM.</summary>
+    /// <summary>Starts listening for SIGINT, SIGTERM and SIGHUP.</summary>
     public QuitSignal()
     {
-        interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
-        terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        registrations = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP }
+            .Select(signal => PosixSignalRegistration.Create(signal, Absorb))];
     }
 
     /// <summary>True once a quit was asked for by a signal or by <see cref="Request"/>.</summary>
@@ -28,13 +28,13 @@ internal sealed class QuitSignal : IDisposable
     /// <summary>Stops listening; signals terminate the process again.</summary>
     public void Dispose()
     {
-        interrupt.Dispose();
-        terminate.Dispose();
+        foreach (var registration in registrations) registration.Dispose();
     }
 
-    void OnSignal(PosixSignalContext context)
+    /// <summary>Takes a signal as a quit request and keeps it from ending the process.</summary>
+    internal void Absorb(PosixSignalContext context)
     {
-        context.Cancel = !requested;
+        context.Cancel = true;
         requested = true;
     }
 }

@@ -21,16 +21,17 @@ public sealed class EngineHost : IDisposable
     public EngineHost(EngineOptions options)
     {
         DataFolder = options.DataFolder;
-        Directory.CreateDirectory(DataFolder);
+        Files = options.Files ?? DiskFileSystem.Instance;
         current = this;
 
-        log = new EngineLog(DataFolder) { ConsoleMuted = !options.LogToConsole };
+        // nothing here needs the folder to be writable: the log and the store say so and keep trying
+        log = new EngineLog(DataFolder, Files) { ConsoleMuted = !options.LogToConsole };
         Log.Sink = log;
         Workers = new WorkerPool(options.WorkerThreads);
         Random = new GameRandom(options.Seed);
         Audio = new AudioService(options.Seed);
         Rand.Source = Random;
-        Store = new PrefsStore(DataFolder);
+        Store = new PrefsStore(DataFolder, files: Files);
         Prefs.Store = Store;
         Screen.Width = Screen.DefaultWidth;
         Screen.Height = Screen.DefaultHeight;
@@ -52,6 +53,9 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>Where the store, the log and the game's files live.</summary>
     public string DataFolder { get; }
+
+    /// <summary>The disk the store, the log and the game's files in <see cref="DataFolder"/> go through.</summary>
+    public IFileSystem Files { get; }
 
     /// <summary>This engine's class-wide state; a new engine starts with none.</summary>
     internal ClassWide ClassWide { get; } = new();

@@ -1,6 +1,6 @@
 namespace CampKeeper.Engine;
 
-/// <summary>How an engine is set up: its random seed, its data folder and whether the log echoes to the console.</summary>
+/// <summary>How an engine is set up: its random seed, its data folder, the disk under it and whether the log echoes to the console.</summary>
 public sealed class EngineOptions
 {
     /// <summary>Seed of the engine's random numbers; one seed makes a run repeatable.</summary>
@@ -8,6 +8,9 @@ public sealed class EngineOptions
 
     /// <summary>Folder for the preference store, the log and anything else the game writes (see <see cref="EngineHost.UserDataFolder"/>).</summary>
     public required string DataFolder { get; init; }
+
+    /// <summary>The disk to use; the real one when null (tests pass one that fails on purpose).</summary>
+    public IFileSystem? Files { get; init; }
 
     /// <summary>Whether log lines also go to the console.</summary>
     public bool LogToConsole { get; init; } = true;

@@ -6,9 +6,10 @@ namespace CampKeeper.Engine;
 /// fixed steps: physics;
 /// frame step (after the routines): tweens, navigation agents, animators and their pose drivers, particles;
 /// late step (after the late updates): aim constraints, the UI's draw order, the camera rig.
-/// Modules without a step of their own (registries, UI input) still take a place, which orders their scene unload.
+/// Modules without a step of their own (registries, UI input, the game's own files) still take a place, which orders
+/// their scene unload.
 /// </summary>
-internal static class ModuleOrder
+public static class ModuleOrder
 {
     public const int Physics = 0;
     public const int Tweens = 100;
@@ -21,4 +22,5 @@ internal static class ModuleOrder
     public const int UI = 700;
     public const int Cameras = 800;
     public const int CameraRig = 900;
+    public const int GameFiles = 1000;
 }

@@ -15,30 +15,28 @@ public sealed class EngineLog : IDisposable
     private static readonly UTF8Encoding Utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
     private readonly object _gate = new object();
-    private readonly string? _filePath;
-    private readonly long _maxFileBytes;
-    private StreamWriter? _file;
-    private long _fileBytes;
+    private readonly CappedFile? _file;
+    private bool _closed;
 
     /// <summary>Creates a log; with a data folder it also appends to <see cref="FileName"/> there.</summary>
-    public EngineLog(string? dataFolder = null) : this(dataFolder, DefaultMaxFileBytes)
+    public EngineLog(string? dataFolder = null, IFileSystem? files = null) : this(dataFolder, DefaultMaxFileBytes, files)
     {
     }
 
-    internal EngineLog(string? dataFolder, long maxFileBytes)
+    internal EngineLog(string? dataFolder, long maxFileBytes, IFileSystem? files = null)
     {
-        _maxFileBytes = maxFileBytes;
         if (dataFolder == null)
             return;
-        _filePath = Path.Combine(dataFolder, FileName);
+        files ??= DiskFileSystem.Instance;
+        string path = Path.Combine(dataFolder, FileName);
+        _file = new CappedFile(files, path, maxFileBytes, problem => FileFailed(path, problem));
         try
         {
-            Directory.CreateDirectory(dataFolder);
-            OpenFile(_filePath);
+            files.CreateDirectory(dataFolder);
         }
-        catch (Exception e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            FileFailed(e);
+            // the first line reports the file it cannot write
         }
     }
 
@@ -49,7 +47,7 @@ public sealed class EngineLog : IDisposable
     public bool ConsoleMuted { get; set; }
 
     /// <summary>Full path of the log file, or null when this log has none.</summary>
-    public string? FilePath => _filePath;
+    public string? FilePath => _file?.Path;
 
     /// <summary>Writes one line at the given level.</summary>
     public void Write(LogLevel level, string message)
@@ -70,14 +68,11 @@ public sealed class EngineLog : IDisposable
         }
     }
 
-    /// <summary>Closes the file; later lines go to the console only.</summary>
+    /// <summary>Stops writing the file; later lines go to the console only.</summary>
     public void Dispose()
     {
         lock (_gate)
-        {
-            _file?.Dispose();
-            _file = null;
-        }
+            _closed = true;
     }
 
     private static string Prefix(LogLevel level) => level switch
@@ -103,52 +98,23 @@ public sealed class EngineLog : IDisposable
 
     private void WriteFile(string line)
     {
-        if (_file == null)
+        if (_file == null || _closed)
             return;
+        _file.Append(Utf8.GetBytes(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff ") + line + "\n"));
+    }
+
+    // Said once per failing streak, on the console and to the listeners; the next line tries the file again.
+    private void FileFailed(string path, string problem)
+    {
+        string line = $"[error] Log file {path} cannot be written ({problem}); lines go to the console until it can.";
+        WriteConsole(LogLevel.Error, line);
         try
         {
-            Span<char> stamp = stackalloc char[24];
-            DateTime.Now.TryFormat(stamp, out int stampLength, "yyyy-MM-dd HH:mm:ss.fff ");
-            _file.Write(stamp[..stampLength]);
-            _file.WriteLine(line);
-            _fileBytes += stampLength + Utf8.GetByteCount(line) + 1;
-            if (_fileBytes > _maxFileBytes)
-                Rotate();
-        }
-        catch (Exception e)
-        {
-            FileFailed(e);
-        }
-    }
-
-    private void OpenFile(string path)
-    {
-        var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        _fileBytes = stream.Length;
-        _file = new StreamWriter(stream, Utf8) { AutoFlush = true };
-    }
-
-    private void Rotate()
-    {
-        _file?.Dispose();
-        _file = null;
-        if (_filePath == null) return;
-        File.Move(_filePath, _filePath + ".1", overwrite: true);
-        OpenFile(_filePath);
-    }
-
-    // The file is given up for the rest of the run; the console still gets every line.
-    private void FileFailed(Exception e)
-    {
-        try
-        {
-            _file?.Dispose();
+            Written?.Invoke(LogLevel.Error, line);
         }
         catch
         {
-            // Already broken; nothing more to lose.
+            // A faulty listener must not turn logging into a crash.
         }
-        _file = null;
-        WriteConsole(LogLevel.Error, $"[error] Log file {_filePath} cannot be written ({e.Message}); logging to the console only.");
     }
 }

@@ -1,27 +1,39 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace CampKeeper.Engine;
 
 /// <summary>Key-value preferences (text and integer entries) kept as one JSON file that every change rewrites atomically.</summary>
 /// <remarks>
-/// A damaged file never stops the game: it is moved aside, the backup of the previous write is used when it reads
-/// cleanly, otherwise the store starts empty. Main thread only.
+/// The file never stops the game. A damaged or missing file is replaced by the backup of the previous write when that
+/// reads cleanly (the damaged file is moved aside, never deleted), otherwise the store starts empty. A write that
+/// fails (a full disk, a read-only folder) keeps the previous file, says so once in the log and on
+/// <see cref="WriteFailed"/>, and the next change tries again. Main thread only.
 /// </remarks>
 public sealed class PrefsStore
 {
+    /// <summary>Largest file the store reads or writes; a saved camp takes a few kilobytes.</summary>
+    public const long MaxFileBytes = 32 * 1024 * 1024;
+
+    private readonly IFileSystem _files;
     private readonly string _path;
     private readonly string _backupPath;
     private Dictionary<string, string> _texts = new(StringComparer.Ordinal);
     private Dictionary<string, int> _integers = new(StringComparer.Ordinal);
+    // The last content known to be whole on disk: what the next write keeps as the backup.
+    private ReadOnlyMemory<byte> _onDisk;
+    // The damaged file is still in place (it could not be swapped for the backup): the next write moves it aside
+    // instead of keeping it as the backup.
+    private bool _damagedInPlace;
+    private bool _failing;
 
     /// <summary>Opens (or starts) the store kept in <paramref name="fileName"/> inside <paramref name="folder"/>.</summary>
-    public PrefsStore(string folder, string fileName = "prefs.json")
+    /// <param name="files">The disk to use; the real one when null.</param>
+    public PrefsStore(string folder, string fileName = "prefs.json", IFileSystem? files = null)
     {
+        _files = files ?? DiskFileSystem.Instance;
         _path = Path.Combine(folder, fileName);
         _backupPath = _path + ".bak";
         try
         {
-            Directory.CreateDirectory(folder);
+            _files.CreateDirectory(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -29,6 +41,9 @@ public sealed class PrefsStore
         }
         Load();
     }
+
+    /// <summary>Raised with the reason each time a change cannot be written, so the player can be told.</summary>
+    public event Action<string>? WriteFailed;
 
     /// <summary>Full path of the preference file.</summary>
     public string FilePath => _path;
@@ -79,74 +94,174 @@ public sealed class PrefsStore
 
     private void Save()
     {
+        ReadOnlyMemory<byte> content = PrefsFormat.Write(_texts, _integers);
         try
         {
-            AtomicFile.Write(_path, PrefsFormat.Write(_texts, _integers).Span, _backupPath);
+            if (content.Length > MaxFileBytes)
+                throw new IOException($"the entries take {content.Length} bytes, more than the {MaxFileBytes} allowed");
+            // The backup is replaced like the file itself, so a crash during either leaves a whole copy of each.
+            if (!_onDisk.IsEmpty)
+                AtomicFile.Replace(_files, _backupPath, _onDisk.Span);
+            if (_damagedInPlace && !TryMoveAside(_path, out string? problem))
+                throw new IOException(problem);
+            _damagedInPlace = false;
+            AtomicFile.Replace(_files, _path, content.Span);
+            _onDisk = content;
+            if (_failing)
+                Log.Info($"Preferences are saved to {_path} again.");
+            _failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Preferences could not be saved to {_path} ({e.Message}); the previous file is kept.");
+            if (!_failing)
+                Log.Error($"Preferences could not be saved to {_path} ({e.Message}); the previous file is kept and the next change tries again.");
+            _failing = true;
+            WriteFailed?.Invoke(e.Message);
         }
     }
 
     private void Load()
     {
-        if (!File.Exists(_path) || TryLoadFrom(_path, out string? problem))
+        Contents? main = Read(_path, out string? mainProblem);
+        if (main != null)
+        {
+            Use(main);
+            return;
+        }
+        bool mainMissing = mainProblem == null;
+        Contents? backup = Read(_backupPath, out string? backupProblem);
+        if (mainMissing && backup == null && backupProblem == null)
             return;
 
         string outcome;
-        string movedTo = MoveAside(_path);
-        if (!File.Exists(_backupPath))
+        if (backup != null)
         {
-            outcome = "no backup, starting empty";
-        }
-        else if (TryLoadFrom(_backupPath, out string? backupProblem))
-        {
-            outcome = "restored the backup";
-            // Put the recovered entries back in place so the next start does not depend on the backup;
-            // not while the damaged file is still there, or saving would copy it over the good backup.
-            if (!File.Exists(_path))
-                Save();
+            Use(backup);
+            outcome = PutBackupInPlace(mainMissing);
         }
         else
         {
-            outcome = $"the backup is damaged too ({backupProblem}); {MoveAside(_backupPath)}; starting empty";
+            outcome = backupProblem == null
+                ? "no backup, starting empty"
+                : $"the backup is damaged too ({backupProblem}); {MoveAside(_backupPath)}; starting empty";
+            if (!mainMissing)
+                outcome = MoveAside(_path) + "; " + outcome;
         }
-        Log.Warning($"Preferences file {_path} is damaged ({problem}); {movedTo}; {outcome}.");
+        Log.Warning($"Preferences file {_path} {(mainMissing ? "is missing" : $"is damaged ({mainProblem})")}; {outcome}.");
     }
 
-    /// <summary>Replaces the entries with the file's when it reads cleanly.</summary>
-    private bool TryLoadFrom(string path, [NotNullWhen(false)] out string? problem)
+    // The good copy is written under a temporary name first and the damaged file moved aside only once it is there,
+    // so a full disk leaves both files as they were for the next start.
+    private string PutBackupInPlace(bool mainMissing)
     {
+        string temporary = _path + ".tmp";
         try
         {
-            (_texts, _integers) = PrefsFormat.Read(File.ReadAllBytes(path));
-            problem = null;
-            return true;
+            _files.WriteFile(temporary, _onDisk.Span);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            TryDelete(temporary);
+            _damagedInPlace = !mainMissing;
+            return $"the backup is read directly, as it cannot be put in its place ({e.Message})";
+        }
+
+        string movedAside = "";
+        if (!mainMissing)
+        {
+            if (!TryMoveAside(_path, out movedAside))
+            {
+                TryDelete(temporary);
+                _damagedInPlace = true;
+                return $"{movedAside}; the backup is read directly";
+            }
+            movedAside += "; ";
+        }
+        try
+        {
+            _files.Move(temporary, _path);
+            return movedAside + "restored the backup";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The file is out of the way and the backup still whole: the next start restores it again.
+            TryDelete(temporary);
+            return $"{movedAside}the backup is read directly, as it cannot be put in its place ({e.Message})";
+        }
+    }
+
+    private void Use(Contents contents)
+    {
+        (_texts, _integers, _onDisk) = (contents.Texts, contents.Integers, contents.Bytes);
+    }
+
+    /// <summary>The file's entries when it reads cleanly; null with no problem when it is missing, or null and the problem.</summary>
+    private Contents? Read(string path, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            if (_files.DirectoryExists(path))
+            {
+                problem = "a folder is in its place";
+                return null;
+            }
+            if (!_files.FileExists(path))
+                return null;
+            byte[] bytes = _files.ReadFile(path, MaxFileBytes);
+            if (bytes.Length == 0)
+            {
+                problem = "it is empty or not a regular file";
+                return null;
+            }
+            var (texts, integers) = PrefsFormat.Read(bytes);
+            return new Contents(bytes, texts, integers);
         }
         catch (Exception e)
         {
             // Whatever the bytes or the disk do, reading must fall back rather than crash the start-up.
             problem = e.Message;
+            return null;
+        }
+    }
+
+    private string MoveAside(string path)
+    {
+        TryMoveAside(path, out string outcome);
+        return outcome;
+    }
+
+    // Damaged files are kept for inspection, never deleted.
+    private bool TryMoveAside(string path, out string outcome)
+    {
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
+        string target = $"{path}.corrupt-{stamp}";
+        for (int n = 2; _files.FileExists(target) || _files.DirectoryExists(target); n++)
+            target = $"{path}.corrupt-{stamp}-{n}";
+        try
+        {
+            _files.Move(path, target);
+            outcome = $"moved it to {Path.GetFileName(target)}";
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            outcome = $"could not move it aside ({e.Message})";
             return false;
         }
     }
 
-    // Damaged files are kept for inspection, never deleted.
-    private static string MoveAside(string path)
+    private void TryDelete(string path)
     {
-        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
-        string target = $"{path}.corrupt-{stamp}";
-        for (int n = 2; File.Exists(target); n++)
-            target = $"{path}.corrupt-{stamp}-{n}";
         try
         {
-            File.Move(path, target);
-            return $"moved it to {Path.GetFileName(target)}";
+            _files.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return $"could not move it aside ({e.Message})";
+            // A stale temporary file is overwritten by the next write.
         }
     }
+
+    private sealed record Contents(byte[] Bytes, Dictionary<string, string> Texts, Dictionary<string, int> Integers);
 }

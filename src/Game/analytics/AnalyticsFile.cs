@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using CampKeeper.Engine;
@@ -7,14 +6,31 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// Where the publisher SDK stand-in sends its calls: one JSON object per line in "analytics.jsonl" in the
-/// running engine's data folder, so a player or a test can read what was reported.
+/// running engine's data folder, so a player or a test can read what was reported. The file is capped and rotated
+/// like the log; a disk that cannot take a line loses the line, never the game.
 /// </summary>
-internal static class AnalyticsFile
+internal sealed class AnalyticsFile : EngineModule
 {
     /// <summary>Name of the file in the data folder.</summary>
     public const string FileName = "analytics.jsonl";
 
+    /// <summary>Size after which the file is rotated to "analytics.jsonl.1".</summary>
+    public const long MaxFileBytes = 1024 * 1024;
+
     static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
+    readonly CappedFile file;
+
+    /// <inheritdoc/>
+    protected override int Order => ModuleOrder.GameFiles;
+
+    /// <summary>The file of the running engine; made by the engine on first use.</summary>
+    public AnalyticsFile()
+    {
+        var host = EngineHost.Current;
+        file = new CappedFile(host.Files, Path.Combine(host.DataFolder, FileName), MaxFileBytes,
+            problem => Log.Warning($"Analytics file {Path.Combine(host.DataFolder, FileName)} cannot be written ({problem}); events are left out until it can."));
+    }
 
     /// <summary>The file of the running engine.</summary>
     public static string PathInDataFolder => Path.Combine(EngineHost.Current.DataFolder, FileName);
@@ -38,6 +54,7 @@ internal static class AnalyticsFile
             }
             json.WriteEndObject();
         }
-        File.AppendAllText(PathInDataFolder, Encoding.UTF8.GetString(buffer.ToArray()) + "\n");
+        buffer.WriteByte((byte)'\n');
+        EngineHost.Current.GetModule<AnalyticsFile>().file.Append(buffer.GetBuffer().AsSpan(0, (int)buffer.Length));
     }
 }

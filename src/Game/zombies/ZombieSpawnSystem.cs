@@ -39,11 +39,12 @@ public sealed class ZombieSpawnSystem : GameSystem
     /// <inheritdoc/>
     public override void OnUpdate() => UpdatePassiveWave();
 
-    /// <summary>On an attack start (true), spawns the day's wave at once.</summary>
+    /// <summary>On an attack start (true), spawns the day's wave at once, at most <see cref="ZombiesConfig.MaxWaveSize"/> zombies.</summary>
     public void ZombieSpawn(bool status)
     {
         if (!status) return;
-        int count = zombieConfig.ZombieCount.GetValueInt(game.waveCompleted);
+        // a progression that grows every day would otherwise, after enough days, outgrow the memory
+        int count = Math.Min(zombieConfig.ZombieCount.GetValueInt(game.waveCompleted), ZombiesConfig.MaxWaveSize);
         for (int i = 0; i < count; i++) SpawnZombie();
     }
 

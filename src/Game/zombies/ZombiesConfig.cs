@@ -3,6 +3,9 @@ namespace CampKeeper.Game;
 /// <summary>Tuning of the waves: the zombie kinds, where and how often they come, what they drop and how days grow harder.</summary>
 public sealed class ZombiesConfig
 {
+    /// <summary>Most zombies one wave brings, whatever the days make of <see cref="ZombieCount"/>: a crowd the camp can still draw and steer.</summary>
+    public const int MaxWaveSize = 2000;
+
     /// <summary>The zombie kinds; each spawned zombie is one of them, picked uniformly.</summary>
     public List<ZombieConfig> ZombiesPrefabs = new();
 

@@ -47,7 +47,7 @@ public sealed class EngineLogTests : IDisposable
     }
 
     [Fact]
-    public void An_unusable_log_folder_falls_back_without_throwing()
+    public void An_unusable_log_folder_is_reported_once_and_every_line_still_reaches_the_listeners()
     {
         string notAFolder = _folder.File("occupied");
         File.WriteAllText(notAFolder, "");
@@ -56,8 +56,11 @@ public sealed class EngineLogTests : IDisposable
         log.Written += (_, line) => captured.Add(line);
 
         log.Write(LogLevel.Warning, "still heard");
+        log.Write(LogLevel.Info, "and again");
 
-        Assert.Equal(["[warning] still heard"], captured);
+        Assert.Equal(3, captured.Count);
+        Assert.StartsWith($"[error] Log file {Path.Combine(notAFolder, EngineLog.FileName)} cannot be written", captured[0]);
+        Assert.Equal(["[warning] still heard", "and again"], captured[1..]);
     }
 
     [Fact]

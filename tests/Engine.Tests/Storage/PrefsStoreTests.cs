@@ -1,3 +1,5 @@
+using CampKeeper.Tests;
+
 namespace CampKeeper.Engine.Tests;
 
 public sealed class PrefsStoreTests : IDisposable
@@ -105,54 +107,75 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Equal(1, Open().GetInt("wave"));
     }
 
-    public static TheoryData<string> Damages => new(DamagedContent.Keys);
+    // A real store's text, cut and spoiled in the ways a crash, a disk or a hand can spoil it.
+    private static readonly byte[] Sound = "{\n  \"text\": {\n    \"saveKey\": \"{\\\"wave\\\":3,\\\"note\\\":\\\"é\\\"}\"\n  },\n  \"int\": {\n    \"wave\": 2\n  }\n}"u8.ToArray();
 
-    private static readonly Dictionary<string, byte[]> DamagedContent = new()
+    private static readonly Dictionary<string, Action<string>> DamageMakers = new()
     {
-        ["empty"] = [],
-        ["truncated"] = "{\n  \"text\": {\n    \"saveKey\": \"{\\\"wa"u8.ToArray(),
-        ["garbage"] = [0xFF, 0xFE, 0x00, 0x7B, 0xC3, 0x28, 0x9F, 0x22],
-        ["wrong entry type"] = "{\"int\":{\"wave\":\"two\"}}"u8.ToArray(),
-        ["not an object"] = "[1,2,3]"u8.ToArray(),
+        ["zero bytes"] = path => File.WriteAllBytes(path, []),
+        ["blank"] = path => File.WriteAllText(path, "  \n"),
+        ["NUL bytes"] = path => File.WriteAllBytes(path, new byte[4096]),
+        ["cut after 1 byte"] = path => File.WriteAllBytes(path, Sound[..1]),
+        ["cut at a quarter"] = path => File.WriteAllBytes(path, Sound[..(Sound.Length / 4)]),
+        ["cut in the middle"] = path => File.WriteAllBytes(path, Sound[..(Sound.Length / 2)]),
+        ["cut before the last byte"] = path => File.WriteAllBytes(path, Sound[..^1]),
+        ["bad UTF-8"] = path => File.WriteAllBytes(path, [.. "{\"text\":{\"saveKey\":\""u8, 0xC3, 0x28, 0xFF, .. "\"}}"u8]),
+        ["garbage"] = path => File.WriteAllBytes(path, [0xFF, 0xFE, 0x00, 0x7B, 0xC3, 0x28, 0x9F, 0x22]),
+        ["wrong entry type"] = path => File.WriteAllText(path, "{\"int\":{\"wave\":\"two\"}}"),
+        ["not an object"] = path => File.WriteAllText(path, "[1,2,3]"),
+        ["50 MB"] = path =>
+        {
+            using var stream = File.Create(path);
+            stream.SetLength(50 * 1024 * 1024);
+        },
+        ["a folder"] = path =>
+        {
+            File.Delete(path);
+            Directory.CreateDirectory(Path.Combine(path, "inside"));
+        },
+        ["a named pipe"] = MakePipe,
     };
+
+    public static TheoryData<string> Damages => new(DamageMakers.Keys);
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void A_damaged_file_is_moved_aside_and_a_sound_backup_restored(string damage)
+    public void A_damaged_file_is_moved_aside_once_and_a_sound_backup_restored(string damage)
     {
         var store = Open();
         store.SetInt("wave", 1);
         store.SetInt("wave", 2);
-        File.WriteAllBytes(_folder.File("prefs.json"), DamagedContent[damage]);
+        DamageMakers[damage](_folder.File("prefs.json"));
 
         var recovered = Open();
 
         Assert.Equal(1, recovered.GetInt("wave"));
+        var line = Assert.Single(_log.Lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains("prefs.json is damaged", line.Line);
+        Assert.Contains("restored the backup", line.Line);
+        AssertKeptAside("prefs.json", damage);
+        // The recovered entries are back in the main file: the next start reads it and says nothing.
+        Assert.Equal(1, Open().GetInt("wave"));
         Assert.Single(_log.Lines);
-        Assert.Equal(LogLevel.Warning, _log.Lines[0].Level);
-        Assert.Contains("prefs.json", _log.Lines[0].Line);
-        Assert.Equal(DamagedContent[damage], File.ReadAllBytes(Single("prefs.json.corrupt-*")));
-        // The recovered entries are back in the main file, so the next start needs no backup.
-        Assert.Equal(1, new PrefsStore(_folder.Path).GetInt("wave"));
     }
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void A_damaged_file_without_a_sound_backup_starts_empty(string damage)
+    public void A_damaged_file_beside_a_damaged_backup_starts_empty(string damage)
     {
-        byte[] damagedBackup = [0x00, 0x01, 0x02];
-        File.WriteAllBytes(_folder.File("prefs.json"), DamagedContent[damage]);
-        File.WriteAllBytes(_folder.File("prefs.json.bak"), damagedBackup);
+        DamageMakers[damage](_folder.File("prefs.json"));
+        DamageMakers["cut in the middle"](_folder.File("prefs.json.bak"));
 
         var store = Open();
 
         Assert.False(store.HasKey("wave"));
-        Assert.Single(_log.Lines);
-        Assert.Equal(LogLevel.Warning, _log.Lines[0].Level);
-        Assert.Equal(DamagedContent[damage], File.ReadAllBytes(Single("prefs.json.corrupt-*")));
-        Assert.Equal(damagedBackup, File.ReadAllBytes(Single("prefs.json.bak.corrupt-*")));
+        Assert.Equal(LogLevel.Warning, Assert.Single(_log.Lines).Level);
+        AssertKeptAside("prefs.json", damage);
+        Assert.Equal(Sound[..(Sound.Length / 2)], File.ReadAllBytes(Single("prefs.json.bak.corrupt-*")));
         store.SetInt("wave", 1);
         Assert.Equal(1, Open().GetInt("wave"));
+        Assert.Single(_log.Lines);
     }
 
     [Fact]
@@ -164,6 +187,115 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Single(_log.At(LogLevel.Warning));
         Assert.Single(_log.Lines);
         Single("prefs.json.corrupt-*");
+    }
+
+    [Fact]
+    public void A_missing_file_beside_a_sound_backup_is_restored_with_a_line()
+    {
+        File.WriteAllBytes(_folder.File("prefs.json.bak"), Sound);
+
+        Assert.Equal(2, Open().GetInt("wave"));
+
+        Assert.Contains("prefs.json is missing; restored the backup", Assert.Single(_log.At(LogLevel.Warning)));
+        Assert.Equal(Sound, File.ReadAllBytes(_folder.File("prefs.json")));
+    }
+
+    [Theory]
+    [InlineData(DiskFault.Full)]
+    [InlineData(DiskFault.ReadOnly)]
+    public void A_damaged_file_stays_in_place_until_the_backup_can_replace_it(DiskFault fault)
+    {
+        File.WriteAllBytes(_folder.File("prefs.json"), Sound[..9]);
+        File.WriteAllBytes(_folder.File("prefs.json.bak"), Sound);
+        var disk = new FaultyFileSystem { Fault = fault };
+
+        var store = new PrefsStore(_folder.Path, files: disk);
+
+        // the backup is read directly; nothing on disk has moved
+        Assert.Equal(2, store.GetInt("wave"));
+        Assert.Contains("the backup is read directly", Assert.Single(_log.Lines).Line);
+        Assert.Equal(Sound[..9], File.ReadAllBytes(_folder.File("prefs.json")));
+        Assert.Equal(Sound, File.ReadAllBytes(_folder.File("prefs.json.bak")));
+        Assert.Equal(["prefs.json", "prefs.json.bak"], Directory.GetFileSystemEntries(_folder.Path).Select(Path.GetFileName).Order());
+
+        // once the disk takes writes again, the first change moves the damaged file aside and keeps the good one as backup
+        disk.Fault = DiskFault.None;
+        store.SetInt("wave", 3);
+        Assert.Equal(3, Open().GetInt("wave"));
+        Assert.Equal(Sound, File.ReadAllBytes(_folder.File("prefs.json.bak")));
+        Assert.Equal(Sound[..9], File.ReadAllBytes(Single("prefs.json.corrupt-*")));
+    }
+
+    [Theory]
+    [InlineData(DiskFault.Write)]
+    [InlineData(DiskFault.Flush)]
+    [InlineData(DiskFault.Rename)]
+    [InlineData(DiskFault.Full)]
+    [InlineData(DiskFault.ReadOnly)]
+    public void A_failing_disk_keeps_the_previous_save_says_so_once_and_the_next_change_tries_again(DiskFault fault)
+    {
+        var disk = new FaultyFileSystem();
+        var store = new PrefsStore(_folder.Path, files: disk);
+        store.SetInt("wave", 1);
+        store.SetInt("wave", 2);
+        var failures = new List<string>();
+        store.WriteFailed += failures.Add;
+
+        disk.Fault = fault;
+        store.SetInt("wave", 3);
+        store.SetString("saveKey", "{}");
+
+        Assert.Equal(3, store.GetInt("wave"));
+        Assert.Equal(2, failures.Count);
+        Assert.Contains("could not be saved", Assert.Single(_log.Lines).Line);
+        Assert.Equal(LogLevel.Error, _log.Lines[0].Level);
+        Assert.Equal(2, Open().GetInt("wave"));
+        Assert.Equal(1, new PrefsStore(_folder.Path, "prefs.json.bak").GetInt("wave"));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp"));
+
+        disk.Fault = DiskFault.None;
+        store.SetInt("wave", 4);
+
+        Assert.Equal(4, Open().GetInt("wave"));
+        Assert.Equal("{}", Open().GetString("saveKey"));
+        Assert.Contains("saved to", _log.Lines[^1].Line);
+        Assert.Equal(2, failures.Count);
+    }
+
+    [Fact]
+    public void The_store_starts_on_a_read_only_folder_and_keeps_its_entries_in_memory()
+    {
+        File.WriteAllBytes(_folder.File("prefs.json"), Sound);
+        var store = new PrefsStore(_folder.Path, files: new FaultyFileSystem { Fault = DiskFault.ReadOnly });
+
+        store.SetInt("wave", 9);
+
+        Assert.Equal(9, store.GetInt("wave"));
+        Assert.Equal(Sound, File.ReadAllBytes(_folder.File("prefs.json")));
+    }
+
+    private void AssertKeptAside(string name, string damage)
+    {
+        string aside = Assert.Single(Directory.GetFileSystemEntries(_folder.Path, name + ".corrupt-*"));
+        if (damage == "a folder")
+            Assert.True(Directory.Exists(Path.Combine(aside, "inside")));
+        else if (damage != "a named pipe")
+            Assert.Equal(FileBytesOf(damage), new FileInfo(aside).Length);
+        Assert.False(Directory.Exists(_folder.File(name)));
+    }
+
+    private static long FileBytesOf(string damage)
+    {
+        using var folder = new TempFolder();
+        DamageMakers[damage](folder.File("probe"));
+        return new FileInfo(folder.File("probe")).Length;
+    }
+
+    private static void MakePipe(string path)
+    {
+        // no named pipes in the file system on Windows: a plain empty file stands in
+        if (!NamedPipe.TryMake(path))
+            File.WriteAllBytes(path, []);
     }
 
     private string Single(string pattern) => Assert.Single(Directory.GetFiles(_folder.Path, pattern));

@@ -11,6 +11,7 @@ internal sealed class CampRun : IDisposable
     readonly int workerThreads;
     readonly Action<CampTuning>? tune;
     readonly Func<List<TutorialStep>>? tutorial;
+    readonly IFileSystem? files;
 
     /// <summary>A tutorial with no steps: done from the start, with the fixtures it would unlock still locked.</summary>
     public static readonly Func<List<TutorialStep>> NoTutorial = () => [];
@@ -20,14 +21,17 @@ internal sealed class CampRun : IDisposable
     /// <paramref name="cheats"/> as started with --cheats; with the authored tutorial unless <paramref name="tutorial"/>
     /// makes other steps; with the shipped tuning changed first by <paramref name="tune"/>; on <paramref name="workerThreads"/> threads.
     /// </summary>
+    /// <param name="files">The disk under the data folder; the real one when null.</param>
     public CampRun(int seed = 1, bool startWave = false, string? dataFolder = null, bool cheats = false,
-        Func<List<TutorialStep>>? tutorial = null, Action<CampTuning>? tune = null, int workerThreads = 4)
+        Func<List<TutorialStep>>? tutorial = null, Action<CampTuning>? tune = null, IFileSystem? files = null,
+        int workerThreads = 4)
     {
         this.seed = seed;
         this.startWave = startWave;
         this.cheats = cheats;
         this.tune = tune;
         this.tutorial = tutorial;
+        this.files = files;
         this.workerThreads = workerThreads;
         Start(dataFolder);
     }
@@ -65,7 +69,7 @@ internal sealed class CampRun : IDisposable
 
     void Start(string? dataFolder)
     {
-        Engine = new GameTestEngine(seed, dataFolder, workerThreads);
+        Engine = new GameTestEngine(seed, dataFolder, files, workerThreads);
         var tuning = CampTuning.Load(CampTuning.DefaultFolder);
         tune?.Invoke(tuning);
         Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(tuning, startWave, cheats, tutorial));

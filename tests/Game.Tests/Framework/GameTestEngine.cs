@@ -6,10 +6,11 @@ namespace CampKeeper.Game.Tests.Framework;
 /// <remarks>Given the folder of an earlier engine, the new one starts on what that one stored, as a second launch would.</remarks>
 public sealed class GameTestEngine : IDisposable
 {
-    public GameTestEngine(int seed = 1, string? dataFolder = null, int workerThreads = 4)
+    /// <param name="files">The disk under the data folder; the real one when null.</param>
+    public GameTestEngine(int seed = 1, string? dataFolder = null, IFileSystem? files = null, int workerThreads = 4)
     {
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "campkeeper-game-tests", Guid.NewGuid().ToString("N"));
-        Host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = DataFolder, LogToConsole = false, WorkerThreads = workerThreads });
+        Host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = DataFolder, LogToConsole = false, Files = files, WorkerThreads = workerThreads });
         Log.Sink.Written += (level, line) => Lines.Add((level, line));
     }
 

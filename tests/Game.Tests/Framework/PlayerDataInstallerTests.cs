@@ -51,7 +51,7 @@ public class PlayerDataInstallerTests
     [InlineData("{\"save\":")]
     [InlineData("not json at all")]
     [InlineData("[1, 2]")]
-    public void An_unreadable_stored_record_is_kept_aside_and_the_game_starts_with_a_new_one(string stored)
+    public void An_unreadable_stored_record_is_moved_aside_once_and_the_game_starts_with_a_new_one(string stored)
     {
         var system = new Player();
         using var engine = Start(stored, system);
@@ -60,6 +60,10 @@ public class PlayerDataInstallerTests
         Assert.False(system.Data.shouldLoadLastWave);
         Assert.Equal(stored, Prefs.GetString("saveKey" + SaveExtension.UnreadableSuffix));
         Assert.Single(engine.Errors, line => line.Contains("'saveKey' cannot be read"));
+        // the next start finds only the kept copy, so it has nothing to read or report
+        var nextStart = new PrefsStore(engine.DataFolder);
+        Assert.False(nextStart.HasKey("saveKey"));
+        Assert.Equal(stored, nextStart.GetString("saveKey" + SaveExtension.UnreadableSuffix));
     }
 
     [Fact]

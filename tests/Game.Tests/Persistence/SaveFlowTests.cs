@@ -15,10 +15,10 @@ public class SaveFlowTests
     static int FirstLaunches(CampRun camp) => AnalyticsLine.Read(camp.Engine.DataFolder).Count(line => line.Name == "first_game_launch");
 
     /// <summary>The debug key: the wave comes in 3 seconds.</summary>
-    static void SkipToWave(CampRun camp) => camp.Engine.Host.Input.TapKey(DebugWaveSystem.SkipKey);
+    internal static void SkipToWave(CampRun camp) => camp.Engine.Host.Input.TapKey(DebugWaveSystem.SkipKey);
 
     /// <summary>The debug key's countdown, then every zombie of the wave shot at once.</summary>
-    static void WinWave(CampRun camp)
+    internal static void WinWave(CampRun camp)
     {
         SkipToWave(camp);
         camp.Seconds(3.5f);
@@ -28,7 +28,7 @@ public class SaveFlowTests
     }
 
     /// <summary>The survivor bitten to death in the next wave; the death screen is up two seconds later.</summary>
-    static DeathScreen Die(CampRun camp)
+    internal static DeathScreen Die(CampRun camp)
     {
         SkipToWave(camp);
         camp.Seconds(3.5f);
@@ -37,7 +37,7 @@ public class SaveFlowTests
         return UIManager.GetUIScreen<DeathScreen>();
     }
 
-    static void TryAgain(CampRun camp, DeathScreen screen)
+    internal static void TryAgain(CampRun camp, DeathScreen screen)
     {
         Assert.True(screen.AcceptButton.Click());
         camp.Seconds(0.1f);

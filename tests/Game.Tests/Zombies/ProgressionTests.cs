@@ -17,13 +17,15 @@ public class ProgressionTests
         { new ManualProgression { values = [5, 8, 12] }, 2, 12f, 12 },
         { new ManualProgression { values = [5, 8, 12] }, 9, 12f, 12 },
         { new ManualProgression { values = [5, 8, 12] }, -1, 5f, 5 },
+        // after enough days a growing wave passes the whole numbers: it stops at their end instead of wrapping round
+        { new MultiplyProgression { _baseValue = 5, _multiplyValue = 2 }, 40, 5f * MathF.Pow(2, 40), int.MaxValue },
     };
 
     [Theory]
     [MemberData(nameof(Cases))]
     public void Each_kind_gives_its_value_for_the_days_won_and_rounds_halves_to_even(Progression progression, int level, float value, int rounded)
     {
-        Assert.Equal(value, progression.GetValue(level), 4);
+        Assert.Equal(value, progression.GetValue(level), 4f * MathF.Max(1, value) * 1e-6f);
         Assert.Equal(rounded, progression.GetValueInt(level));
     }
 }

@@ -6,7 +6,8 @@ namespace CampKeeper.Game;
 /// <summary>
 /// The screen canvas with the UI manager and every screen, drawn in this order (later on top): the controls
 /// layer with the joystick, the floating numbers, the off-screen zombie markers, the counters and the health bar, the
-/// day, the hints, the cheats (only in a camp started for testing), the death screen, the pause menu.
+/// day, the hints, the cheats (only in a camp started for testing), the death screen, the pause menu, the note that a
+/// save failed.
 /// </summary>
 internal static class HudBuilder
 {
@@ -28,6 +29,7 @@ internal static class HudBuilder
         if (cheats) CheatsHud.Build(canvas);
         DeathHud.Build(canvas);
         PauseMenuHud.Build(canvas);
+        SaveFailed(canvas);
     }
 
     /// <summary>The game screen: the joystick over the whole screen and a quiet reminder of the controls.</summary>
@@ -39,5 +41,14 @@ internal static class HudBuilder
         UiKit.Label(panel, "Controls", UiKit.Box.At(new Vector2(1, 0), new Vector2(-20, 14), new Vector2(420, 28)),
             "Move: drag, WASD or arrows", 18, Color.White.WithAlpha(0.85f), TextAlignment.MiddleRight, bold: false, outline: 1.5f);
         root.AddComponent(new GameUIScreen { ShouldOpenWithState = true, StatesToOpenWith = [GameStateID.Game] });
+    }
+
+    /// <summary>The note that progress could not be saved, at the top between the counters and the day, hidden until a write fails.</summary>
+    static void SaveFailed(Transform canvas)
+    {
+        var note = UiKit.Panel(canvas, "Save Failed", UiKit.Box.At(new Vector2(0.5f, 1), new Vector2(0, -22), new Vector2(620, 44)), CampPalette.Tomato);
+        UiKit.Label(note.Transform, "Text", UiKit.Stretch, "Could not save - trying again at the next save", 22, CampPalette.Cream, outline: 1.5f);
+        note.GameObject.SetActive(false);
+        canvas.GameObject.AddComponent(new SaveFailedNote { Note = note.GameObject });
     }
 }

@@ -61,7 +61,7 @@ public sealed class CampTuning
         if (config.costs is not { Count: > 0 and <= GardenBuilder.Groups })
             throw new TuningException(file, nameof(config.costs), $"must hold 1 to {GardenBuilder.Groups} prices, one per group of beds.");
         var rules = new TuningRules(file);
-        foreach (int cost in config.costs) rules.AtLeast(nameof(config.costs), cost, 0);
+        foreach (int cost in config.costs) rules.AtLeast(nameof(config.costs), cost, 0, TuningRules.MaxAmount);
     }
 
     static void Check(GameConfig config, string file)
@@ -70,32 +70,34 @@ public sealed class CampTuning
         if (MathF.Round(config.TrashAmount.X, MidpointRounding.ToEven) >= MathF.Round(config.TrashAmount.Y, MidpointRounding.ToEven))
             throw new TuningException(file, nameof(config.TrashAmount), "x and y must round to different whole numbers, x the smaller.");
         new TuningRules(file)
-            .Positive(nameof(config.HealingTime), config.HealingTime)
-            .Positive(nameof(config.GrowingTime), config.GrowingTime)
-            .AtLeast(nameof(config.SurvivalTableCapacity), config.SurvivalTableCapacity, 2)
-            .Span(nameof(config.TrashAmount), config.TrashAmount)
-            .AtLeast(nameof(config.baseTrashAmmount), config.baseTrashAmmount, 0)
-            .Positive(nameof(config.RaiderSpeed), config.RaiderSpeed)
-            .Span(nameof(config.RaiderDistance), config.RaiderDistance)
+            .Positive(nameof(config.HealingTime), config.HealingTime, TuningRules.MaxSeconds)
+            .Positive(nameof(config.GrowingTime), config.GrowingTime, TuningRules.MaxSeconds)
+            .AtLeast(nameof(config.SurvivalTableCapacity), config.SurvivalTableCapacity, 2, TuningRules.MaxCount)
+            .Span(nameof(config.TrashAmount), config.TrashAmount, TuningRules.MaxCount)
+            .AtLeast(nameof(config.baseTrashAmmount), config.baseTrashAmmount, 0, TuningRules.MaxCount)
+            .Positive(nameof(config.RaiderSpeed), config.RaiderSpeed, TuningRules.MaxSpeed)
+            .Span(nameof(config.RaiderDistance), config.RaiderDistance, TuningRules.MaxDistance)
             // raid spots are drawn in the square of half-width y: beyond the walkable meadow a raider would never get there
             .AtMost($"{nameof(config.RaiderDistance)}.y", config.RaiderDistance.Y, CampLayout.WalkableHalfSize, "the half-width of the walkable meadow")
-            .Positive(nameof(config.BulletSpeed), config.BulletSpeed)
-            .Positive(nameof(config.BulletLifeTime), config.BulletLifeTime)
-            .Span(nameof(config.AttackTimer), config.AttackTimer);
+            .Span(nameof(config.RaiderTime), config.RaiderTime, TuningRules.MaxSeconds)
+            .Positive(nameof(config.BulletSpeed), config.BulletSpeed, TuningRules.MaxSpeed)
+            .Positive(nameof(config.BulletLifeTime), config.BulletLifeTime, TuningRules.MaxSeconds)
+            .Positive(nameof(config.BulletDistanceDestroy), config.BulletDistanceDestroy, TuningRules.MaxDistance)
+            .Span(nameof(config.AttackTimer), config.AttackTimer, TuningRules.MaxSeconds);
     }
 
     static void Check(SettlersConfig config, string file) =>
         new TuningRules(file)
-            .Positive(nameof(config.WalkSpeed), config.WalkSpeed)
-            .Positive(nameof(config.RunSpeed), config.RunSpeed)
-            .Positive(nameof(config.HealthAmmount), config.HealthAmmount)
-            .Span(nameof(config.ZombieDistanceRange), config.ZombieDistanceRange);
+            .Positive(nameof(config.WalkSpeed), config.WalkSpeed, TuningRules.MaxSpeed)
+            .Positive(nameof(config.RunSpeed), config.RunSpeed, TuningRules.MaxSpeed)
+            .Positive(nameof(config.HealthAmmount), config.HealthAmmount, TuningRules.MaxAmount)
+            .Span(nameof(config.ZombieDistanceRange), config.ZombieDistanceRange, TuningRules.MaxDistance);
 
     static void Check(PlayerConfig config, string file) =>
         new TuningRules(file)
-            .Positive(nameof(config.MovementSpeed), config.MovementSpeed)
+            .Positive(nameof(config.MovementSpeed), config.MovementSpeed, TuningRules.MaxSpeed)
             // a divisor of the speed: below 1 a stack would speed him up
-            .AtLeast(nameof(config.PlayerDecelerationFactor), config.PlayerDecelerationFactor, 1)
-            .Positive(nameof(config.AttackDistance), config.AttackDistance)
-            .Positive(nameof(config.HealthAmmount), config.HealthAmmount);
+            .AtLeast(nameof(config.PlayerDecelerationFactor), config.PlayerDecelerationFactor, 1, 100)
+            .Positive(nameof(config.AttackDistance), config.AttackDistance, TuningRules.MaxDistance)
+            .Positive(nameof(config.HealthAmmount), config.HealthAmmount, TuningRules.MaxAmount);
 }

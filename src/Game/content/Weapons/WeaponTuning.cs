@@ -18,12 +18,14 @@ internal static class WeaponTuning
                 throw new TuningException(ladderFile, prefix + nameof(WeaponConfig.sprite), $"'{ladder.Weapons[i].sprite}' is already another weapon's icon.");
         }
 
-        new TuningRules(craftFile).Positive(nameof(craft.CraftTime), craft.CraftTime);
+        new TuningRules(craftFile)
+            .Positive(nameof(craft.CraftTime), craft.CraftTime, TuningRules.MaxSeconds)
+            .AtLeast(nameof(craft.CraftOpenAmmount), craft.CraftOpenAmmount, 0, TuningRules.MaxAmount);
         int priced = ladder.Weapons.Count - 1;
         if (craft.CraftPrices == null || craft.CraftPrices.Count < priced)
             throw new TuningException(craftFile, nameof(craft.CraftPrices), $"needs a price for each of the {priced} weapons after the first.");
         for (int i = 0; i < priced; i++)
-            new TuningRules(craftFile).AtLeast($"{nameof(craft.CraftPrices)}[{i}]", craft.CraftPrices[i], 0);
+            new TuningRules(craftFile).AtLeast($"{nameof(craft.CraftPrices)}[{i}]", craft.CraftPrices[i], 0, TuningRules.MaxAmount);
     }
 
     static void Check(WeaponConfig level, string prefix, string file)
@@ -40,10 +42,10 @@ internal static class WeaponTuning
             throw new TuningException(file, prefix + nameof(level.shotSpread), $"must lie between 0 and 1, is {level.shotSpread}.");
         // a weapon with no shots per burst never fires
         new TuningRules(file)
-            .AtLeast(prefix + nameof(level.damage), level.damage, 1)
-            .Positive(prefix + nameof(level.fireRate), level.fireRate)
-            .AtLeast(prefix + nameof(level.burstRate), level.burstRate, 0)
-            .AtLeast(prefix + nameof(level.burstCount), level.burstCount, 1)
-            .AtLeast(prefix + nameof(level.standIndex), level.standIndex, 0);
+            .AtLeast(prefix + nameof(level.damage), level.damage, 1, TuningRules.MaxAmount)
+            .Positive(prefix + nameof(level.fireRate), level.fireRate, TuningRules.MaxSeconds)
+            .AtLeast(prefix + nameof(level.burstRate), level.burstRate, 0, TuningRules.MaxSeconds)
+            .AtLeast(prefix + nameof(level.burstCount), level.burstCount, 1, TuningRules.MaxCount)
+            .AtLeast(prefix + nameof(level.standIndex), level.standIndex, 0, TuningRules.MaxCount);
     }
 }

@@ -45,14 +45,15 @@ internal static class ZombiesTuning
         for (int i = 0; i < config.ZombiesPrefabs.Count; i++) CheckKind(config.ZombiesPrefabs[i], i, file);
 
         new TuningRules(file)
-            .Positive(nameof(config.SpawnRange), config.SpawnRange)
-            .Positive(nameof(config.SmallWaveSpawnInterval), config.SmallWaveSpawnInterval)
-            .AtLeast(nameof(config.SmallWaveSpawnCount), config.SmallWaveSpawnCount, 0)
-            .AtLeast(nameof(config.SmallWaveSpawnRange), config.SmallWaveSpawnRange, 0)
-            .AtLeast(nameof(config.TrashDropChance), config.TrashDropChance, 0)
-            .AtLeast(nameof(config.SeedDropChance), config.SeedDropChance, 0);
-        CheckProgression(config.ZombieCount, nameof(config.ZombieCount), file);
-        CheckProgression(config.HealthMultiplyerProgression, nameof(config.HealthMultiplyerProgression), file);
+            .Positive(nameof(config.SpawnRange), config.SpawnRange, TuningRules.MaxDistance)
+            .Positive(nameof(config.SmallWaveSpawnInterval), config.SmallWaveSpawnInterval, TuningRules.MaxSeconds)
+            .AtLeast(nameof(config.SmallWaveSpawnCount), config.SmallWaveSpawnCount, 0, ZombiesConfig.MaxWaveSize)
+            .AtLeast(nameof(config.SmallWaveSpawnRange), config.SmallWaveSpawnRange, 0, TuningRules.MaxDistance)
+            .AtLeast(nameof(config.TrashDropChance), config.TrashDropChance, 0, 1)
+            .AtLeast(nameof(config.SeedDropChance), config.SeedDropChance, 0, 1);
+        // the first day's values must be sane; later days are held to the wave's ceiling where the wave is made
+        CheckProgression(config.ZombieCount, nameof(config.ZombieCount), file, 0, ZombiesConfig.MaxWaveSize);
+        CheckProgression(config.HealthMultiplyerProgression, nameof(config.HealthMultiplyerProgression), file, 0.01f, 1000);
     }
 
     static void CheckKind(ZombieConfig kind, int index, string file)
@@ -63,21 +64,32 @@ internal static class ZombiesTuning
                       ?? throw new TuningException(file, field + "." + nameof(kind.template),
                           $"no zombie template is named \"{kind.template}\"; the templates are {string.Join(", ", ZombieTemplates.Names)}.");
         new TuningRules(file)
-            .Positive(field + "." + nameof(kind.MovementSpeed), kind.MovementSpeed)
-            .Positive(field + "." + nameof(kind.HealthAmmount), kind.HealthAmmount)
-            .Positive(field + "." + nameof(kind.AttackDelay), kind.AttackDelay)
-            .Positive(field + "." + nameof(kind.AttackDistance), kind.AttackDistance)
-            .AtLeast(field + "." + nameof(kind.Damage), kind.Damage, 0);
+            .Positive(field + "." + nameof(kind.MovementSpeed), kind.MovementSpeed, TuningRules.MaxSpeed)
+            .Positive(field + "." + nameof(kind.HealthAmmount), kind.HealthAmmount, TuningRules.MaxAmount)
+            .Positive(field + "." + nameof(kind.AttackDelay), kind.AttackDelay, TuningRules.MaxSeconds)
+            .Positive(field + "." + nameof(kind.AttackDistance), kind.AttackDistance, TuningRules.MaxDistance)
+            .AtLeast(field + "." + nameof(kind.Damage), kind.Damage, 0, TuningRules.MaxAmount);
     }
 
-    static void CheckProgression(Progression progression, string field, string file)
+    static void CheckProgression(Progression progression, string field, string file, float min, float max)
     {
-        if (progression is ManualProgression { values: null or [] })
-            throw new TuningException(file, field, "a Manual progression needs at least one value.");
-        if (progression is ManualProgression manual && manual.values.Any(value => !float.IsFinite(value)))
-            throw new TuningException(file, field, "every value must be a finite number.");
-        if (progression is FlatProgression flat && !(float.IsFinite(flat.baseValue) && float.IsFinite(flat.addValue))
-            || progression is MultiplyProgression multiply && !(float.IsFinite(multiply._baseValue) && float.IsFinite(multiply._multiplyValue)))
-            throw new TuningException(file, field, "its values must be finite numbers.");
+        var rules = new TuningRules(file);
+        switch (progression)
+        {
+            case ManualProgression { values: null or [] }:
+                throw new TuningException(file, field, "a Manual progression needs at least one value.");
+            case ManualProgression manual:
+                for (int i = 0; i < manual.values.Length; i++)
+                    rules.AtLeast($"{field}.{nameof(manual.values)}[{i}]", manual.values[i], min, max);
+                break;
+            case FlatProgression flat:
+                rules.AtLeast($"{field}.{nameof(flat.baseValue)}", flat.baseValue, min, max)
+                    .AtLeast($"{field}.{nameof(flat.addValue)}", flat.addValue, -max, max);
+                break;
+            case MultiplyProgression multiply:
+                rules.AtLeast($"{field}.{nameof(multiply._baseValue)}", multiply._baseValue, min, max)
+                    .Positive($"{field}.{nameof(multiply._multiplyValue)}", multiply._multiplyValue, 100);
+                break;
+        }
     }
 }

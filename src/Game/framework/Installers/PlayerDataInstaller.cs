@@ -30,11 +30,19 @@ public sealed class PlayerDataInstaller : Installer
     /// <summary>Stores the loaded record under <see cref="saveKey"/>.</summary>
     public void Save() => SaveExtension.Save(data, saveKey);
 
-    /// <summary>Deletes the stored record so the next start begins a fresh camp; false when there was none.</summary>
+    /// <summary>
+    /// Deletes the stored record and an unreadable one kept aside, so the next start begins a fresh camp; settings stay.
+    /// False when there was neither.
+    /// </summary>
     public static bool DeleteSave()
     {
-        if (!Prefs.HasKey(saveKey)) return false;
-        Prefs.DeleteKey(saveKey);
-        return true;
+        bool had = false;
+        foreach (string key in (string[])[saveKey, saveKey + SaveExtension.UnreadableSuffix])
+        {
+            if (!Prefs.HasKey(key)) continue;
+            Prefs.DeleteKey(key);
+            had = true;
+        }
+        return had;
     }
 }

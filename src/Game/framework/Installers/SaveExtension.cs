@@ -14,8 +14,9 @@ public static class SaveExtension
 
     /// <summary>The record stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none.</summary>
     /// <remarks>
-    /// Text that cannot be read must not stop the game: it is kept aside under the key plus
-    /// <see cref="UnreadableSuffix"/>, one log line says so, and the default is used.
+    /// Text that cannot be read must not stop the game: it is moved aside to the key plus
+    /// <see cref="UnreadableSuffix"/> (so the next start neither reads nor reports it again), one log line says so,
+    /// and the default is used.
     /// </remarks>
     public static T Load<T>(string key, T defaultValue) where T : class
     {
@@ -28,7 +29,8 @@ public static class SaveExtension
         catch (JsonException e)
         {
             Prefs.SetString(key + UnreadableSuffix, text);
-            Log.Error($"The stored '{key}' cannot be read ({e.Message}); it is kept as '{key}{UnreadableSuffix}' and a new record is used.");
+            Prefs.DeleteKey(key);
+            Log.Error($"The stored '{key}' cannot be read ({e.Message}); it is moved to '{key}{UnreadableSuffix}' and a new record is used.");
             return defaultValue;
         }
     }

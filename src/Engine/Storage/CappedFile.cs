@@ -1,0 +1,57 @@
+namespace CampKeeper.Engine;
+
+/// <summary>
+/// A file that lines are appended to and that is rotated to "<c>name.1</c>" (one generation kept) once it would grow past
+/// a cap. A disk that cannot take a line never throws: the failure is reported once, and every later line tries again.
+/// </summary>
+public sealed class CappedFile
+{
+    private readonly IFileSystem _files;
+    private readonly long _maxBytes;
+    private readonly Action<string> _reportFailure;
+    private bool _failing;
+
+    /// <summary>A capped file at <paramref name="path"/>; <paramref name="reportFailure"/> hears the first failure after each success.</summary>
+    public CappedFile(IFileSystem files, string path, long maxBytes, Action<string> reportFailure)
+    {
+        _files = files;
+        Path = path;
+        _maxBytes = maxBytes;
+        _reportFailure = reportFailure;
+    }
+
+    /// <summary>Full path of the file.</summary>
+    public string Path { get; }
+
+    /// <summary>Appends <paramref name="bytes"/>; false when the disk would not take them.</summary>
+    public bool Append(ReadOnlySpan<byte> bytes)
+    {
+        try
+        {
+            Stream stream = _files.OpenAppend(Path);
+            try
+            {
+                if (stream.Length > 0 && stream.Length + bytes.Length > _maxBytes)
+                {
+                    stream.Dispose();
+                    _files.Move(Path, Path + ".1");
+                    stream = _files.OpenAppend(Path);
+                }
+                stream.Write(bytes);
+            }
+            finally
+            {
+                stream.Dispose();
+            }
+            _failing = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_failing)
+                _reportFailure(e.Message);
+            _failing = true;
+            return false;
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using CampKeeper.Tests;
+
+namespace CampKeeper.Engine.Tests;
+
+public sealed class SpecialFileTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    // The store's own files are covered with its damaged files; these are the ones it and the log only write.
+    [Theory]
+    [InlineData("prefs.json.tmp", null)]
+    [InlineData("prefs.json.bak.tmp", null)]
+    [InlineData("campkeeper.log", "campkeeper.log is not a regular file")]
+    public async Task A_pipe_where_the_engine_writes_never_holds_the_game_up(string name, string? said)
+    {
+        if (!NamedPipe.TryMake(_folder.File(name))) return;
+        var lines = new List<string>();
+        var previous = Log.Sink;
+
+        var run = Task.Run(() =>
+        {
+            using var log = new EngineLog(_folder.Path) { ConsoleMuted = true };
+            log.Written += (_, line) => lines.Add(line);
+            Log.Sink = log;
+            var store = new PrefsStore(_folder.Path);
+            store.SetInt("wave", 1);
+            store.SetInt("wave", 2);
+            Log.Info("a line for the log file");
+            Log.Info("and another");
+        });
+
+        try
+        {
+            // a guard against a hang, not a speed target: an open that waits on the pipe never returns, and this times out
+            await run.WaitAsync(TimeSpan.FromSeconds(30));
+        }
+        finally
+        {
+            Log.Sink = previous;
+        }
+        Assert.Equal(2, new PrefsStore(_folder.Path).GetInt("wave"));
+        Assert.Equal(1, new PrefsStore(_folder.Path, "prefs.json.bak").GetInt("wave"));
+        if (said == null)
+            Assert.Equal(["a line for the log file", "and another"], lines);
+        else
+            Assert.Contains(said, Assert.Single(lines, line => line.StartsWith("[error]")));
+    }
+}

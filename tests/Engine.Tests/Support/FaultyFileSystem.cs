@@ -1,0 +1,88 @@
+using CampKeeper.Engine;
+
+namespace CampKeeper.Tests;
+
+/// <summary>What goes wrong on a <see cref="FaultyFileSystem"/>.</summary>
+public enum DiskFault
+{
+    None,
+    /// <summary>A write stops half-way with an I/O error.</summary>
+    Write,
+    /// <summary>Every byte is written, then flushing to the disk fails.</summary>
+    Flush,
+    /// <summary>Renames fail.</summary>
+    Rename,
+    /// <summary>Writes stop half-way with "No space left on device"; renames and reads still work.</summary>
+    Full,
+    /// <summary>Nothing can be created, written, renamed or deleted; reads still work.</summary>
+    ReadOnly,
+}
+
+/// <summary>The real disk with one fault switched on at a time by the test.</summary>
+internal sealed class FaultyFileSystem : IFileSystem
+{
+    private readonly DiskFileSystem _disk = DiskFileSystem.Instance;
+
+    public DiskFault Fault { get; set; }
+
+    public bool FileExists(string path) => _disk.FileExists(path);
+
+    public bool DirectoryExists(string path) => _disk.DirectoryExists(path);
+
+    public byte[] ReadFile(string path, long maxBytes) => _disk.ReadFile(path, maxBytes);
+
+    public void WriteFile(string path, ReadOnlySpan<byte> content)
+    {
+        RefuseIfReadOnly();
+        switch (Fault)
+        {
+            case DiskFault.Write:
+                _disk.WriteFile(path, content[..(content.Length / 2)]);
+                throw new IOException("Input/output error");
+            case DiskFault.Full:
+                _disk.WriteFile(path, content[..(content.Length / 2)]);
+                throw new IOException("No space left on device");
+            case DiskFault.Flush:
+                _disk.WriteFile(path, content);
+                throw new IOException("flush failed: Input/output error");
+            default:
+                _disk.WriteFile(path, content);
+                break;
+        }
+    }
+
+    public Stream OpenAppend(string path)
+    {
+        RefuseIfReadOnly();
+        if (Fault is DiskFault.Full or DiskFault.Write)
+            throw new IOException(Fault == DiskFault.Full ? "No space left on device" : "Input/output error");
+        return _disk.OpenAppend(path);
+    }
+
+    public void Move(string source, string target)
+    {
+        RefuseIfReadOnly();
+        if (Fault == DiskFault.Rename)
+            throw new IOException("rename failed: Input/output error");
+        _disk.Move(source, target);
+    }
+
+    public void Delete(string path)
+    {
+        RefuseIfReadOnly();
+        _disk.Delete(path);
+    }
+
+    public void CreateDirectory(string path)
+    {
+        if (!_disk.DirectoryExists(path))
+            RefuseIfReadOnly();
+        _disk.CreateDirectory(path);
+    }
+
+    private void RefuseIfReadOnly()
+    {
+        if (Fault == DiskFault.ReadOnly)
+            throw new UnauthorizedAccessException("Read-only file system");
+    }
+}
