@@ -25,6 +25,6 @@ finally
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: bench <engine-update | triggers N | nav N | camp Z | soak D | fuzz-save N [seed] | sounds [DIR] | store-kill [kills] [largest save in KB]>");
+    Console.Error.WriteLine("usage: bench <engine-update | triggers N | nav N | camp Z | soak D [won] | fuzz-save N [seed] | sounds [DIR] | store-kill [kills] [largest save in KB]>");
     return 2;
 }

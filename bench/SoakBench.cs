@@ -4,8 +4,10 @@ using CampKeeper.Game;
 namespace CampKeeper.Bench;
 
 /// <summary>
-/// The real camp played headless for D in-game days (won or lost, see <see cref="CampDriver"/>), with the managed
-/// heap after a full collection and the process's working set sampled every tenth day, and every error line counted.
+/// The real camp played headless for D in-game days (won or lost, see <see cref="CampDriver"/>; with "won" every wave
+/// is won, so the camp reaches day D), with the managed heap after a full collection and the process's working set
+/// sampled every tenth day, and every error line counted. Samples are taken in the last half second before the next
+/// wave comes, when the bodies of the last one have sunk away, so each shows what the camp keeps between days.
 /// </summary>
 static class SoakBench
 {
@@ -14,6 +16,7 @@ static class SoakBench
     public static int Run(string[] args)
     {
         int days = args.Length > 0 ? int.Parse(args[0]) : 100;
+        bool won = args.Length > 1 && args[1] == "won";
         // past the tutorial, whose bites spare the survivor: days are lost as well as won
         using var host = PastTutorialCamp.Create(cheats: true);
         var errors = new List<string>();
@@ -21,14 +24,14 @@ static class SoakBench
         {
             if (level == LogLevel.Error) errors.Add(line);
         };
-        var driver = new CampDriver(host);
+        var driver = new CampDriver(host, won);
         var heap = new List<double>();
         var workingSet = new List<double>();
         int sampledAt = -1;
-        while (driver.Days < days && driver.Frames < MaxFramesPerDay * days)
+        while ((driver.Days < days || sampledAt < days - days % 10) && driver.Frames < MaxFramesPerDay * days)
         {
             driver.Step();
-            if (driver.Days % 10 != 0 || driver.Days == sampledAt) continue;
+            if (driver.Days % 10 != 0 || driver.Days == sampledAt || !CampDriver.WaveImminent) continue;
             sampledAt = driver.Days;
             heap.Add(GC.GetTotalMemory(forceFullCollection: true) / 1048576.0);
             workingSet.Add(Environment.WorkingSet / 1048576.0);

@@ -6,9 +6,17 @@ namespace CampKeeper.Engine;
 /// Decides which way each agent walks. A destination becomes a goal cell (the walkable cell nearest to it, or, when
 /// the agent's region cannot reach that, the nearest cell of its own region), and the agent follows the shared
 /// <see cref="GoalField"/> of that cell: it aims at its cell's corner and measures the path left from there.
+/// An agent far from a goal that moved on keeps the field of the cell it left (see <see cref="KeepGoal"/>).
 /// </summary>
 internal sealed class AgentRouter
 {
+    // an agent keeps a field whose goal cell the chased point has left while the path left is this many times the
+    // distance between them; within it, and within NearCells of its stopping distance, it takes the point's own cell
+    const float FarFactor = 5f;
+    const float NearCells = 8f;
+    // the widest block of cells whose centre cell a far agent's field may start from
+    const int WidestBlock = 64;
+
     readonly GoalFieldCache fields = new();
     readonly Dictionary<long, int> standIns = new();
     NavGrid? grid;
@@ -33,16 +41,40 @@ internal sealed class AgentRouter
 
     /// <summary>
     /// A chased point mostly stays inside one goal cell from frame to frame: then the agent keeps its field and only
-    /// the end of its path moves. False when the point left the cell the agent's field leads to.
+    /// the end of its path moves. An agent far away also keeps its field when the point has moved on a little: it
+    /// walks toward the old goal cell, which barely changes its heading from afar, and takes the point's own cell once
+    /// closer in. Without that, every cell the point crosses would start a search spreading out to the farthest agent.
+    /// False when the agent needs a new field.
     /// </summary>
     bool KeepGoal(NavAgent agent, Vector3 destination)
     {
         var field = agent.Field;
-        // a goal cell is always open, so a point over it is its own nearest walkable point
-        if (field == null || grid == null || grid.CellAt(destination) != field.Goal) return false;
+        if (field == null || grid == null) return false;
+        int cell = grid.CellAt(destination);
+        bool moved = cell != field.Goal;
+        // a goal cell is always open, so a point over it is its own nearest walkable point; so is any open cell
+        if (moved && !(cell >= 0 && grid.IsOpen(cell) && grid.RegionOf(cell) == field.Region && IsFar(agent, field, destination)))
+            return false;
         agent.RequestedDestination = destination;
         agent.MoveDestination(destination with { Y = grid.Y });
+        if (moved)
+        {
+            // the stretch beyond the old goal cell changes with the point: measure the path left afresh
+            agent.SteerCell = -1;
+            Steer(agent, agent.Transform.Position);
+        }
         return true;
+    }
+
+    /// <summary>
+    /// True while the agent's path left dwarfs the point's distance from its field's goal cell. The path left is
+    /// measured through the old goal cell and then straight on, never more than the true one plus that distance,
+    /// so the agent switches to the point's own cell before it could stop short or reach the old cell.
+    /// </summary>
+    bool IsFar(NavAgent agent, GoalField field, Vector3 destination)
+    {
+        float offset = Flat.Distance(grid!.CenterOf(field.Goal), destination);
+        return agent.RemainingDistance > agent.StoppingDistance + NearCells * grid.CellSize + FarFactor * offset;
     }
 
     /// <summary>Finds the agent's goal cell and field afresh; false, and no path, when it cannot walk.</summary>
@@ -71,9 +103,27 @@ internal sealed class AgentRouter
             goal = StandIn(grid, goal, goalPoint, region);
             goalPoint = grid.CenterOf(goal);
         }
-        agent.Follow(fields.Get(goal), goalPoint);
+        agent.Follow(fields.Get(RootFor(grid, agent, goal)), goalPoint);
         Steer(agent, position);
         return true;
+    }
+
+    /// <summary>
+    /// The cell to search from for an agent heading for <paramref name="goal"/>: the goal itself for an agent near
+    /// it, else the centre cell of the block of cells around the goal, as wide as the agent's distance allows (see
+    /// <see cref="IsFar"/>). Far agents chasing anything in one block thus share one search, and a chased point
+    /// starts a wide search only each time it leaves a wide block, not each time it crosses a cell.
+    /// </summary>
+    static int RootFor(NavGrid grid, NavAgent agent, int goal)
+    {
+        float room = (agent.RemainingDistance - agent.StoppingDistance - NearCells * grid.CellSize) / (FarFactor * grid.CellSize);
+        int block = 1;
+        while (block < WidestBlock && block * 2 <= room) block *= 2;
+        if (block == 1) return goal;
+        int x = goal % grid.Width / block * block + block / 2, z = goal / grid.Width / block * block + block / 2;
+        if (!grid.IsOpen(x, z)) return goal;
+        int root = z * grid.Width + x;
+        return grid.RegionOf(root) == grid.RegionOf(goal) ? root : goal;
     }
 
     /// <summary>Aims the agent at the next corner of its field and measures the path left.</summary>
@@ -100,12 +150,15 @@ internal sealed class AgentRouter
             return;
         }
 
+        // a destination the field's goal cell no longer holds is reached straight on from that cell's centre
+        bool beyond = grid.CellAt(agent.Destination) != field.Goal;
+        float tail = beyond ? Flat.Distance(grid.CenterOf(field.Goal), agent.Destination) : 0f;
         if (!onGrid)
         {
             agent.SteerTarget = approach;
-            agent.PathAfterTarget = field.PathLength(from);
+            agent.PathAfterTarget = field.PathLength(from) + tail;
         }
-        else if (corner == field.Goal)
+        else if (corner == field.Goal && !beyond)
         {
             agent.SteerTarget = agent.Destination;
             agent.PathAfterTarget = 0f;
@@ -113,7 +166,7 @@ internal sealed class AgentRouter
         else
         {
             agent.SteerTarget = grid.CenterOf(corner);
-            agent.PathAfterTarget = field.PathLength(corner);
+            agent.PathAfterTarget = field.PathLength(corner) + tail;
         }
         agent.SteerCell = onGrid ? cell : -1;
         agent.RemainingDistance = Flat.Distance(position, agent.SteerTarget) + agent.PathAfterTarget;

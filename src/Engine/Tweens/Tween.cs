@@ -2,14 +2,14 @@ namespace CampKeeper.Engine;
 
 /// <summary>
 /// A change of values over time, advanced by the engine once per frame. It reads its start values when
-/// it starts playing (after its delay). A completed or killed tween is over: it cannot be played again.
+/// it starts playing (after its delay). A killed tween is over; a completed one plays again only through
+/// <see cref="Restart"/>.
 /// A routine can yield a tween to wait until it completes or is killed.
 /// </summary>
 public abstract class Tween : IWait
 {
     enum State { Playing, Paused, Complete, Killed }
 
-    readonly TweenRunner runner;
     State state;
     float position; // seconds since playing began, the delay included
     bool started;
@@ -19,8 +19,7 @@ public abstract class Tween : IWait
     private protected Tween(object? target)
     {
         Target = target;
-        runner = Tweens.Runner;
-        runner.Track(this);
+        Tweens.Runner.Track(this);
     }
 
     /// <summary>The object the tween is bound to (a transform, a fill target), or null.</summary>
@@ -76,7 +75,19 @@ public abstract class Tween : IWait
     {
         if (state != State.Paused) return;
         state = State.Playing;
-        if (Owner == null) runner.Track(this);
+        if (Owner == null) Tweens.Runner.Track(this);
+    }
+
+    /// <summary>
+    /// Plays the tween again from its beginning, also once it has completed, with the start values it first read
+    /// (an effect played over and over reuses one tween); false for a killed tween, which is over.
+    /// </summary>
+    public bool Restart()
+    {
+        if (state == State.Killed) return false;
+        ResetToStart();
+        if (Owner == null) Tweens.Runner.Track(this);
+        return true;
     }
 
     /// <summary>Puts the start values back and pauses at the beginning; <see cref="Play"/> runs it again.</summary>

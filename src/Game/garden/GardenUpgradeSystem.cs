@@ -5,7 +5,7 @@ namespace CampKeeper.Game;
 /// <summary>
 /// Buying garden levels: standing still in a garden's zone with its price in the wallet for the hold time
 /// buys the next level; moving pauses the hold, leaving resets it, and each visit buys one level.
-/// Also shows a garden's zone only while it is unlocked and below its top level.
+/// Also shows a garden's zone only while it is unlocked and below its top level, and its level sign only while unlocked.
 /// </summary>
 public sealed class GardenUpgradeSystem : GameSystem
 {
@@ -32,7 +32,11 @@ public sealed class GardenUpgradeSystem : GameSystem
     public override void OnUpdate()
     {
         foreach (var garden in gardens)
+        {
             garden.InteractionZone.GameObject.SetActive(!garden.ForceLock && IsNotMaxLevel(garden));
+            // the level sign stands apart from the zone; a locked garden shows neither
+            garden.LevelText.GameObject.SetActive(!garden.ForceLock);
+        }
         TryUpgrade();
     }
 

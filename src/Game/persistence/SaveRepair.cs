@@ -5,9 +5,11 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// Mends a stored snapshot before the loading systems read it, so that a damaged or hand-edited save still starts
-/// the camp: counts and levels below zero become 0, the days won stop at <see cref="MostDaysWon"/> and a table's rations at <see cref="MostRationsOnATable"/>, states and kinds the game does not know are replaced or their
-/// entries left out, numbers that are not finite are reset, and missing lists become empty. One log line names
-/// every mend. Levels above the top of a ladder are clamped by the loader that knows the ladder (<see cref="ClampLevel"/>).
+/// the camp: counts and levels below zero become 0, the days won stop at <see cref="MostDaysWon"/> and a table's
+/// rations at <see cref="MostRationsOnATable"/>, states and kinds the game does not know are replaced or their entries
+/// left out, numbers that are not finite are reset, places beyond <see cref="FarthestPlace"/> are given up, and
+/// missing lists become empty. One log line names every mend. Levels above the top of a ladder are clamped by the
+/// loader that knows the ladder (<see cref="ClampLevel"/>).
 /// </summary>
 public sealed class SaveRepair
 {
@@ -16,6 +18,12 @@ public sealed class SaveRepair
     /// build a wave too big to spawn.
     /// </summary>
     public const int MostDaysWon = 999;
+
+    /// <summary>
+    /// How far from the camp's centre a saved place may lie; the camp and its meadow span a few dozen units, so a place
+    /// past this is a damaged number, and walking or routing to it would leave every map the game keeps.
+    /// </summary>
+    public const float FarthestPlace = 1000;
 
     /// <summary>More rations than a table is ever given; each saved ration is made again at the start, so a larger count would never finish loading.</summary>
     public const int MostRationsOnATable = 999;
@@ -69,7 +77,7 @@ public sealed class SaveRepair
         save.zombieKilled = NotNegative(nameof(save.zombieKilled), save.zombieKilled);
         save.waveTimer = Finite(nameof(save.waveTimer), save.waveTimer);
         save.raidTimer = Finite(nameof(save.raidTimer), save.raidTimer);
-        if (!IsFinite(save.playerPosition))
+        if (!IsInReach(save.playerPosition))
         {
             Note($"playerPosition {save.playerPosition} -> the camp's centre");
             save.playerPosition = Vector3.Zero;
@@ -77,7 +85,8 @@ public sealed class SaveRepair
     }
 
     // Every state the game can be left in must lead somewhere: a wave comes only after its countdown has run out,
-    // and a lost day is restarted as a won one, as the death screen's button does.
+    // a lost day is restarted as a won one, as the death screen's button does, and only a tutorial still running
+    // may hold the countdown (saves from before the camp had a tutorial say it is finished and held).
     void MendWaveTimer(SerializableGame save)
     {
         var state = save.waveTimerActive;
@@ -85,6 +94,7 @@ public sealed class SaveRepair
         {
             WaveTimerState.Failed => WaveTimerState.Completed,
             WaveTimerState.InWave when save.waveTimer >= 0 => WaveTimerState.OnTimer,
+            WaveTimerState.OnTutorial when save.tutorialCompleted => WaveTimerState.OnTimer,
             _ when !Enum.IsDefined(state) => WaveTimerState.OnTimer,
             _ => state,
         };
@@ -128,13 +138,15 @@ public sealed class SaveRepair
     }
 
     static bool IsReadable(SerializableCharacter character) =>
-        character.type is CharacterType.Raider or CharacterType.Defender && IsFinite(character.position);
+        character.type is CharacterType.Raider or CharacterType.Defender && IsInReach(character.position);
 
-    static bool IsReadable(SerilizableItem item) => IsCarriable(item.type) && IsFinite(item.position) && IsFinite(item.rotation);
+    static bool IsReadable(SerilizableItem item) => IsCarriable(item.type) && IsInReach(item.position) && IsFinite(item.rotation);
 
     static bool IsCarriable(ItemType type) => type is ItemType.BagSeeds or ItemType.DryRation or ItemType.Trash;
 
     static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    static bool IsInReach(Vector3 place) => IsFinite(place) && place.Length() <= FarthestPlace;
 
     int NotNegative(string field, int value)
     {

@@ -57,7 +57,7 @@ public class SerializableGame
     /// <summary>Dry rations lying on the raiders' table.</summary>
     public int raiderTableMRECount;
 
-    /// <summary>Seed bags left in the warehouse.</summary>
+    /// <summary>Seed bags left in the warehouse, and those still hopping home to it.</summary>
     public int waveHouseSeedsLeft;
 
     /// <summary>Waves survived.</summary>
@@ -87,7 +87,7 @@ public class SerializableGame
     /// <summary>The survivor's carried stack, bottom first.</summary>
     public List<SerilizableItem>? playerItems;
 
-    /// <summary>Items lying loose in the world.</summary>
+    /// <summary>Items lying loose in the world, and scrap still hopping to the wallet, laid at the survivor's feet.</summary>
     public List<SerilizableItem>? worldItems;
 
     /// <summary>The raiders' table may receive dry rations.</summary>
@@ -127,8 +127,16 @@ public class SerializableGame
         waveCompleted = game.waveCompleted;
 
         worldItems = new List<SerilizableItem>();
+        var survivor = game.Player.Transform;
+        var warehouse = level.seedWarehouse?.Transform;
         foreach (var item in Scene.Current.FindAll<ItemComponent>())
+        {
             if (!item.collected) worldItems.Add(new SerilizableItem(item));
+            // Loot hopping home is claimed but counted only when it lands, and the end of a wave takes the last-wave
+            // snapshot just as its sweep sends every scrap item and bag off: saved where it goes, none of it is lost.
+            else if (IsHopping(item, ItemType.Trash, survivor)) worldItems.Add(new SerilizableItem(item) { position = survivor.Position, collected = false });
+            else if (IsHopping(item, ItemType.BagSeeds, warehouse)) waveHouseSeedsLeft += 1;
+        }
 
         // the unlock switches themselves, not what they show: an emptied warehouse or a finished upgrade hides its
         // open part while staying unlocked, and the zones follow their locks only from the next frame
@@ -142,6 +150,10 @@ public class SerializableGame
         characters = CharacterComponent.Hashset.Where(IsValidCharacter).Select(character => new SerializableCharacter(game, character)).ToList();
         playerItems = game.Player.ItemList.Select(item => new SerilizableItem(item)).ToList();
     }
+
+    // a scrap item flies to the survivor himself, a bag home to the warehouse; carried items ride on stack points
+    static bool IsHopping(ItemComponent item, ItemType type, Transform? destination) =>
+        item.ItemType == type && destination != null && item.Transform.Parent == destination;
 
     static bool IsOn(Component? fixture) => fixture != null && fixture.GameObject.ActiveSelf;
 

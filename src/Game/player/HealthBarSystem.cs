@@ -14,6 +14,7 @@ public sealed class HealthBarSystem : GameSystemWithScreen<HealthUIScreen>
 
     float shownHealth = float.NaN, shownMax = float.NaN;
     float flashLeft;
+    Tween? punch; // one per bar, played again by every bite
 
     /// <inheritdoc/>
     public override void OnUpdate()
@@ -34,9 +35,9 @@ public sealed class HealthBarSystem : GameSystemWithScreen<HealthUIScreen>
         flashLeft = FlashDuration;
         screen.Flash.Color = screen.Flash.Color.WithAlpha(1f);
         var bar = screen.Flash.Transform.Parent ?? screen.Flash.Transform;
-        // a punch started over a running one would drift from the rest scale
+        // a punch started over a running one would drift from the rest scale; the bar's own one restarts from it
         Tweens.Rewind(bar);
-        bar.DoPunchScale(Punch, FlashDuration, 6, 1f);
+        if (punch?.Target != bar || !punch.Restart()) punch = bar.DoPunchScale(Punch, FlashDuration, 6, 1f);
     }
 
     void FadeFlash()

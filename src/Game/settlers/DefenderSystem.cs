@@ -13,6 +13,7 @@ public sealed class DefenderSystem : GameSystem
     const float TableReach = 2f;
     const float WaitRadius = 2f;
     const float WaitSpread = 1.5f;
+    const float ApproachRadius = 4f;
     const float PatrolArrival = 0.25f;
     const float MoveThreshold = 0.01f;
 
@@ -138,11 +139,21 @@ public sealed class DefenderSystem : GameSystem
     /// Farther than 2 from <paramref name="waitPoint"/>: a spot 1.5 from it, drawn anew each frame, and not dazed;
     /// within 2: dazed. Idle raiders wait at their table the same way.
     /// </summary>
+    /// <remarks>
+    /// From afar one spot by the wait point serves as well as the next, so a settler on its way keeps its path and
+    /// follows the new spot only for its last steps, where the spot decides where it comes to rest: a new path across
+    /// the camp every frame would cost a search every frame.
+    /// </remarks>
     public static void MoveToWaitPoint(CharacterComponent settler, Vector3 waitPoint)
     {
-        if (Vector3.Distance(settler.Transform.Position, waitPoint) > WaitRadius)
+        float distance = Vector3.Distance(settler.Transform.Position, waitPoint);
+        if (distance > WaitRadius)
         {
-            settler.RequireAgent().SetDestination(waitPoint + RandomVectors.GetRandomVector3XZ() * WaitSpread);
+            var spot = waitPoint + RandomVectors.GetRandomVector3XZ() * WaitSpread;
+            var agent = settler.RequireAgent();
+            bool onTheWay = distance > ApproachRadius && agent.HasPath
+                            && Extensions.GroundDistance(agent.Destination, waitPoint) <= WaitRadius;
+            if (!onTheWay) agent.SetDestination(spot);
             settler.Dazeded = false;
         }
         else settler.Dazeded = true;

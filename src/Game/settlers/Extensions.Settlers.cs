@@ -1,3 +1,4 @@
+using System.Numerics;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -19,4 +20,7 @@ public static partial class Extensions
     /// <summary>A settler's navigation agent; every settler template has one.</summary>
     public static NavAgent RequireAgent(this CharacterComponent settler) =>
         settler.Agent ?? throw new InvalidOperationException($"The settler '{settler.Name}' has no navigation agent.");
+
+    /// <summary>Distance on the ground, height left out, as the navigation measures it.</summary>
+    public static float GroundDistance(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
 }

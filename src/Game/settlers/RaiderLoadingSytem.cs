@@ -58,9 +58,12 @@ public sealed class RaiderLoadingSytem : GameSystem
     {
         if (!game.hasSave) return;
         var save = game.save;
-        LoadTable(game.RequireRaidersTable(), save.raiderTableMRECount, save.raiderTableLevel);
-        LoadTable(game.RequireDefendersTable(), save.defenderTableMRECount, save.defenderTableLevel);
+        LoadTable(game.RequireRaidersTable(), save.raiderTableMRECount, TableLevel(nameof(save.raiderTableLevel), save.raiderTableLevel));
+        LoadTable(game.RequireDefendersTable(), save.defenderTableMRECount, TableLevel(nameof(save.defenderTableLevel), save.defenderTableLevel));
     }
+
+    // a level past the top of the tables' ladder loads the top one
+    int TableLevel(string field, int level) => SaveRepair.ClampLevel(field, level, _tentConfig.maxLevel + 1);
 
     /// <summary>Sets <paramref name="table"/>'s level and lays <paramref name="ammount"/> fresh rations on it, 0.25 apart.</summary>
     public void LoadTable(SurvivalTableComponent table, int ammount, int level)

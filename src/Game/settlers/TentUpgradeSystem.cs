@@ -64,9 +64,11 @@ public sealed class TentUpgradeSystem : GameSystem
     public static bool IsNotMaxLevel(SurvivalTableComponent tent) => tent.Level < tent.Config.maxLevel;
 
     /// <summary>Shows the price of the next level; at the top the label keeps its last text.</summary>
+    /// <remarks>Runs every frame, so the text is made only when the price has changed.</remarks>
     public static void SetCost(SurvivalTableComponent table)
     {
-        if (IsNotMaxLevel(table)) table.InteractionZone.SetCost(table.Cost);
+        var zone = table.InteractionZone;
+        if (IsNotMaxLevel(table) && zone.Price != table.Cost) zone.SetCost(table.Cost);
     }
 
     /// <summary>Holds for the active table by the frame; a purchase shows its effect, may visit the gate, is reported and ends the visit.</summary>

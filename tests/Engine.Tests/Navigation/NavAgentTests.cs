@@ -161,7 +161,7 @@ public class NavAgentTests
     }
 
     [Fact]
-    public void A_crowd_chasing_one_point_runs_one_search_per_goal_cell()
+    public void A_crowd_chasing_one_point_runs_at_most_one_search_per_goal_cell()
     {
         using var world = new NavWorld();
         world.AddBox(new Vector3(0f, 0f, 3f), new Vector3(6f, 1f, 1f));
@@ -173,25 +173,90 @@ public class NavAgentTests
             crowd.Add(world.AddAgent(new Vector3(8f * MathF.Cos(angle), 0f, 8f * MathF.Sin(angle))));
         }
         var goalCells = new HashSet<int>();
-        var startingDistance = new float[crowd.Count];
+        var goal = new Vector3(-1f, 0f, 0.1f);
+        var startingDistance = crowd.Select(agent => PathLength(world, agent.Transform.Position, goal)).ToArray();
         int searchesBefore = world.Nav.SearchCount;
 
         for (int frame = 0; frame < 60; frame++)
         {
-            var goal = new Vector3(-1f + frame / 60f, 0f, 0.1f);
+            goal = new Vector3(-1f + frame / 60f, 0f, 0.1f);
             goalCells.Add(world.Nav.Grid!.CellAt(goal));
-            for (int i = 0; i < crowd.Count; i++)
-            {
-                crowd[i].SetDestination(goal);
-                if (frame == 0) startingDistance[i] = crowd[i].RemainingDistance;
-            }
+            foreach (var agent in crowd) agent.SetDestination(goal);
             world.Step();
         }
 
         Assert.Equal(4, goalCells.Count);
-        Assert.Equal(goalCells.Count, world.Nav.SearchCount - searchesBefore);
-        // a second of walking at 3 units per second brings everyone closer, those behind the box and in the crush too
+        Assert.InRange(world.Nav.SearchCount - searchesBefore, 1, goalCells.Count);
+        // a second of walking at 3 units per second brings everyone closer along the path, those behind the box and in
+        // the crush too
         for (int i = 0; i < crowd.Count; i++)
-            Assert.True(crowd[i].RemainingDistance < startingDistance[i] - 1.5f, $"agent {i}: {startingDistance[i]} then {crowd[i].RemainingDistance}");
+        {
+            float left = PathLength(world, crowd[i].Transform.Position, goal);
+            Assert.True(left < startingDistance[i] - 1.2f, $"agent {i}: {startingDistance[i]} then {left}");
+        }
+    }
+
+    static float PathLength(NavWorld world, Vector3 from, Vector3 to)
+    {
+        var corners = new List<Vector3>();
+        Assert.True(world.Nav.CalculatePath(from, to, corners));
+        float length = 0f;
+        for (int i = 1; i < corners.Count; i++) length += Vector3.Distance(corners[i - 1], corners[i]);
+        return length;
+    }
+
+    [Fact]
+    public void A_far_agent_keeps_its_search_while_the_point_moves_on_and_still_walks_round_the_wall_onto_it()
+    {
+        using var world = new NavWorld(size: 40f);
+        var wallSize = new Vector3(1f, 1f, 16f);
+        world.AddBox(Vector3.Zero, wallSize);
+        world.Build();
+        var far = world.AddAgent(new Vector3(-16f, 0f, 0f));
+        var goalCells = new HashSet<int>();
+        int searchesBefore = world.Nav.SearchCount;
+
+        var trail = new List<Vector3>();
+        var goal = Vector3.Zero;
+        for (int frame = 0; frame < 900; frame++)
+        {
+            // the point runs down the far side of the wall for two seconds, then waits
+            goal = new Vector3(4f, 0f, -6f + 6f * MathF.Min(frame, 120) / 60f);
+            goalCells.Add(world.Nav.Grid!.CellAt(goal));
+            far.SetDestination(goal);
+            world.Step();
+            trail.Add(far.Transform.Position);
+        }
+
+        Assert.True(world.Nav.SearchCount - searchesBefore < goalCells.Count / 4, $"{world.Nav.SearchCount - searchesBefore} searches for {goalCells.Count} cells");
+        Assert.True(Vector3.Distance(goal, far.Transform.Position) < 1e-3f, $"ended at {far.Transform.Position}");
+        Assert.Equal(0f, far.RemainingDistance, 0.001f);
+        Assert.True(NavWorld.StaysOutOf(trail, Vector3.Zero, wallSize));
+    }
+
+    [Fact]
+    public void A_large_crowd_walks_the_same_steps_with_any_number_of_worker_threads()
+    {
+        // enough agents that the crowd's work is spread over the threads
+        Vector3[] Run(int threads)
+        {
+            using var world = new NavWorld(size: 40f, workerThreads: threads);
+            world.AddBox(Vector3.Zero, new Vector3(2f, 1f, 8f));
+            world.Build();
+            var random = new Random(5);
+            var agents = new List<NavAgent>();
+            for (int i = 0; i < 1500; i++)
+            {
+                var agent = world.AddAgent(new Vector3(random.NextSingle() * 36f - 18f, 0f, random.NextSingle() * 36f - 18f), priority: 1 + i % 99);
+                agent.SetDestination(new Vector3(6f, 0f, 0f));
+                agents.Add(agent);
+            }
+            world.Step(60);
+            return agents.Select(agent => agent.Transform.Position).ToArray();
+        }
+
+        var alone = Run(1);
+        Assert.Equal(alone, Run(2));
+        Assert.Equal(alone, Run(7));
     }
 }

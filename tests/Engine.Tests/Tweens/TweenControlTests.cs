@@ -163,6 +163,33 @@ public class TweenControlTests
     }
 
     [Fact]
+    public void A_completed_tween_restarts_from_the_start_it_first_read_and_a_killed_one_does_not()
+    {
+        using var engine = new EngineFixture();
+        var t = engine.Scene.Create("bar").Transform;
+        var punch = t.DoPunchScale(new Vector3(0.2f), 0.5f);
+        engine.Step(40, 1f / 60f);
+        Assert.True(punch.IsComplete);
+
+        int completions = 0;
+        punch.OnComplete(() => completions++);
+        Assert.True(punch.Restart());
+        engine.Step(5, 1f / 60f);
+        Assert.True(punch.IsPlaying);
+        Assert.NotEqual(Vector3.One, t.LocalScale);
+        // restarted halfway through a run, it still comes back to the rest scale
+        Assert.True(punch.Restart());
+        engine.Step(40, 1f / 60f);
+        Assert.Equal(Vector3.One, t.LocalScale);
+        Assert.Equal(1, completions);
+
+        punch.Restart();
+        punch.Kill();
+        Assert.False(punch.Restart());
+        Assert.True(punch.IsDone && !punch.IsPlaying);
+    }
+
+    [Fact]
     public void The_frame_advance_allocates_nothing()
     {
         using var engine = new EngineFixture();

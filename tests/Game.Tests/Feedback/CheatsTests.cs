@@ -64,6 +64,10 @@ public class CheatsTests
         // a won wave: a reload from its panel comes back to the panel
         camp.Tap(DebugWaveSystem.SkipKey);
         camp.Seconds(3.5f);
+        // nothing for the end of the wave to sweep home (a restored camp draws swept scrap's worth afresh)
+        var zombies = Scene.Current.FindFirst<InjectionsInstaller>()!.AdditionalInjections.OfType<ZombiesConfig>().Single();
+        (zombies.TrashDropChance, zombies.SeedDropChance) = (0, 0);
+        foreach (var item in Scene.Current.FindAll<ItemComponent>()) item.GameObject.Destroy();
         KillTheWave();
         camp.Seconds(0.1f);
         int won = camp.Game.trash.Ammount;

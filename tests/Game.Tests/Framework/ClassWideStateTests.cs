@@ -18,6 +18,7 @@ public class ClassWideStateTests
             AddScreen(scene, new GameUIScreen());
             scene.Create("survivor").AddComponent<CharacterComponent>();
             scene.Create("zone").AddComponent<TriggerZoneComponent>();
+            scene.Create("pad").AddComponent<InteractionZoneComponent>();
             scene.Create("bed").AddComponent<GardenBedComponent>();
             scene.Create("camera").AddComponent<VirtualCameraComponent>();
         });
@@ -25,6 +26,7 @@ public class ClassWideStateTests
         int pings = 0;
         SignalHub.Get<PingSignal>().AddListener(() => pings++);
         Assert.Single(CharacterComponent.Hashset);
+        Assert.Single(InteractionZoneComponent.Hashset);
         Assert.NotNull(Bootstrap.Instance);
         Assert.NotNull(UIManager.GetUIScreen<GameUIScreen>());
 
@@ -32,6 +34,7 @@ public class ClassWideStateTests
 
         Assert.Empty(CharacterComponent.Hashset);
         Assert.Empty(TriggerZoneComponent.Hashset);
+        Assert.Empty(InteractionZoneComponent.Hashset);
         Assert.Empty(GardenBedComponent.Hashset);
         Assert.Empty(VirtualCameraComponent.Hashset);
         Assert.Throws<KeyNotFoundException>(() => UIManager.GetUIScreen<GameUIScreen>());

@@ -72,16 +72,18 @@ public class GardenUpgradeTests
     }
 
     [Fact]
-    public void A_locked_garden_hides_its_zone_even_when_it_could_be_bought()
+    public void A_locked_garden_hides_its_zone_and_its_level_sign_even_when_it_could_be_bought()
     {
         using var camp = new GardenCamp(costs: [50, 100], scrap: 500);
         camp.Run(0.1f);
         Assert.True(camp.Garden.InteractionZone.GameObject.ActiveSelf);
+        Assert.True(camp.Garden.LevelText.GameObject.ActiveSelf);
 
         camp.Garden.ForceLock = true;
         camp.Run(0.1f);
 
         Assert.False(camp.Garden.InteractionZone.GameObject.ActiveSelf);
+        Assert.False(camp.Garden.LevelText.GameObject.ActiveSelf);
     }
 
     [Fact]

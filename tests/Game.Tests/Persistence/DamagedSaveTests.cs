@@ -30,12 +30,20 @@ public class DamagedSaveTests
             game => Assert.True(game.RequireLevel().gardens[0].IsMaxLevel)
         },
         {
+            "a table level past its top", """{"save":{"raiderTableLevel":50}}""", "raiderTableLevel 50 is past the top",
+            game => Assert.True(game.RequireRaidersTable().IsMaxLevel && game.RequireRaidersTable().Level < 50)
+        },
+        {
             "levels below zero", """{"save":{"weaponLevel":-2,"gardenLevel":-1,"raiderTableLevel":-4}}""", Mended,
             game => Assert.Equal((0, 0, 0), (game.weaponLevel, game.save!.gardenLevel, game.save.raiderTableLevel))
         },
         {
             "a wave state the game does not know", """{"save":{"waveTimerActive":9,"waveTimer":20}}""", "waveTimerActive 9 -> OnTimer",
             game => Assert.Equal(WaveTimerState.OnTimer, game.waveTimerState)
+        },
+        {
+            "a countdown held by a finished tutorial", """{"save":{"tutorialCompleted":true,"waveTimerActive":0,"waveTimer":30}}""", "OnTutorial -> OnTimer",
+            game => Assert.Equal((WaveTimerState.OnTimer, true), (game.waveTimerState, game.waveTimer.left < 30))
         },
         { "a lost day", """{"save":{"waveTimerActive":4}}""", "Failed -> Completed", game => Assert.Equal(WaveTimerState.Completed, game.waveTimerState) },
         {
@@ -85,6 +93,15 @@ public class DamagedSaveTests
                 Assert.InRange(Vector3.Distance(Vector3.Zero, game.Player.Transform.Position), 0, 2);
                 // the countdown ran out at once and its wave is on
                 Assert.Equal(WaveTimerState.InWave, game.waveTimerState);
+            }
+        },
+        {
+            "places far beyond the camp",
+            """{"save":{"playerPosition":{"x":0,"y":0,"z":-2147483648},"worldItems":[{"type":3,"position":{"x":1e9,"y":0,"z":0}},{"type":3,"position":{"x":4,"y":0,"z":4}}]}}""",
+            "-> the camp's centre", game =>
+            {
+                Assert.InRange(Vector3.Distance(Vector3.Zero, game.Player.Transform.Position), 0, 2);
+                Assert.Equal(new Vector3(4, 0, 4), Assert.Single(Scene.Current.FindAll<ItemComponent>(), item => !item.collected).Transform.Position);
             }
         },
     };

@@ -124,6 +124,31 @@ public class SaveFlowTests
     }
 
     [Fact]
+    public void The_last_wave_snapshot_keeps_the_loot_the_sweep_is_still_carrying_home()
+    {
+        using var camp = new CampRun(cheats: true);
+        camp.Seconds(0.5f);
+        var game = camp.Game;
+        foreach (var at in new[] { new Vector3(-5, 0, 5), new Vector3(5, 0, -5) }) ItemTemplates.Seeds.Instantiate<ItemComponent>(at, Quaternion.Identity);
+        int stock = game.waveHouseSeedsLeft;
+
+        WinWave(camp);
+        // every scrap item and bag of the camp is in the air now: the wallet and the warehouse count them as they land
+        var sweptScrap = Scene.Current.FindAll<ItemComponent>().Count(item => item.ItemType == ItemType.Trash);
+        var sweptBags = Scene.Current.FindAll<ItemComponent>().Count(item => item.ItemType == ItemType.BagSeeds);
+        Assert.True(sweptScrap > 0 && sweptBags >= 2);
+
+        var lastWave = camp.Player.lastWaveSave!;
+        Assert.Equal(stock + sweptBags, lastWave.waveHouseSeedsLeft);
+        var scrap = lastWave.worldItems!.Where(item => item.type == ItemType.Trash).ToList();
+        Assert.Equal(sweptScrap, scrap.Count);
+        // left at the survivor's feet, so he takes it into the wallet as soon as the camp is restored
+        Assert.All(scrap, item => Assert.Equal((game.Player.Transform.Position, false), (item.position, item.collected)));
+        camp.Seconds(1.5f);
+        Assert.Equal(stock + sweptBags, game.waveHouseSeedsLeft);
+    }
+
+    [Fact]
     public void Dying_shows_the_day_after_two_seconds_and_trying_again_restarts_the_day_after_the_last_won_wave()
     {
         using var camp = new CampRun(cheats: true);

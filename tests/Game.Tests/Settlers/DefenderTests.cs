@@ -50,6 +50,45 @@ public class DefenderTests
     }
 
     [Fact]
+    public void A_chasing_defender_keeps_its_path_while_the_zombie_stays_near_its_end_and_follows_once_it_moved_on()
+    {
+        using var run = new SettlerRun();
+        var settlers = Bootstrap.Current.GetSystem<SettlerAttackSystem>();
+        var defender = SettlerRun.Settler(CharacterType.Defender, new Vector3(-4, 0, -6));
+        defender.HasFood = true;
+        var zombie = run.Zombie(defender.Transform.Position + new Vector3(12, 0, 0));
+        run.Step();
+        var agent = defender.RequireAgent();
+
+        settlers.Process(defender);
+        var first = agent.Destination;
+        zombie.Transform.Position += new Vector3(0, 0, 0.5f);
+        settlers.Process(defender);
+        Assert.Equal(first, agent.Destination);
+
+        zombie.Transform.Position += new Vector3(0, 0, 1.5f);
+        settlers.Process(defender);
+        Assert.True(Vector3.Distance(agent.Destination, zombie.Transform.Position) < 0.5f);
+    }
+
+    [Fact]
+    public void A_defender_backing_off_with_the_fence_behind_it_stops_against_the_fence_instead_of_going_round_by_the_gate()
+    {
+        using var run = new SettlerRun();
+        var settlers = Bootstrap.Current.GetSystem<SettlerAttackSystem>();
+        var defender = SettlerRun.Settler(CharacterType.Defender, new Vector3(4, 0, -12.5f));
+        defender.HasFood = true;
+        run.Zombie(defender.Transform.Position + new Vector3(0, 0, 3));
+        run.Step();
+
+        settlers.Process(defender);
+        var agent = defender.RequireAgent();
+        Assert.True(agent.HasPath);
+        Assert.True(agent.Destination.Z > -14f && agent.Destination.Z < defender.Transform.Position.Z, $"heads for {agent.Destination}");
+        Assert.True(agent.RemainingDistance < 3f, $"path of {agent.RemainingDistance}");
+    }
+
+    [Fact]
     public void During_a_raid_with_no_zombie_fed_defenders_stand_holding_their_guns_and_unfed_ones_do_not_fight()
     {
         using var run = new SettlerRun();

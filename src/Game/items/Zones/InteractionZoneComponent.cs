@@ -15,7 +15,7 @@ public sealed class InteractionZoneComponent : Component
     WorldLabel? shortfall;
 
     /// <summary>Every enabled zone.</summary>
-    public static HashSet<InteractionZoneComponent> Hashset { get; } = new();
+    public static HashSet<InteractionZoneComponent> Hashset => ClassWide.Of<HashSet<InteractionZoneComponent>>();
 
     /// <summary>The zone's listener; owners subscribe to its enter and exit events.</summary>
     public TriggerListenerComponent TriggerListenerComponent { get => triggerListener; init => triggerListener = value; }
