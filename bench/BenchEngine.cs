@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Bench;
@@ -7,12 +8,19 @@ internal static class BenchEngine
 {
     static readonly List<string> folders = new();
 
-    /// <summary>An engine with the scene built and loaded; its data folder goes with <see cref="DeleteFolders"/>.</summary>
-    public static EngineHost Create(Action<Scene> build, int seed = 1)
+    /// <summary>
+    /// An engine with the scene built and loaded, on the default number of worker threads unless given; its data
+    /// folder goes with <see cref="DeleteFolders"/>.
+    /// </summary>
+    public static EngineHost Create(Action<Scene> build, int seed = 1, int? workerThreads = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "campkeeper-bench", Guid.NewGuid().ToString("N"));
         folders.Add(folder);
-        var host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = folder, LogToConsole = false });
+        var host = new EngineHost(new EngineOptions
+        {
+            Seed = seed, DataFolder = folder, LogToConsole = false,
+            WorkerThreads = workerThreads ?? EngineOptions.DefaultWorkerThreads,
+        });
         host.RegisterScene(0, build);
         host.LoadScene(0);
         return host;
@@ -27,6 +35,43 @@ internal static class BenchEngine
             catch (IOException) { }
         }
         folders.Clear();
+    }
+
+    /// <summary>
+    /// Runs <paramref name="frame"/> until the JIT has settled on its optimised code and the scene on its memory: in
+    /// blocks of frames, for at least two seconds and then until three blocks in a row are no faster than the best
+    /// block so far (by more than 3%) and allocate no more than the leanest (by a quarter and four kilobytes), giving
+    /// up after twenty seconds. Returns how many frames that took.
+    /// </summary>
+    /// <remarks>A fixed frame count ends too early on a slow or busy machine, before the tiered JIT has replaced the
+    /// first, quick code of the hot loops; their figures then drop by a third once it has. A crowd also keeps taking
+    /// memory for a while as it packs together (more search fields, longer lists) before its allocation settles.</remarks>
+    public static int WarmUp(Action frame, int blockFrames = 60)
+    {
+        var clock = Stopwatch.StartNew();
+        double best = double.PositiveInfinity;
+        long leanest = long.MaxValue;
+        int frames = 0, calm = 0;
+        while (clock.Elapsed.TotalSeconds < 20)
+        {
+            long start = Stopwatch.GetTimestamp(), bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < blockFrames; i++) frame();
+            frames += blockFrames;
+            double block = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
+            bool faster = block < best * 0.97, growing = bytes > leanest * 1.25 + 4096;
+            best = Math.Min(best, block);
+            leanest = Math.Min(leanest, bytes);
+            calm = faster || growing ? 0 : calm + 1;
+            if (calm >= 3 && clock.Elapsed.TotalSeconds >= 2) break;
+        }
+        return frames;
+    }
+
+    /// <summary>Prints the machine's load average, where the system tells it.</summary>
+    public static void PrintLoad()
+    {
+        if (LoadAverage.Describe() is { } load) Console.WriteLine($"load.average: {load}");
     }
 
     public static void Print(string name, double value) =>

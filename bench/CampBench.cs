@@ -21,7 +21,8 @@ static class CampBench
     public static int Run(string[] args)
     {
         int zombies = args.Length > 0 ? int.Parse(args[0]) : 1000;
-        using var host = PastTutorialCamp.Create();
+        int? threads = args.Length > 1 ? int.Parse(args[1]) : null;
+        using var host = PastTutorialCamp.Create(workerThreads: threads);
         host.Step(FrameTime);
         var game = Bootstrap.Current.GameData;
         Populate(game, zombies);
@@ -34,6 +35,7 @@ static class CampBench
         // the crowd walks in from the meadow first; timing starts once the defenders have something to shoot at
         int warmUp = 0;
         while (shots < DefenderCount && warmUp++ < MaxWarmUpFrames) host.Step(1, FrameTime);
+        warmUp += BenchEngine.WarmUp(() => host.Step(FrameTime));
 
         shots = 0;
         int bites = 0;
@@ -50,12 +52,16 @@ static class CampBench
         Array.Sort(times);
 
         Console.WriteLine($"camp.zombies: {zombies}");
+        Console.WriteLine($"camp.threads: {host.WorkerThreads}");
+        BenchEngine.Print("camp.frame.ms.min", times[0]);
         BenchEngine.Print("camp.frame.ms", times[Frames / 2]);
         BenchEngine.Print("camp.frame.ms.p99", times[(int)(Frames * 0.99)]);
+        BenchEngine.Print("camp.frame.ms.max", times[^1]);
         BenchEngine.Print("camp.alloc.bytes_per_frame", bytesPerFrame);
         BenchEngine.Print("camp.shots_per_frame", shots / (double)Frames);
         Console.WriteLine($"camp.survivor.bites: {bites}");
-        Console.WriteLine($"camp.warmup.frames: {warmUp}");
+        Console.WriteLine($"camp.warmup.frames: {warmUp} (until the first shots, then until the frame times settle)");
+        BenchEngine.PrintLoad();
         return 0;
     }
 

@@ -23,11 +23,10 @@ internal static class EngineUpdateBench
         }
     }
 
-    /// <summary>Runs long enough for the JIT to settle on its optimised code.</summary>
-    static void Warm(Action frame)
+    /// <summary>The baseline's frame: the same calls from a plain array, in a method of its own so that it is warmed and timed as one.</summary>
+    static void BaselineFrame(Spinner[] spinners)
     {
-        var clock = Stopwatch.StartNew();
-        while (clock.ElapsedMilliseconds < 1500) frame();
+        for (int i = 0; i < spinners.Length; i++) spinners[i].Work();
     }
 
     public static int Run()
@@ -38,7 +37,7 @@ internal static class EngineUpdateBench
             for (int i = 0; i < Objects; i++) spinners[i] = scene.Create("spinner").AddComponent<Spinner>();
         });
         const float dt = 1f / 60f;
-        Warm(() => host.Step(dt));
+        BenchEngine.WarmUp(() => host.Step(dt));
 
         // the loop also runs its fixed steps and bookkeeping; that is part of the cost we measure
         var engineTime = Stopwatch.StartNew();
@@ -47,16 +46,16 @@ internal static class EngineUpdateBench
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         engineTime.Stop();
 
-        Warm(() => { for (int i = 0; i < spinners.Length; i++) spinners[i].Work(); });
+        BenchEngine.WarmUp(() => BaselineFrame(spinners));
         var baselineTime = Stopwatch.StartNew();
-        for (int frame = 0; frame < Frames; frame++)
-            for (int i = 0; i < spinners.Length; i++) spinners[i].Work();
+        for (int frame = 0; frame < Frames; frame++) BaselineFrame(spinners);
         baselineTime.Stop();
 
         double calls = (double)Objects * Frames;
         BenchEngine.Print("engine.update.ns_per_call", engineTime.Elapsed.TotalNanoseconds / calls);
         BenchEngine.Print("baseline.update.ns_per_call", baselineTime.Elapsed.TotalNanoseconds / calls);
         BenchEngine.Print("engine.alloc.bytes_per_frame", (double)allocated / Frames);
+        BenchEngine.PrintLoad();
         return 0;
     }
 }

@@ -12,7 +12,7 @@ namespace CampKeeper.Bench;
 static class NavBench
 {
     const float FrameTime = 1f / 60f;
-    const int WarmUpFrames = 60, Frames = 600;
+    const int Frames = 600;
 
     public static int Run(string[] args)
     {
@@ -26,13 +26,15 @@ static class NavBench
         Console.WriteLine($"nav.frame.ms: {shared.FrameMs:F3}");
         Console.WriteLine($"nav.searches_per_frame: {shared.SearchesPerFrame:F2}");
         Console.WriteLine($"nav.alloc.bytes_per_frame: {shared.BytesPerFrame:F0}");
+        Console.WriteLine($"nav.warmup.frames: {shared.WarmUpFrames} (until the frame times settle)");
         Console.WriteLine($"baseline.per_agent_search.frame.ms: {baseline.FrameMs:F3}");
-        Console.WriteLine($"baseline.frames: {baselineFrames} (the first {baselineFrames} of the {Frames} timed above; each also runs the shared steps)");
+        Console.WriteLine($"baseline.frames: {baselineFrames} (after a warm-up of {baseline.WarmUpFrames}; each also runs the shared steps)");
         Console.WriteLine($"speedup: {baseline.FrameMs / shared.FrameMs:F1}x");
+        BenchEngine.PrintLoad();
         return 0;
     }
 
-    readonly record struct Result(double FrameMs, double SearchesPerFrame, double BytesPerFrame);
+    readonly record struct Result(double FrameMs, double SearchesPerFrame, double BytesPerFrame, int WarmUpFrames);
 
     static Result Measure(int agentCount, bool perAgentSearch, int frames)
     {
@@ -41,7 +43,8 @@ static class NavBench
         ground!.BuildNavMesh(); // the builder ran when the engine loaded the scene
         var navigation = Navigation.Current;
 
-        host.Step(WarmUpFrames, FrameTime);
+        // the baseline's frames are slow: its warm-up goes frame by frame
+        int warmUp = BenchEngine.WarmUp(() => host.Step(FrameTime), blockFrames: perAgentSearch ? 1 : 60);
         int searches = navigation.SearchCount;
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
@@ -49,7 +52,7 @@ static class NavBench
         clock.Stop();
         double perFrame = clock.Elapsed.TotalMilliseconds / frames;
         var result = new Result(perFrame, (navigation.SearchCount - searches) / (double)frames,
-            (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)frames);
+            (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)frames, warmUp);
 
         return result;
     }

@@ -10,10 +10,11 @@ namespace CampKeeper.Bench;
 /// </summary>
 static class PastTutorialCamp
 {
-    /// <summary>An engine with the camp loaded and its start-up frame stepped, so the unlocks outlast the tutorial's loading.</summary>
-    public static EngineHost Create(bool cheats = false)
+    /// <summary>An engine (on the default worker threads unless given) with the camp loaded and its start-up frame stepped, so the unlocks outlast the tutorial's loading.</summary>
+    public static EngineHost Create(bool cheats = false, int? workerThreads = null)
     {
-        var host = BenchEngine.Create(CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), cheats: cheats, tutorial: () => []));
+        var host = BenchEngine.Create(CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), cheats: cheats, tutorial: () => []),
+            workerThreads: workerThreads);
         host.Step(1f / 60f);
         var level = Bootstrap.Current.GameData.RequireLevel();
         level.SetDefendertableState(true);

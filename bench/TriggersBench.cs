@@ -51,6 +51,7 @@ static class TriggersBench
         Console.WriteLine($"baseline.bruteforce.step.ms: {baseline:F3}");
         Console.WriteLine($"baseline.bruteforce.touching: {touching}");
         Console.WriteLine($"speedup: {baseline / FixedStepTimer.MeanMilliseconds:F1}");
+        BenchEngine.PrintLoad();
         return 0;
     }
 

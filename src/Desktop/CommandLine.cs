@@ -1,5 +1,6 @@
 using System.Globalization;
 using CampKeeper.Desktop.Hosting;
+using CampKeeper.Desktop.Rendering;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Desktop;
@@ -30,6 +31,8 @@ internal static class CommandLine
           --bench-render N      draw the camp with N moving characters for 600 frames and print frame figures
           --autoplay            let the computer play: it steers the survivor with the stick and shows its intent
           --autoplay-report FILE  with --autoplay: write the session's figures as JSON to FILE when it ends
+          --antialias MODE      auto, on or off: smooth edges with 4x multisampling (auto: on unless
+                                the graphics driver draws in software, where it costs most of a frame)
           --help                show this text
 
         """;
@@ -71,6 +74,18 @@ internal static class CommandLine
                 throw new CommandLineException($"{arg} needs a whole number from {min} to {max}, not '{text}'");
             }
 
+            Antialiasing Mode()
+            {
+                string text = Value();
+                return text switch
+                {
+                    "auto" => Antialiasing.Auto,
+                    "on" => Antialiasing.On,
+                    "off" => Antialiasing.Off,
+                    _ => throw new CommandLineException($"{arg} needs auto, on or off, not '{text}'"),
+                };
+            }
+
             string Text()
             {
                 string text = Value();
@@ -99,6 +114,7 @@ internal static class CommandLine
                 "--bench-render" => options with { BenchRender = Number(1, 100_000) },
                 "--autoplay" => options with { Autoplay = Flag(arg, inlineValue) },
                 "--autoplay-report" => options with { Autoplay = true, AutoplayReport = Text() },
+                "--antialias" => options with { Antialias = Mode() },
                 _ => throw new CommandLineException($"unknown option '{args[i]}'"),
             };
         }

@@ -1,3 +1,4 @@
+using CampKeeper.Desktop.Rendering;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Desktop;
@@ -61,6 +62,9 @@ internal sealed record LaunchOptions
 
     /// <summary>Runs the render benchmark with this many moving characters; null plays normally.</summary>
     public int? BenchRender { get; init; }
+
+    /// <summary>Whether edges are smoothed by multisampling; by default the renderer chooses.</summary>
+    public Antialiasing Antialias { get; init; } = Antialiasing.Auto;
 
     /// <summary>True when the game keeps stepping while the window is in the background.</summary>
     public bool AdvancesInBackground => RunInBackground || Frames != null || BenchRender != null;

@@ -39,6 +39,7 @@ internal static class Program
             return 1;
         }
 
+        if (!options.Headless) NativeHeap.KeepFreedMemory();
         // never let go: a signal after the quit handling, while the process winds down, must not turn a clean quit into a kill
         var quit = new QuitSignal();
         SceneSource source = options.BenchRender is int crowd ? (host, o) => BenchCrowd.Around(PlayScene(host, o), crowd) : PlayScene;

@@ -3,10 +3,10 @@ namespace CampKeeper.Engine.Tests;
 /// <summary>A fresh engine on a temporary data folder, with a scene built by the test.</summary>
 public sealed class EngineFixture : IDisposable
 {
-    public EngineFixture(Action<Scene>? build = null, int seed = 1)
+    public EngineFixture(Action<Scene>? build = null, int seed = 1, int workerThreads = 4)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "campkeeper-tests", Guid.NewGuid().ToString("N"));
-        Host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = DataFolder, LogToConsole = false });
+        Host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = DataFolder, LogToConsole = false, WorkerThreads = workerThreads });
         Host.RegisterScene(0, build ?? (_ => { }));
         Host.LoadScene(0);
     }

@@ -5,7 +5,7 @@ namespace CampKeeper.Desktop.Benchmark;
 
 /// <summary>
 /// The render benchmark's load: the real camp under a wave of real zombies that chase the survivor while he shoots,
-/// so the figures measure what a player sees on a crowded day. The zombies cannot die, so the crowd stays the size asked for.
+/// so the figures measure what a player sees on a crowded day. Neither the zombies nor the survivor can die, so the crowd stays the size asked for.
 /// </summary>
 internal static class BenchCrowd
 {
@@ -27,6 +27,8 @@ internal static class BenchCrowd
         {
             var spawner = Bootstrap.Current.GetSystem<ZombieSpawnSystem>();
             for (int i = 0; i < Count; i++) spawner.SpawnZombie().SetHealth(Unkillable);
+            // the survivor stands his ground for the whole run, so the frames show the fight and not the death screen
+            Bootstrap.Current.GameData.Player.SetHealth(Unkillable);
         }
     }
 }

@@ -27,7 +27,8 @@ internal sealed class GameWindow : IDisposable
         this.session = session;
         var options = session.Options;
         RaylibLog.Attach(options.Verbose);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (GraphicsDriver.WantsMultisampling(options.Antialias)) flags |= ConfigFlags.Msaa4xHint;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, Title);
@@ -59,6 +60,12 @@ internal sealed class GameWindow : IDisposable
 
     /// <summary>Shapes drawn in the last frame.</summary>
     public int ShapesDrawn => renderer.ShapesDrawn;
+
+    /// <summary>Instances sent to the GPU in the last frame.</summary>
+    public int InstancesSubmitted => renderer.InstancesSubmitted;
+
+    /// <summary>Triangles of those instances.</summary>
+    public long TrianglesSubmitted => renderer.TrianglesSubmitted;
 
     /// <summary>Runs one displayed frame: events, hotkeys, input and a step of the engine, then the drawing.</summary>
     public void Frame()

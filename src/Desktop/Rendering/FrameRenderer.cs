@@ -21,6 +21,12 @@ internal sealed class FrameRenderer : IDisposable
     /// <summary>Shapes drawn in the last frame.</summary>
     public int ShapesDrawn => world.ShapesDrawn;
 
+    /// <summary>Instances the world sent to the GPU in the last frame.</summary>
+    public int InstancesSubmitted => world.InstancesSubmitted;
+
+    /// <summary>Triangles of those instances.</summary>
+    public long TrianglesSubmitted => world.TrianglesSubmitted;
+
     /// <summary>Clears the screen and draws the scene; call between BeginDrawing and EndDrawing.</summary>
     public void Draw()
     {

@@ -4,24 +4,65 @@ using Raylib_cs;
 namespace CampKeeper.Desktop.Rendering;
 
 /// <summary>
-/// Builds the low-poly indexed unit meshes the shapes are drawn with. A software rasteriser spends
-/// its time per vertex, so vertices are shared wherever the shading stays smooth.
+/// Builds the low-poly indexed unit meshes the shapes are drawn with, and meshes merged from several of them.
+/// A software rasteriser spends its time per vertex, so vertices are shared wherever the shading stays smooth.
 /// </summary>
 internal sealed class MeshBuilder
 {
     readonly List<Vector3> positions = new();
     readonly List<Vector3> normals = new();
     readonly List<Vector2> texCoords = new();
+    readonly List<Color> colors = new();
     readonly List<ushort> indices = new();
 
+    /// <summary>Vertices so far.</summary>
+    public int VertexCount => positions.Count;
+
+    /// <summary>Triangles so far.</summary>
+    public int TriangleCount => indices.Count / 3;
+
+    /// <summary>
+    /// The unit box: four corners per face, so each face shades flat. Faces whose bit (axis * 2, plus one on the
+    /// positive side) is set in <paramref name="leftOut"/> are not built.
+    /// </summary>
+    public static MeshBuilder Box(int leftOut = 0)
+    {
+        var builder = new MeshBuilder();
+        for (int axis = 0; axis < 3; axis++)
+            for (int sign = -1; sign <= 1; sign += 2)
+            {
+                if ((leftOut & FaceBit(axis, sign)) != 0) continue;
+                var normal = Axis(axis) * sign;
+                Vector3 u = Axis((axis + 1) % 3) * 0.5f, v = Axis((axis + 2) % 3) * 0.5f, centre = normal * 0.5f;
+                int first = builder.Vertex(centre - u - v, normal, new Vector2(0f, 0f));
+                builder.Vertex(centre + u - v, normal, new Vector2(1f, 0f));
+                builder.Vertex(centre + u + v, normal, new Vector2(1f, 1f));
+                builder.Vertex(centre - u + v, normal, new Vector2(0f, 1f));
+                builder.Quad(first, first + 1, first + 2, first + 3);
+            }
+        return builder;
+    }
+
+    /// <summary>The unit square in the ground plane, facing up, its texture corners at its corners.</summary>
+    public static MeshBuilder Plane()
+    {
+        var builder = new MeshBuilder();
+        int first = builder.Vertex(new Vector3(-0.5f, 0f, -0.5f), Vector3.UnitY, new Vector2(0f, 0f));
+        builder.Vertex(new Vector3(0.5f, 0f, -0.5f), Vector3.UnitY, new Vector2(1f, 0f));
+        builder.Vertex(new Vector3(0.5f, 0f, 0.5f), Vector3.UnitY, new Vector2(1f, 1f));
+        builder.Vertex(new Vector3(-0.5f, 0f, 0.5f), Vector3.UnitY, new Vector2(0f, 1f));
+        builder.Quad(first, first + 1, first + 2, first + 3);
+        return builder;
+    }
+
     /// <summary>A sphere filling the unit box.</summary>
-    public static Mesh Sphere(int rings, int segments) => Capsule(1f, rings, segments);
+    public static MeshBuilder Sphere(int rings, int segments) => Capsule(1f, rings, segments);
 
     /// <summary>
     /// A capsule filling the unit box whose round ends take <paramref name="cap"/> of its height;
     /// once scaled to a height h and a width cap * h the ends come out round.
     /// </summary>
-    public static Mesh Capsule(float cap, int rings, int segments)
+    public static MeshBuilder Capsule(float cap, int rings, int segments)
     {
         var builder = new MeshBuilder();
         float halfCap = cap * 0.5f, reach = 0.5f - halfCap;
@@ -47,11 +88,11 @@ internal sealed class MeshBuilder
         for (int r = 0; r + 1 < rows.Count; r++)
             for (int j = 0; j < segments; j++)
                 builder.Quad(r * columns + j, r * columns + j + 1, (r + 1) * columns + j + 1, (r + 1) * columns + j);
-        return builder.Upload();
+        return builder;
     }
 
     /// <summary>An upright cylinder filling the unit box.</summary>
-    public static Mesh Cylinder(int segments)
+    public static MeshBuilder Cylinder(int segments)
     {
         var builder = new MeshBuilder();
         int side = builder.positions.Count;
@@ -66,11 +107,11 @@ internal sealed class MeshBuilder
             builder.Quad(side + j * 2, side + j * 2 + 2, side + j * 2 + 3, side + j * 2 + 1);
         builder.Disc(0.5f, Vector3.UnitY, segments);
         builder.Disc(-0.5f, -Vector3.UnitY, segments);
-        return builder.Upload();
+        return builder;
     }
 
     /// <summary>An upright cone filling the unit box, its tip at the top.</summary>
-    public static Mesh Cone(int segments)
+    public static MeshBuilder Cone(int segments)
     {
         var builder = new MeshBuilder();
         for (int j = 0; j < segments; j++)
@@ -85,8 +126,47 @@ internal sealed class MeshBuilder
             builder.Triangle(a, b, tip);
         }
         builder.Disc(-0.5f, -Vector3.UnitY, segments);
-        return builder.Upload();
+        return builder;
     }
+
+    /// <summary>
+    /// Adds a copy of <paramref name="unit"/> scaled to <paramref name="size"/>, moved to <paramref name="offset"/> and
+    /// painted <paramref name="color"/>; its normals are turned as the scaling turns the faces.
+    /// </summary>
+    public void Append(MeshBuilder unit, Vector3 size, Vector3 offset, Engine.Color color)
+    {
+        int first = positions.Count;
+        var inverse = new Vector3(1f / NonZero(size.X), 1f / NonZero(size.Y), 1f / NonZero(size.Z));
+        var paint = new Color(color.R, color.G, color.B, color.A);
+        for (int i = 0; i < unit.positions.Count; i++)
+        {
+            positions.Add(unit.positions[i] * size + offset);
+            normals.Add(Vector3.Normalize(unit.normals[i] * inverse));
+            texCoords.Add(unit.texCoords[i]);
+            colors.Add(paint);
+        }
+        foreach (var index in unit.indices) indices.Add((ushort)(first + index));
+    }
+
+    /// <summary>The smallest sphere round the box of the vertices, as centre and radius.</summary>
+    public (Vector3 Centre, float Radius) Bounds()
+    {
+        if (positions.Count == 0) return (Vector3.Zero, 0f);
+        Vector3 min = positions[0], max = positions[0];
+        foreach (var p in positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return ((min + max) * 0.5f, Vector3.Distance(min, max) * 0.5f);
+    }
+
+    /// <summary>The bit of a box face in the mask <see cref="Box"/> takes.</summary>
+    public static int FaceBit(int axis, int sign) => 1 << (axis * 2 + (sign > 0 ? 1 : 0));
+
+    static float NonZero(float value) => MathF.Abs(value) < 1e-6f ? 1e-6f : value;
+
+    static Vector3 Axis(int axis) => axis switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };
 
     static (float x, float z) Around(float step, int segments)
     {
@@ -131,13 +211,25 @@ internal sealed class MeshBuilder
         indices.Add((ushort)c);
     }
 
-    unsafe Mesh Upload()
+    /// <summary>Copies the vertices to the GPU; the mesh carries colours only when they were painted in.</summary>
+    public unsafe Mesh Upload()
     {
         var mesh = new Mesh(positions.Count, indices.Count / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocTexCoords();
         mesh.AllocIndices();
+        if (colors.Count > 0)
+        {
+            mesh.AllocColors();
+            for (int i = 0; i < colors.Count; i++)
+            {
+                mesh.Colors[i * 4] = colors[i].R;
+                mesh.Colors[i * 4 + 1] = colors[i].G;
+                mesh.Colors[i * 4 + 2] = colors[i].B;
+                mesh.Colors[i * 4 + 3] = colors[i].A;
+            }
+        }
         for (int i = 0; i < positions.Count; i++)
         {
             mesh.Vertices[i * 3] = positions[i].X;

@@ -1,69 +1,94 @@
 namespace CampKeeper.Desktop.Rendering;
 
-/// <summary>GLSL of the instanced shape passes; every instance carries its colour in its matrix's bottom row.</summary>
+/// <summary>
+/// GLSL of the instanced shape passes; every instance carries its colour in its matrix's bottom row, which tints
+/// the vertex colour (white unless a merged mesh painted its parts). The shapes are lit per vertex: they are flat
+/// or low-poly, so the light looks the same as per pixel, and a software rasteriser then shades each pixel with a
+/// plain copy of the interpolated colour.
+/// </summary>
 internal static class ShapeShaders
 {
-    /// <summary>Vertex stage shared by the lit shapes and the shadows.</summary>
-    public const string Vertex = """
+    // the instance's matrix without the packed colour, its colour, and the world position
+    const string Instance = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
-        out vec3 fragNormal;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragWorld;
 
-        void main()
+        vec4 instanceColor;
+        mat4 model;
+
+        vec4 place()
         {
-            mat4 model = instanceTransform;
-            fragColor = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
+            model = instanceTransform;
+            instanceColor = vec4(model[0][3], model[1][3], model[2][3], model[3][3]) * vertexColor;
             model[0][3] = 0.0; model[1][3] = 0.0; model[2][3] = 0.0; model[3][3] = 1.0;
-            mat3 basis = mat3(model);
-            // dividing by the squared axis lengths turns the basis into its inverse transpose for scale without shear
-            vec3 axisSquared = vec3(dot(basis[0], basis[0]), dot(basis[1], basis[1]), dot(basis[2], basis[2]));
-            fragNormal = basis * (vertexNormal / max(axisSquared, vec3(1e-8)));
-            fragTexCoord = vertexTexCoord;
             vec4 world = model * vec4(vertexPosition, 1.0);
-            fragWorld = world.xyz;
             gl_Position = mvp * world;
+            return world;
         }
         """;
 
     /// <summary>Soft outdoor light: a warm sun, a sky-to-ground ambient and a faint rim so edges read.</summary>
-    public const string LitFragment = """
-        #version 330
-        in vec3 fragNormal;
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragWorld;
+    public const string LitVertex = Instance + """
+
         uniform vec3 sunDirection;
         uniform vec3 viewPosition;
-        out vec4 finalColor;
+        out vec4 fragColor;
 
         void main()
         {
-            vec3 n = normalize(fragNormal);
+            vec3 world = place().xyz;
+            mat3 basis = mat3(model);
+            // dividing by the squared axis lengths turns the basis into its inverse transpose for scale without shear
+            vec3 axisSquared = vec3(dot(basis[0], basis[0]), dot(basis[1], basis[1]), dot(basis[2], basis[2]));
+            vec3 n = normalize(basis * (vertexNormal / max(axisSquared, vec3(1e-8))));
             float sun = max(dot(n, sunDirection), 0.0);
             float sky = n.y * 0.5 + 0.5;
             vec3 ambient = mix(vec3(0.50, 0.47, 0.44), vec3(0.78, 0.84, 0.95), sky);
             vec3 light = ambient * 0.72 + vec3(1.0, 0.95, 0.86) * sun * 0.48;
-            vec3 toEye = normalize(viewPosition - fragWorld);
-            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 3.0) * 0.10;
-            vec3 color = fragColor.rgb * light + rim;
-            finalColor = vec4(pow(color, vec3(0.95)), fragColor.a);
+            vec3 toEye = normalize(viewPosition - world);
+            float edge = 1.0 - max(dot(n, toEye), 0.0);
+            vec3 color = instanceColor.rgb * light + edge * edge * edge * 0.10;
+            // a touch brighter in the middle tones, close to a 0.95 gamma without its three logarithms per vertex
+            fragColor = vec4(color + 0.05 * color * (1.0 - color), instanceColor.a);
+        }
+        """;
+
+    /// <summary>The interpolated lit colour as it stands.</summary>
+    public const string LitFragment = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+
+        void main()
+        {
+            finalColor = fragColor;
+        }
+        """;
+
+    /// <summary>Vertex stage of the shadows: the unlit colour and the corner of the blob.</summary>
+    public const string ShadowVertex = Instance + """
+
+        out vec4 fragColor;
+        out vec2 fragTexCoord;
+
+        void main()
+        {
+            place();
+            fragColor = instanceColor;
+            fragTexCoord = vertexTexCoord;
         }
         """;
 
     /// <summary>A round blob that fades out towards its rim; the instance alpha sets its strength.</summary>
     public const string ShadowFragment = """
         #version 330
-        in vec3 fragNormal;
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        in vec3 fragWorld;
         out vec4 finalColor;
 
         void main()

@@ -8,7 +8,7 @@ namespace CampKeeper.Desktop.Rendering;
 /// first in their silhouette tint with no depth test, over everything; then in their own colours with the depth
 /// test, which passes exactly where the figure was already the nearest thing, so only the hidden parts keep the tint.
 /// </summary>
-internal sealed class SilhouettePass
+internal sealed class SilhouettePass : IDisposable
 {
     readonly InstanceBatch[] tinted = NewBatches();
     readonly InstanceBatch[] solid = NewBatches();
@@ -29,6 +29,13 @@ internal sealed class SilhouettePass
         Rlgl.EnableDepthMask();
         Rlgl.EnableDepthTest();
         for (int slot = 0; slot < solid.Length; slot++) solid[slot].Draw(meshes[slot], material);
+    }
+
+    /// <summary>Releases the batches' GPU buffers.</summary>
+    public void Dispose()
+    {
+        foreach (var batch in tinted) batch.Dispose();
+        foreach (var batch in solid) batch.Dispose();
     }
 
     static InstanceBatch[] NewBatches()

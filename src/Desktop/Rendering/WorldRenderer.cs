@@ -8,7 +8,8 @@ namespace CampKeeper.Desktop.Rendering;
 /// <summary>
 /// Draws every visible shape and particle through the main camera, one instanced call per mesh, then
 /// the soft round shadows of the shapes that cast one, then see-through shapes over both, then the silhouettes
-/// of the shapes the world hides that ask for one.
+/// of the shapes the world hides that ask for one. Objects with several opaque shapes are drawn as one instance of
+/// their merged mesh (<see cref="PartMeshes"/>), and whatever lies wholly outside the view is left out.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -19,24 +20,39 @@ internal sealed class WorldRenderer : IDisposable
     static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(-0.45f, 1f, -0.3f));
     static readonly Color ShadowTint = Color.FromRgb(0x1E2A2E);
 
+    // a unit primitive's corners lie this far from its centre, in units of its longest side
+    const float UnitRadius = 0.87f;
+
     readonly UnitMeshes meshes = new();
-    readonly InstancedMaterial lit = new(ShapeShaders.Vertex, ShapeShaders.LitFragment);
-    readonly InstancedMaterial shadow = new(ShapeShaders.Vertex, ShapeShaders.ShadowFragment);
+    readonly PartMeshes parts;
+    readonly InstancedMaterial lit = new(ShapeShaders.LitVertex, ShapeShaders.LitFragment);
+    readonly InstancedMaterial shadow = new(ShapeShaders.ShadowVertex, ShapeShaders.ShadowFragment);
     readonly InstanceBatch[] opaque = NewBatches();
     readonly InstanceBatch[] seeThrough = NewBatches();
     readonly InstanceBatch shadows = new();
     readonly SilhouettePass silhouettes = new();
 
     /// <summary>Loads meshes and shaders; needs the GL context.</summary>
-    public WorldRenderer() => lit.SetVector("sunDirection", SunDirection);
+    public WorldRenderer()
+    {
+        parts = new PartMeshes(meshes);
+        lit.SetVector("sunDirection", SunDirection);
+    }
 
-    /// <summary>Shapes drawn in the last frame.</summary>
+    /// <summary>Shapes and particles in view in the last frame.</summary>
     public int ShapesDrawn { get; private set; }
+
+    /// <summary>Instances sent to the GPU in the last frame, shadows included.</summary>
+    public int InstancesSubmitted { get; private set; }
+
+    /// <summary>Triangles of those instances.</summary>
+    public long TrianglesSubmitted { get; private set; }
 
     /// <summary>Draws the scene's shapes as seen by <paramref name="camera"/>.</summary>
     public void Draw(Camera camera)
     {
-        Gather(new ScreenScale(camera));
+        (InstancesSubmitted, TrianglesSubmitted) = (0, 0);
+        Gather(new ScreenScale(camera), new Frustum(camera.ViewProjection));
         lit.SetViewPosition(camera.Transform.Position);
 
         // BeginMode3D sets up the GL state; the engine camera's matrices then replace Raylib's own.
@@ -47,8 +63,11 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.SetCullFace(0);
 
         DrawBatches(opaque);
+        foreach (var part in parts.All)
+            for (int detail = 0; detail < UnitMeshes.DetailCount; detail++)
+                if (part.Batches[detail].Count > 0) Submit(part.Batches[detail], parts.MeshOf(part, detail), lit.Material);
         Rlgl.DisableDepthMask();
-        shadows.Draw(meshes[(int)ShapeKind.Plane], shadow.Material);
+        Submit(shadows, meshes[(int)ShapeKind.Plane], shadow.Material);
         DrawBatches(seeThrough);
         Rlgl.EnableDepthMask();
         silhouettes.Draw(meshes, lit.Material);
@@ -61,17 +80,30 @@ internal sealed class WorldRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        parts.Dispose();
         lit.Dispose();
         shadow.Dispose();
+        foreach (var batch in opaque) batch.Dispose();
+        foreach (var batch in seeThrough) batch.Dispose();
+        shadows.Dispose();
+        silhouettes.Dispose();
     }
 
-    void Gather(in ScreenScale scale)
+    void Gather(in ScreenScale scale, in Frustum view)
     {
         int drawn = 0;
         foreach (var shape in ShapeRegistry.All)
         {
             if (!shape.Visible) continue;
+            var group = parts.GroupOf(shape, out bool drawnWithOthers);
+            if (drawnWithOthers) continue;
+            if (group.Count > 0 && parts.PartOf(group) is { } part)
+            {
+                drawn += AddPart(part, group, scale, view);
+                continue;
+            }
             var world = shape.WorldMatrix();
+            if (!view.MaySee(world.Translation, UnitRadius * LongestAxis(world))) continue;
             var batches = shape.Color.A < 255 ? seeThrough : opaque;
             int slot = UnitMeshes.SlotOf(shape.Kind, shape.Size, world, scale);
             batches[slot].Add(RaylibConvert.ToInstance(world, shape.Color));
@@ -85,6 +117,7 @@ internal sealed class WorldRenderer : IDisposable
             foreach (ref readonly var particle in emitter.Particles)
             {
                 if (particle.Color.A == 0 || particle.Size <= 0f) continue;
+                if (!view.MaySee(particle.Position, UnitRadius * particle.Size)) continue;
                 var world = Matrix4x4.CreateScale(particle.Size) * Matrix4x4.CreateTranslation(particle.Position);
                 var batches = particle.Color.A < 255 ? seeThrough : opaque;
                 batches[UnitMeshes.SlotOf(kind, Vector3.One, world, scale)].Add(RaylibConvert.ToInstance(world, particle.Color));
@@ -93,6 +126,23 @@ internal sealed class WorldRenderer : IDisposable
         }
         ShapesDrawn = drawn;
     }
+
+    // one instance of the merged mesh, white so the painted vertices keep their colours; shadows still go per shape
+    int AddPart(PartMeshes.Part part, List<Shape> group, in ScreenScale scale, in Frustum view)
+    {
+        var world = group[0].Transform.LocalToWorldMatrix;
+        float longest = LongestAxis(world);
+        if (!view.MaySee(Vector3.Transform(part.Centre, world), part.Radius * longest)) return 0;
+        var reach = Matrix4x4.CreateScale(2f * part.Radius) * world;
+        part.Batches[UnitMeshes.DetailOf(reach, scale)].Add(RaylibConvert.ToInstance(world, Color.White));
+        foreach (var shape in group)
+            if (shape.CastsShadow) AddShadow(shape.LocalMatrix() * world);
+        return group.Count;
+    }
+
+    static float LongestAxis(in Matrix4x4 world) => MathF.Sqrt(MathF.Max(
+        new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+        MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
 
     // A blob straight below the shape on the ground, as wide as the shape and fading as it rises.
     void AddShadow(in Matrix4x4 world)
@@ -108,7 +158,14 @@ internal sealed class WorldRenderer : IDisposable
     void DrawBatches(InstanceBatch[] batches)
     {
         for (int slot = 0; slot < batches.Length; slot++)
-            batches[slot].Draw(meshes[slot], lit.Material);
+            Submit(batches[slot], meshes[slot], lit.Material);
+    }
+
+    void Submit(InstanceBatch batch, Mesh mesh, Material material)
+    {
+        InstancesSubmitted += batch.Count;
+        TrianglesSubmitted += (long)batch.Count * mesh.TriangleCount;
+        batch.Draw(mesh, material);
     }
 
     static InstanceBatch[] NewBatches()

@@ -5,9 +5,14 @@ namespace CampKeeper.Engine;
 /// then settles aim constraints in the late step, after game code has moved the targets.
 /// Components join in OnEnable and leave in OnDisable, so only live ones are stepped.
 /// </summary>
-internal sealed class Animation : EngineModule
+internal sealed class Animation : EngineModule, IRangeWork
 {
     protected internal override int Order => ModuleOrder.Animation;
+
+    // below this many drivers per thread, waking another thread costs more than it saves
+    const int SmallestShare = 64;
+
+    float stepTime;
 
     /// <summary>The running engine's animation step.</summary>
     internal static Animation Current => EngineHost.Current.GetModule<Animation>();
@@ -20,7 +25,13 @@ internal sealed class Animation : EngineModule
     {
         // animators first, so drivers see this frame's state time
         for (int i = 0; i < Animators.Count; i++) Animators[i].Advance(dt);
-        for (int i = 0; i < PoseDrivers.Count; i++) PoseDrivers[i].Animate(dt);
+        stepTime = dt;
+        EngineHost.Current.Workers.For(PoseDrivers.Count, SmallestShare, this);
+    }
+
+    void IRangeWork.Run(int start, int end)
+    {
+        for (int i = start; i < end; i++) PoseDrivers[i].Animate(stepTime);
     }
 
     protected internal override void LateStep(float dt)

@@ -34,6 +34,9 @@ public abstract partial class Component
         }
     }
 
+    /// <summary>Sets the enabled flag of a component that is not live, without telling its object.</summary>
+    internal void ResetEnabled(bool value) => enabled = value;
+
     /// <summary>True between OnEnable and OnDisable: enabled, on an active object in a scene, not destroyed.</summary>
     public bool IsActiveAndEnabled => IsLive;
 

@@ -27,6 +27,7 @@ public sealed class EngineHost : IDisposable
         // nothing here needs the folder to be writable: the log and the store say so and keep trying
         log = new EngineLog(DataFolder, Files) { ConsoleMuted = !options.LogToConsole };
         Log.Sink = log;
+        Workers = new WorkerPool(options.WorkerThreads);
         Random = new GameRandom(options.Seed);
         Audio = new AudioService(options.Seed);
         Rand.Source = Random;
@@ -98,6 +99,10 @@ public sealed class EngineHost : IDisposable
     internal event Action? Quitting;
 
     internal RoutineScheduler Routines { get; } = new();
+    internal WorkerPool Workers { get; }
+
+    /// <summary>Threads the engine spreads its heavy per-agent work over, its own included.</summary>
+    public int WorkerThreads => Workers.ThreadCount;
     internal DeferredQueue Deferred { get; } = new();
 
     /// <summary>Number of components that receive a per-frame update.</summary>
@@ -193,6 +198,7 @@ public sealed class EngineHost : IDisposable
     /// <summary>Unloads the scene and releases the log; the engine cannot be stepped afterwards.</summary>
     public void Dispose()
     {
+        Workers.Dispose();
         if (current != this) return;
         if (Scene != null) UnloadScene();
         log.Dispose();
@@ -225,6 +231,9 @@ public sealed class EngineHost : IDisposable
         delayedDestroys.Add((target, Clock.GameTime + delay));
 
     internal void QueueFree(object target) => freeQueue.Add(target);
+
+    /// <summary>Forgets the delayed destroys of objects already destroyed.</summary>
+    internal void DropDestroyedFromSchedule() => delayedDestroys.RemoveAll(static pending => pending.target.IsDestroyed);
 
     /// <summary>Start runs before a component's first update; components enabled by a Start start in the same pass.</summary>
     void RunStarts()
@@ -295,7 +304,7 @@ public sealed class EngineHost : IDisposable
         Scene?.DestroyAll();
         FreeQueued();
         // only survivors are left undestroyed, and they keep their delayed destroys
-        delayedDestroys.RemoveAll(static pending => pending.target.IsDestroyed);
+        DropDestroyedFromSchedule();
         // a survivor that has not started yet queues again when it comes back on
         foreach (var component in startQueue) component.StartQueued = false;
         startQueue.Clear();

@@ -14,4 +14,13 @@ public sealed class EngineOptions
 
     /// <summary>Whether log lines also go to the console.</summary>
     public bool LogToConsole { get; init; } = true;
+
+    /// <summary>
+    /// Threads the engine spreads its heavy per-agent work over, its own included (1 keeps everything on it).
+    /// The results are the same for any number.
+    /// </summary>
+    public int WorkerThreads { get; init; } = DefaultWorkerThreads;
+
+    /// <summary>The machine's cores less one, at most eight.</summary>
+    public static int DefaultWorkerThreads => Math.Clamp(Environment.ProcessorCount - 1, 1, 8);
 }

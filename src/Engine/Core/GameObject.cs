@@ -6,7 +6,7 @@ namespace CampKeeper.Engine;
 /// A node of the scene tree: a name, a tag, an active flag of its own, a transform and components.
 /// Created detached; it joins a scene when added as a root or put under an object of a scene.
 /// </summary>
-public sealed class GameObject
+public sealed partial class GameObject
 {
     readonly List<Component> components = new();
     bool activeSelf = true;
@@ -117,8 +117,9 @@ public sealed class GameObject
         if (!includeInactive && !ActiveInHierarchy && Scene != null) return null;
         var found = GetComponent<T>();
         if (found != null) return found;
-        foreach (var child in Transform.Children)
+        for (int i = 0; i < Transform.ChildCount; i++)
         {
+            var child = Transform.GetChild(i);
             if (child.GameObject.IsDestroyed) continue;
             found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
@@ -131,8 +132,8 @@ public sealed class GameObject
     {
         if (IsDestroyed || (!includeInactive && !ActiveInHierarchy && Scene != null)) return;
         GetComponents(results);
-        foreach (var child in Transform.Children)
-            child.GameObject.GetComponentsInChildren(results, includeInactive);
+        for (int i = 0; i < Transform.ChildCount; i++)
+            Transform.GetChild(i).GameObject.GetComponentsInChildren(results, includeInactive);
     }
 
     /// <summary>Every component of type T on this object and below it, depth first.</summary>
@@ -167,19 +168,46 @@ public sealed class GameObject
     {
         IsDestroyed = true;
         foreach (var component in components) component.IsDestroyed = true;
-        foreach (var child in Transform.Children) child.GameObject.MarkDestroyed();
+        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.MarkDestroyed();
     }
 
     /// <summary>Runs OnDestroy and takes the object out of the tree.</summary>
     internal void Free()
     {
         if (Scene == null && components.Count == 0) return;
+        if (PoolCopy is { } copy && copy.Root == this && TemplatePools.Current.TryKeep(this, copy)) return;
         foreach (var child in Transform.Children.ToArray()) child.GameObject.Free();
         foreach (var component in components) FreeComponent(component, remove: false);
         components.Clear();
         if (Transform.Parent != null) Transform.Parent.DetachChild(Transform);
         else Scene?.RemoveRoot(this);
         Scene = null;
+    }
+
+    /// <summary>The pooled template's copy this object is part of, or null.</summary>
+    internal PooledCopy? PoolCopy { get; set; }
+
+    /// <summary>Takes a pooled copy's root out of its scene with its tree whole.</summary>
+    internal void Detach()
+    {
+        if (Transform.Parent != null) Transform.Parent.DetachChild(Transform);
+        else Scene?.RemoveRoot(this);
+        SetScene(null);
+    }
+
+    /// <summary>Makes a kept object of a pooled copy new again: not destroyed, its components unawake and unstarted.</summary>
+    internal void Revive(bool active, ReadOnlySpan<bool> enabled)
+    {
+        IsDestroyed = false;
+        activeSelf = active;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            component.IsDestroyed = false;
+            component.IsAwake = false;
+            component.IsStarted = false;
+            component.ResetEnabled(enabled[i]);
+        }
     }
 
     internal void FreeComponent(Component component, bool remove = true)
@@ -207,7 +235,7 @@ public sealed class GameObject
     internal void SetScene(Scene? scene)
     {
         Scene = scene;
-        foreach (var child in Transform.Children) child.GameObject.SetScene(scene);
+        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).GameObject.SetScene(scene);
     }
 
     /// <summary>Brings the effective active flag and every component's live state up to date, down the tree.</summary>
@@ -234,6 +262,7 @@ public sealed class GameObject
         if (live == component.IsLive) return;
         var host = EngineHost.Current;
         component.IsLive = live;
+        RecountPhysics();
         if (live)
         {
             host.Register(component);

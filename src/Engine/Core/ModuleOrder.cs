@@ -17,6 +17,7 @@ public static class ModuleOrder
     public const int Animation = 300;
     public const int Particles = 400;
     public const int Shapes = 500;
+    public const int TemplatePools = 550;
     public const int UIInput = 600;
     public const int UI = 700;
     public const int Cameras = 800;

@@ -21,8 +21,20 @@ public sealed class Template
     /// <summary>The template's name.</summary>
     public string Name { get; }
 
+    /// <summary>
+    /// Destroyed copies are kept and handed out again instead of being built anew, for objects made many times a
+    /// second (bullets, damage numbers, effects). To the game a copy is still created and destroyed as before: it wakes
+    /// with Awake, OnEnable and Start, goes with OnDisable and OnDestroy, and comes back with the placements and
+    /// flags it was built with; what else its life changed, <see cref="Restore"/> puts back. A copy whose tree was
+    /// changed (a part destroyed, moved away or added) is freed as usual.
+    /// </summary>
+    public bool Pooled { get; init; }
+
+    /// <summary>Puts back, on a kept copy of a pooled template, the state its components' lives changed beyond placements and flags.</summary>
+    public Action<GameObject>? Restore { get; init; }
+
     /// <summary>A copy kept out of every scene: its fields can be read without creating one.</summary>
-    public GameObject Prototype => prototype ??= Build();
+    public GameObject Prototype => prototype ??= BuildFresh();
 
     /// <summary>The prototype's component of type T.</summary>
     public T Get<T>() where T : class => RootComponent<T>(Prototype);
@@ -57,6 +69,15 @@ public sealed class Template
         root.GetComponent<T>() ?? throw new InvalidOperationException($"Template '{Name}' has no {typeof(T).Name} on its root.");
 
     GameObject Build()
+    {
+        if (!Pooled) return BuildFresh();
+        if (TemplatePools.Current.Take(this) is { } kept) return kept;
+        var root = BuildFresh();
+        PooledCopy.Remember(this, root);
+        return root;
+    }
+
+    GameObject BuildFresh()
     {
         var root = build();
         if (root.Scene != null || root.Transform.Parent != null)

@@ -62,6 +62,20 @@ public sealed class Transform
     /// <summary>Scale in the world (product of the scales up the chain; shear is ignored).</summary>
     public Vector3 LossyScale => Parent == null ? localScale : Parent.LossyScale * localScale;
 
+    /// <summary>Maps local points to world space: scale, rotation and position of each level up the chain (row-vector convention).</summary>
+    public Matrix4x4 LocalToWorldMatrix
+    {
+        get
+        {
+            var matrix = Matrix4x4.Identity;
+            for (var t = this; t != null; t = t.Parent)
+                matrix *= Matrix4x4.CreateScale(t.localScale)
+                          * Matrix4x4.CreateFromQuaternion(t.localRotation)
+                          * Matrix4x4.CreateTranslation(t.localPosition);
+            return matrix;
+        }
+    }
+
     /// <summary>World direction of local +Z.</summary>
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 

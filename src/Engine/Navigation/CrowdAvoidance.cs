@@ -11,8 +11,10 @@ namespace CampKeeper.Engine;
 /// Overlaps are shared whatever the numbers (the more important agent takes at least half the push), or one
 /// squeezed between two more important ones could never get out. An agent that holds its ground takes none of it.
 /// </summary>
-internal sealed class CrowdAvoidance
+internal sealed class CrowdAvoidance : IRangeWork
 {
+    // below this many agents per thread, waking another thread costs more than it saves
+    const int SmallestShare = 64;
     // how far beyond touching an agent starts to steer around another; kept short because it sets the bucket size,
     // and so how many agents each one looks at in a packed crowd
     const float WatchRange = 0.4f;
@@ -39,12 +41,24 @@ internal sealed class CrowdAvoidance
     float bucketSize;
     int columns, rows;
     Vector2 origin;
+    // the list and step time of the frame being resolved, for the worker threads
+    List<NavAgent> resolving = new();
+    float stepTime;
 
-    /// <summary>Sets every agent's <see cref="NavAgent.Move"/> for a frame from its desired velocity.</summary>
-    public void Resolve(List<NavAgent> agents, NavGrid grid, float dt)
+    /// <summary>
+    /// Sets every agent's <see cref="NavAgent.Move"/> for a frame from its desired velocity. Each agent's move is
+    /// worked out from the sorted copy alone, so the agents are spread over the worker threads.
+    /// </summary>
+    public void Resolve(List<NavAgent> agents, NavGrid grid, float dt, WorkerPool workers)
     {
         Sort(agents, grid);
-        for (int i = 0; i < agents.Count; i++) agents[bodies[i].Agent].Move = Avoid(i, dt);
+        (resolving, stepTime) = (agents, dt);
+        workers.For(agents.Count, SmallestShare, this);
+    }
+
+    void IRangeWork.Run(int start, int end)
+    {
+        for (int i = start; i < end; i++) resolving[bodies[i].Agent].Move = Avoid(i, stepTime);
     }
 
     void Sort(List<NavAgent> agents, NavGrid grid)

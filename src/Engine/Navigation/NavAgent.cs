@@ -79,10 +79,11 @@ public sealed class NavAgent : Component
     internal Vector3 SteerTarget { get; set; }
     internal float PathAfterTarget { get; set; }
 
-    // one frame's movement: where it stood, where it wants to go, where the crowd lets it go
+    // one frame's movement: where it stood, where it wants to go, where the crowd lets it go, where it ended
     internal Vector2 FlatPosition;
     internal Vector2 DesiredVelocity;
     internal Vector2 Move;
+    internal Vector3 StepEnd;
 
     internal void Follow(GoalField field, Vector3 goalPoint)
     {

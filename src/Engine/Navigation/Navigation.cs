@@ -10,9 +10,12 @@ namespace CampKeeper.Engine;
 /// asking need (see <see cref="AgentRouter"/>). A crowd chasing one moving point thus costs one search per goal cell
 /// the point passes through, not one per agent per frame. <see cref="CalculatePath"/> runs its own A* search.
 /// </summary>
-public sealed class Navigation : EngineModule
+public sealed class Navigation : EngineModule, IRangeWork
 {
     protected internal override int Order => ModuleOrder.Navigation;
+
+    // below this many agents per thread, waking another thread costs more than it saves
+    const int SmallestShare = 128;
 
     readonly List<NavAgent> agents = new();
     readonly AgentRouter router = new();
@@ -21,6 +24,7 @@ public sealed class Navigation : EngineModule
     NavGrid? grid;
     GridAStar? aStar;
     int pathSearches;
+    float stepTime;
 
     /// <summary>The running engine's navigation.</summary>
     public static Navigation Current => EngineHost.Current.GetModule<Navigation>();
@@ -136,8 +140,13 @@ public sealed class Navigation : EngineModule
         if (grid != null && dt > 0f && agents.Count > 0)
         {
             foreach (var agent in agents) PlanStep(agent, dt);
-            crowd.Resolve(agents, grid, dt);
-            foreach (var agent in agents) TakeStep(agent, grid, dt);
+            var workers = EngineHost.Current.Workers;
+            crowd.Resolve(agents, grid, dt, workers);
+            // each agent moves its own object only; the shared search fields are read afterwards, on this thread
+            stepTime = dt;
+            workers.For(agents.Count, SmallestShare, this);
+            foreach (var agent in agents)
+                if (agent.Move != Vector2.Zero && agent.HasPath) router.Steer(agent, agent.StepEnd);
         }
         router.ReleaseUnused();
     }
@@ -176,7 +185,12 @@ public sealed class Navigation : EngineModule
         agent.DesiredVelocity = desired;
     }
 
-    void TakeStep(NavAgent agent, NavGrid grid, float dt)
+    void IRangeWork.Run(int start, int end)
+    {
+        for (int i = start; i < end; i++) TakeStep(agents[i], grid!, stepTime);
+    }
+
+    static void TakeStep(NavAgent agent, NavGrid grid, float dt)
     {
         if (agent.Move == Vector2.Zero)
         {
@@ -190,12 +204,12 @@ public sealed class Navigation : EngineModule
         var transform = agent.Transform;
         var position = new Vector3(to.X, grid.Y, to.Y);
         transform.Position = position;
+        agent.StepEnd = position;
         if (agent.UpdateRotation && moved.LengthSquared() > 1e-8f)
         {
             var facing = Rotations.LookRotation(new Vector3(moved.X, 0f, moved.Y), Vector3.UnitY);
             transform.Rotation = Rotations.RotateTowards(transform.Rotation, facing, agent.AngularSpeed * dt);
         }
-        if (agent.HasPath) router.Steer(agent, position);
     }
 
     /// <summary>Lets a step end on a walkable cell only, sliding along an edge it runs into.</summary>

@@ -84,19 +84,11 @@ public abstract class Collider : Component
         heardHere = heardOnBody = PhysicsCallback.None;
         for (var t = Transform; t != null; t = t.Parent)
         {
-            var components = t.GameObject.Components;
-            var heard = PhysicsCallback.None;
-            Rigidbody? body = null;
-            for (int i = 0; i < components.Count; i++)
-            {
-                var component = components[i];
-                if (!component.IsLive) continue;
-                heard |= component.PhysicsCallbacks;
-                body ??= component as Rigidbody;
-            }
-            if (t == Transform) heardHere = heard;
+            var owner = t.GameObject;
+            if (t == Transform) heardHere = owner.LiveCallbacks;
+            var body = owner.LiveBody;
             if (body == null) continue;
-            if (t != Transform) heardOnBody = heard;
+            if (t != Transform) heardOnBody = owner.LiveCallbacks;
             return body;
         }
         return null;

@@ -6,6 +6,9 @@ namespace CampKeeper.Engine;
 /// scene allocates nothing. A collider spanning several cells sits in each; a pair is reported only in the
 /// cell that holds the low corner of the overlap of the two boxes, so it is reported once.
 /// Colliders far larger than a cell (a ground plate) are kept aside and tested against everything.
+/// Only pairs with a rigid body on at least one side are reported, since no other pair is ever told of a contact:
+/// each cell lists its colliders with bodies first, and only they start a walk along it, so a packed crowd of
+/// bodiless triggers costs its entries, not their pairs.
 /// </summary>
 internal sealed class SpatialGrid
 {
@@ -32,13 +35,15 @@ internal sealed class SpatialGrid
     int itemCount = -1;
     float inverseCell = 1f;
     int mask;
-    int[] bucketStart = new int[17], cursor = new int[16];
+    // each bucket holds its colliders with bodies from its start to firstStill, then the ones without
+    int[] bucketStart = new int[17], firstStill = new int[16], cursor = new int[16], stillCursor = new int[16];
     Entry[] sorted = new Entry[64];
     CellRange[] ranges = new CellRange[64];
     Bounds[] boxes = new Bounds[64];
     int[] seen = new int[64];
+    bool[] bodied = new bool[64];
     int seenStamp;
-    readonly List<int> oversized = new();
+    readonly List<int> oversized = new(), withBody = new();
 
     /// <summary>Sorts the first <paramref name="count"/> placements' broad bounds into cells; results are indices into them.</summary>
     public void Build(Placement[] placements, int count)
@@ -48,7 +53,9 @@ internal sealed class SpatialGrid
         Grow(ref ranges, count);
         Grow(ref boxes, count);
         Grow(ref seen, count);
+        Grow(ref bodied, count);
         oversized.Clear();
+        withBody.Clear();
 
         int total = 0;
         for (int i = 0; i < count; i++)
@@ -56,6 +63,8 @@ internal sealed class SpatialGrid
             // a packed copy of the boxes keeps the pair walk in cache
             boxes[i] = placements[i].Broad;
             ranges[i] = RangeOf(boxes[i]);
+            bodied[i] = placements[i].Body != null;
+            if (bodied[i]) withBody.Add(i);
             long cells = ranges[i].Cells;
             if (cells > MaxCellsPerCollider) { oversized.Add(i); ranges[i].X0 = Oversized; }
             else total += (int)cells;
@@ -66,46 +75,57 @@ internal sealed class SpatialGrid
         while (buckets < count) buckets <<= 1;
         mask = buckets - 1;
         Grow(ref bucketStart, buckets + 1);
+        Grow(ref firstStill, buckets);
         Grow(ref cursor, buckets);
+        Grow(ref stillCursor, buckets);
         Grow(ref sorted, total);
         Array.Clear(bucketStart, 0, buckets + 1);
+        Array.Clear(firstStill, 0, buckets);
 
         // counted first and placed second, so the entries are written once, straight into their buckets
         for (int i = 0; i < count; i++)
         {
             var range = ranges[i];
             if (range.X0 == Oversized) continue;
+            int withBodyHere = bodied[i] ? 1 : 0;
             for (int x = range.X0; x <= range.X1; x++)
             for (int z = range.Z0; z <= range.Z1; z++)
-                bucketStart[(Hash(x, z) & mask) + 1]++;
+            {
+                int bucket = Hash(x, z) & mask;
+                bucketStart[bucket + 1]++;
+                firstStill[bucket] += withBodyHere;
+            }
         }
         for (int b = 0; b < buckets; b++)
         {
             bucketStart[b + 1] += bucketStart[b];
             cursor[b] = bucketStart[b];
+            firstStill[b] += bucketStart[b];
+            stillCursor[b] = firstStill[b];
         }
         for (int i = 0; i < count; i++)
         {
             var range = ranges[i];
             if (range.X0 == Oversized) continue;
+            var place = bodied[i] ? cursor : stillCursor;
             for (int x = range.X0; x <= range.X1; x++)
             for (int z = range.Z0; z <= range.Z1; z++)
             {
                 int edges = (x == range.X0 ? FirstColumn : 0) | (z == range.Z0 ? FirstRow : 0);
-                sorted[cursor[Hash(x, z) & mask]++] = new Entry { X = x, Z = z, Item = i, Edges = edges };
+                sorted[place[Hash(x, z) & mask]++] = new Entry { X = x, Z = z, Item = i, Edges = edges };
             }
         }
     }
 
-    /// <summary>Appends every pair (indices into the built placements) whose broad bounds overlap.</summary>
+    /// <summary>Appends every pair (indices into the built placements) whose broad bounds overlap and of which at least one has a body.</summary>
     public void FindPairs(List<(int A, int B)> pairs)
     {
         var sorted = this.sorted;
         var boxes = this.boxes;
         for (int bucket = 0; bucket <= mask; bucket++)
         {
-            int end = bucketStart[bucket + 1];
-            for (int i = bucketStart[bucket]; i < end; i++)
+            int end = bucketStart[bucket + 1], still = firstStill[bucket];
+            for (int i = bucketStart[bucket]; i < still; i++)
             {
                 ref readonly var first = ref sorted[i];
                 ref readonly var box = ref boxes[first.Item];
@@ -124,13 +144,19 @@ internal sealed class SpatialGrid
         }
         foreach (int big in oversized)
         {
-            ref readonly var bounds = ref boxes[big];
-            for (int other = 0; other < itemCount; other++)
+            if (!bodied[big])
             {
-                if (other == big || (ranges[other].X0 == Oversized && other < big)) continue;
-                if (bounds.Intersects(boxes[other])) pairs.Add((big, other));
+                foreach (int other in withBody) TryPair(big, other, pairs);
+                continue;
             }
+            for (int other = 0; other < itemCount; other++) TryPair(big, other, pairs);
         }
+    }
+
+    void TryPair(int big, int other, List<(int A, int B)> pairs)
+    {
+        if (other == big || (ranges[other].X0 == Oversized && other < big)) return;
+        if (boxes[big].Intersects(boxes[other])) pairs.Add((big, other));
     }
 
     /// <summary>Fills <paramref name="results"/> with the indices of the colliders whose broad bounds overlap the box, each once.</summary>

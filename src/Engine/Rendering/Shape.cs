@@ -35,15 +35,10 @@ public sealed class Shape : Component, ISlotted
     public bool Visible { get; set; } = true;
 
     /// <summary>Maps the unit primitive (-0.5..0.5 on each axis) to world space: size, offset, then the transform chain (row-vector convention).</summary>
-    public Matrix4x4 WorldMatrix()
-    {
-        var local = Matrix4x4.CreateScale(Size) * Matrix4x4.CreateTranslation(Offset);
-        for (var t = Transform; t != null; t = t.Parent)
-            local *= Matrix4x4.CreateScale(t.LocalScale)
-                     * Matrix4x4.CreateFromQuaternion(t.LocalRotation)
-                     * Matrix4x4.CreateTranslation(t.LocalPosition);
-        return local;
-    }
+    public Matrix4x4 WorldMatrix() => LocalMatrix() * Transform.LocalToWorldMatrix;
+
+    /// <summary>Maps the unit primitive into the object's local space: size, then offset.</summary>
+    public Matrix4x4 LocalMatrix() => Matrix4x4.CreateScale(Size) * Matrix4x4.CreateTranslation(Offset);
 
     protected internal override void OnEnable() => ShapeRegistry.Instance.Add(this);
 

@@ -5,5 +5,6 @@ public static class FillTweens
 {
     /// <summary>Tweens the fill amount to <paramref name="end"/> over <paramref name="duration"/> seconds.</summary>
     public static Tween DoFillAmount(this IFillTarget target, float end, float duration) =>
-        Tweens.Float(target, () => target.FillAmount, value => target.FillAmount = value, end, duration);
+        new PropertyTween<float>(target, static t => ((IFillTarget)t).FillAmount, static (t, value) => ((IFillTarget)t).FillAmount = value,
+            duration, end, Tweens.LerpFloat, Tweens.EndValue);
 }

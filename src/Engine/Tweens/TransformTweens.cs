@@ -11,11 +11,11 @@ public static class TransformTweens
 {
     /// <summary>Moves to a world position.</summary>
     public static Tween DoMove(this Transform transform, Vector3 end, float duration) =>
-        Tweens.Vector(transform, () => transform.Position, v => transform.Position = v, end, duration);
+        Vector(transform, static t => ((Transform)t).Position, static (t, v) => ((Transform)t).Position = v, end, duration);
 
     /// <summary>Moves to a local position.</summary>
     public static Tween DoLocalMove(this Transform transform, Vector3 end, float duration) =>
-        Tweens.Vector(transform, () => transform.LocalPosition, v => transform.LocalPosition = v, end, duration);
+        Vector(transform, static t => ((Transform)t).LocalPosition, static (t, v) => ((Transform)t).LocalPosition = v, end, duration);
 
     /// <summary>Moves the world x alone; the other axes stay free for other tweens.</summary>
     public static Tween DoMoveX(this Transform transform, float end, float duration) => WorldAxis(transform, 0, end, duration);
@@ -49,7 +49,7 @@ public static class TransformTweens
 
     /// <summary>Scales to a local scale.</summary>
     public static Tween DoScale(this Transform transform, Vector3 end, float duration) =>
-        Tweens.Vector(transform, () => transform.LocalScale, v => transform.LocalScale = v, end, duration);
+        Vector(transform, static t => ((Transform)t).LocalScale, static (t, v) => ((Transform)t).LocalScale = v, end, duration);
 
     /// <summary>Scales uniformly to a local scale.</summary>
     public static Tween DoScale(this Transform transform, float end, float duration) =>
@@ -79,6 +79,9 @@ public static class TransformTweens
     public static Tween DoShakeScale(this Transform transform, float duration, float strength = 1f, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         OffsetScale(transform, OffsetPaths.Shake(duration, strength, vibrato, randomness, fadeOut), duration);
 
+    static PropertyTween<Vector3> Vector(Transform transform, Func<object, Vector3> read, Action<object, Vector3> write, Vector3 end, float duration) =>
+        new(transform, read, write, duration, end, Tweens.LerpVector, Tweens.EndValue);
+
     static Tween WorldAxis(Transform transform, int axis, float end, float duration) =>
         Axis(transform, () => transform.Position, v => transform.Position = v, axis, end, duration);
 
@@ -96,7 +99,7 @@ public static class TransformTweens
 
     // slerp takes the shorter arc between the two rotations
     static PropertyTween<Quaternion> Turn(Transform transform, Func<Quaternion> get, Action<Quaternion> set, Quaternion end, float duration) =>
-        new PropertyTween<Quaternion>(transform, get, set, duration, (start, p) => Quaternion.Slerp(start, end, p), _ => end);
+        new PropertyTween<Quaternion>(transform, get, set, duration, end, static (start, end, p) => Quaternion.Slerp(start, end, p), static (_, end) => end);
 
     static PropertyTween<Vector3> OffsetPosition(Transform transform, Func<float, Vector3> path, float duration) =>
         Offset(transform, () => transform.LocalPosition, v => transform.LocalPosition = v, path, duration);
@@ -105,9 +108,9 @@ public static class TransformTweens
         Offset(transform, () => transform.LocalScale, v => transform.LocalScale = v, path, duration);
 
     static PropertyTween<Vector3> Offset(Transform transform, Func<Vector3> get, Action<Vector3> set, Func<float, Vector3> path, float duration) =>
-        new PropertyTween<Vector3>(transform, get, set, duration, (start, p) => start + path(p), static start => start);
+        new PropertyTween<Vector3>(transform, get, set, duration, default, (start, _, p) => start + path(p), static (start, _) => start);
 
     static PropertyTween<Quaternion> OffsetRotation(Transform transform, Func<float, Vector3> path, float duration) =>
         new PropertyTween<Quaternion>(transform, () => transform.LocalRotation, q => transform.LocalRotation = q, duration,
-            (start, p) => start * Rotations.Euler(path(p)), static start => start);
+            Quaternion.Identity, (start, _, p) => start * Rotations.Euler(path(p)), static (start, _) => start);
 }

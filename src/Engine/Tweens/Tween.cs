@@ -9,7 +9,6 @@ public abstract class Tween : IWait
 {
     enum State { Playing, Paused, Complete, Killed }
 
-    readonly TweenRunner runner;
     State state;
     float position; // seconds since playing began, the delay included
     bool started;
@@ -19,8 +18,7 @@ public abstract class Tween : IWait
     private protected Tween(object? target)
     {
         Target = target;
-        runner = Tweens.Runner;
-        runner.Track(this);
+        Tweens.Runner.Track(this);
     }
 
     /// <summary>The object the tween is bound to (a transform, a fill target), or null.</summary>
@@ -76,7 +74,7 @@ public abstract class Tween : IWait
     {
         if (state != State.Paused) return;
         state = State.Playing;
-        if (Owner == null) runner.Track(this);
+        if (Owner == null) Tweens.Runner.Track(this);
     }
 
     /// <summary>Puts the start values back and pauses at the beginning; <see cref="Play"/> runs it again.</summary>

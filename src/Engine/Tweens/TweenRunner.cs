@@ -51,6 +51,14 @@ internal sealed class TweenRunner : EngineModule
             if (active[i].Owner == null && active[i].IsBoundTo(target)) active[i].Kill(complete);
     }
 
+    /// <summary>Stops every tween whose target has been destroyed, as its next frame would.</summary>
+    internal void StopLost()
+    {
+        int count = active.Count;
+        for (int i = 0; i < count; i++)
+            if (active[i].Owner == null && active[i].IsTargetLost) active[i].Kill();
+    }
+
     internal void Rewind(object target)
     {
         if (target == null) return;

@@ -25,8 +25,14 @@ public static class Tweens
     internal static TweenRunner Runner => EngineHost.Current.GetModule<TweenRunner>();
 
     internal static Tween Float(object? target, Func<float> get, Action<float> set, float end, float duration) =>
-        new PropertyTween<float>(target, get, set, duration, (start, p) => start + (end - start) * p, _ => end);
+        new PropertyTween<float>(target, get, set, duration, end, LerpFloat, EndValue);
 
     internal static Tween Vector(object? target, Func<Vector3> get, Action<Vector3> set, Vector3 end, float duration) =>
-        new PropertyTween<Vector3>(target, get, set, duration, (start, p) => Vector3.Lerp(start, end, p), _ => end);
+        new PropertyTween<Vector3>(target, get, set, duration, end, LerpVector, EndValue);
+
+    internal static float LerpFloat(float start, float end, float progress) => start + (end - start) * progress;
+
+    internal static Vector3 LerpVector(Vector3 start, Vector3 end, float progress) => Vector3.Lerp(start, end, progress);
+
+    internal static T EndValue<T>(T start, T end) => end;
 }

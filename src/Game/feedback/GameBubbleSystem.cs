@@ -14,6 +14,8 @@ public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
     // in the bubble's own units, which shrink with it: on screen the number climbs about a third of this
     const float RiseHeight = 160f;
     const float FillDuration = 1f;
+    // weapons deal a handful of different amounts; past this many, numbers are written afresh
+    const int MostDamageTexts = 64;
     // the health bar over the survivor's head stays this long after the last bite
     const float HealthShowTime = 2.5f;
 
@@ -22,6 +24,7 @@ public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
     List<Template> bubblePrefabList = new();
     Camera mainCamera = null!; // set at init
     readonly List<BubbleData> bubbleList = new();
+    readonly Dictionary<float, string> damageTexts = new();
     RectTransform area = null!; // set at init
 
     /// <summary>How fast a bubble catches up with its target's screen point, per second.</summary>
@@ -71,7 +74,7 @@ public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
         {
             case BubbleType.EnemyDamage:
                 var damage = CreateBubble(0, data);
-                damage.Component.TextList[0].Value = "-" + data.Amount;
+                damage.Component.TextList[0].Value = DamageText(data.Amount);
                 Rise(damage);
                 break;
             case BubbleType.PlayerHealth:
@@ -88,6 +91,15 @@ public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
                 else health.HideTime = Time.GameTime + HealthShowTime;
                 break;
         }
+    }
+
+    /// <summary>"-" and the amount, written once for each amount seen.</summary>
+    string DamageText(float amount)
+    {
+        if (damageTexts.TryGetValue(amount, out var text)) return text;
+        text = "-" + amount;
+        if (damageTexts.Count < MostDamageTexts) damageTexts[amount] = text;
+        return text;
     }
 
     BubbleData? Find(Transform target, BubbleType type)
@@ -119,7 +131,7 @@ public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
         // a fixed climb; one in proportion to the bubble's height on screen throws numbers near the top off it
         float top = text.AnchoredPosition.Y + RiseHeight;
         bubble.Transform.DoScale(RiseScale, RiseDuration);
-        Tweens.To(() => text.AnchoredPosition.Y, y => text.AnchoredPosition = new Vector2(text.AnchoredPosition.X, y), top, RiseDuration)
+        text.DoAnchorPosY(top, RiseDuration)
             .OnComplete(() => DestroyBubble(bubble));
     }
 

@@ -6,6 +6,9 @@ namespace CampKeeper.Game;
 
 public static partial class Extensions
 {
+    // scratch space of the one-off searches; the engine runs on one thread
+    static readonly CharacterSnapshot search = new();
+
     /// <summary>
     /// The character nearest to <paramref name="self"/> whose role is in <paramref name="targetTypes"/>, and its
     /// distance; without one, false, no target and the largest finite distance. Ties go to the earlier character.
@@ -29,28 +32,12 @@ public static partial class Extensions
     /// <summary>True for a character that is there: a destroyed one counts as gone.</summary>
     internal static bool IsPresent([NotNullWhen(true)] this CharacterComponent? character) => character != null && !character.IsDestroyed;
 
-    // The walk runs no outside code, so the registry cannot change under it and needs no copy.
     static CharacterComponent? Nearest(Vector3 from, IReadOnlyList<CharacterType> types, bool wanted,
         ICollection<CharacterComponent>? exception, out float minimalDistance)
     {
-        CharacterComponent? best = null;
-        minimalDistance = float.MaxValue;
-        foreach (var character in CharacterComponent.Hashset)
-        {
-            if (Contains(types, character.CharacterType) != wanted) continue;
-            if (exception != null && exception.Contains(character)) continue;
-            float distance = Vector3.Distance(from, character.Transform.Position);
-            if (distance >= minimalDistance) continue;
-            minimalDistance = distance;
-            best = character;
-        }
-        return best;
-    }
-
-    static bool Contains(IReadOnlyList<CharacterType> types, CharacterType type)
-    {
-        for (int i = 0; i < types.Count; i++)
-            if (types[i] == type) return true;
-        return false;
+        search.Take(types, wanted, exception);
+        var nearest = search.Nearest(from, out minimalDistance);
+        search.Clear();
+        return nearest;
     }
 }

@@ -194,4 +194,30 @@ public class NavAgentTests
         for (int i = 0; i < crowd.Count; i++)
             Assert.True(crowd[i].RemainingDistance < startingDistance[i] - 1.5f, $"agent {i}: {startingDistance[i]} then {crowd[i].RemainingDistance}");
     }
+
+    [Fact]
+    public void A_large_crowd_walks_the_same_steps_with_any_number_of_worker_threads()
+    {
+        // enough agents that the crowd's work is spread over the threads
+        Vector3[] Run(int threads)
+        {
+            using var world = new NavWorld(size: 40f, workerThreads: threads);
+            world.AddBox(Vector3.Zero, new Vector3(2f, 1f, 8f));
+            world.Build();
+            var random = new Random(5);
+            var agents = new List<NavAgent>();
+            for (int i = 0; i < 1500; i++)
+            {
+                var agent = world.AddAgent(new Vector3(random.NextSingle() * 36f - 18f, 0f, random.NextSingle() * 36f - 18f), priority: 1 + i % 99);
+                agent.SetDestination(new Vector3(6f, 0f, 0f));
+                agents.Add(agent);
+            }
+            world.Step(60);
+            return agents.Select(agent => agent.Transform.Position).ToArray();
+        }
+
+        var alone = Run(1);
+        Assert.Equal(alone, Run(2));
+        Assert.Equal(alone, Run(7));
+    }
 }

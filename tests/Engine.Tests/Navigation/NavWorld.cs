@@ -5,10 +5,11 @@ namespace CampKeeper.Engine.Tests.Navigation;
 /// <summary>A live scene with one square walkable surface centred on the origin, for the navigation tests.</summary>
 sealed class NavWorld : IDisposable
 {
-    readonly EngineFixture engine = new();
+    readonly EngineFixture engine;
 
-    public NavWorld(float size = 20f)
+    public NavWorld(float size = 20f, int workerThreads = 4)
     {
+        engine = new EngineFixture(workerThreads: workerThreads);
         Surface = engine.Scene.Create("ground").AddComponent(new NavSurface { Size = new Vector3(size, 0f, size), CellSize = 0.25f, AgentRadius = 0.4f });
     }
 

@@ -8,6 +8,7 @@ internal sealed class CampRun : IDisposable
 {
     readonly int seed;
     readonly bool startWave, cheats;
+    readonly int workerThreads;
     readonly Action<CampTuning>? tune;
     readonly Func<List<TutorialStep>>? tutorial;
     readonly IFileSystem? files;
@@ -18,11 +19,12 @@ internal sealed class CampRun : IDisposable
     /// <summary>
     /// The camp on a new data folder, or on <paramref name="dataFolder"/> with whatever is stored there; with
     /// <paramref name="cheats"/> as started with --cheats; with the authored tutorial unless <paramref name="tutorial"/>
-    /// makes other steps; with the shipped tuning changed first by <paramref name="tune"/>.
+    /// makes other steps; with the shipped tuning changed first by <paramref name="tune"/>; on <paramref name="workerThreads"/> threads.
     /// </summary>
     /// <param name="files">The disk under the data folder; the real one when null.</param>
     public CampRun(int seed = 1, bool startWave = false, string? dataFolder = null, bool cheats = false,
-        Func<List<TutorialStep>>? tutorial = null, Action<CampTuning>? tune = null, IFileSystem? files = null)
+        Func<List<TutorialStep>>? tutorial = null, Action<CampTuning>? tune = null, IFileSystem? files = null,
+        int workerThreads = 4)
     {
         this.seed = seed;
         this.startWave = startWave;
@@ -30,6 +32,7 @@ internal sealed class CampRun : IDisposable
         this.tune = tune;
         this.tutorial = tutorial;
         this.files = files;
+        this.workerThreads = workerThreads;
         Start(dataFolder);
     }
 
@@ -89,7 +92,7 @@ internal sealed class CampRun : IDisposable
 
     void Start(string? dataFolder)
     {
-        Engine = new GameTestEngine(seed, dataFolder, files);
+        Engine = new GameTestEngine(seed, dataFolder, files, workerThreads);
         var tuning = CampTuning.Load(CampTuning.DefaultFolder);
         tune?.Invoke(tuning);
         Engine.Host.RegisterScene(CampScene.BuildIndex, CampScene.Builder(tuning, startWave, cheats, tutorial));

@@ -34,8 +34,8 @@ public class DayScenarioTests
         /// <summary>Each zombie of the wave in the frame it came, with its distance to the nearest spawn point.</summary>
         public List<(CharacterComponent Zombie, float FromSpawnPoint)> Wave { get; } = new();
 
-        /// <summary>Shots of the survivor: game time, weapon level, muzzle effect and the bullets in flight just after it.</summary>
-        public List<(float Time, int Level, EffectType Effect, BulletComponent Bullet)> Shots { get; } = new();
+        /// <summary>Shots of the survivor: game time, weapon level, muzzle effect and the heading of the bullet just fired.</summary>
+        public List<(float Time, int Level, EffectType Effect, Vector3 Heading)> Shots { get; } = new();
 
         /// <summary>Damage numbers: the amount reported and the text of the bubble it made.</summary>
         public List<(float Amount, string Shown)> Hits { get; } = new();
@@ -76,7 +76,8 @@ public class DayScenarioTests
             Assert.NotNull(target);
             Assert.Same(nearest, target);
             Assert.True(Vector3.Distance(target.Transform.Position, Survivor.Transform.Position) < attackDistance);
-            Shots.Add((Time.GameTime, camp.Game.weaponLevel, type, camp.Game.bullets[^1]));
+            // read now: a spent bullet's object may be flying again as a later shot
+            Shots.Add((Time.GameTime, camp.Game.weaponLevel, type, camp.Game.bullets[^1].Transform.Forward));
         }
 
         void OnBubble(BubbleTransferData data)
@@ -113,7 +114,7 @@ public class DayScenarioTests
     static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
 
     /// <summary>The shot times cut into runs whose shots follow each other by the burst pause (give or take a frame).</summary>
-    static List<List<float>> Bursts(List<(float Time, int Level, EffectType Effect, BulletComponent Bullet)> shots, float burstRate)
+    static List<List<float>> Bursts(List<(float Time, int Level, EffectType Effect, Vector3 Heading)> shots, float burstRate)
     {
         var runs = new List<List<float>>();
         foreach (var (time, _, _, _) in shots)
@@ -191,7 +192,7 @@ public class DayScenarioTests
         {
             Assert.Equal(shotgun.burstCount, volley.Count());
             Assert.All(volley, pellet => Assert.Equal(EffectType.ShootgunFire, pellet.Effect));
-            Assert.Equal(shotgun.burstCount, volley.Select(pellet => pellet.Bullet.Transform.Forward).Distinct().Count());
+            Assert.Equal(shotgun.burstCount, volley.Select(pellet => pellet.Heading).Distinct().Count());
         }
         var volleyTimes = volleys.Select(volley => volley.Key).ToList();
         Assert.All(volleyTimes.Zip(volleyTimes.Skip(1)), pair => Assert.True(pair.Second - pair.First >= shotgun.fireRate - 1e-3f));

@@ -7,10 +7,10 @@ namespace CampKeeper.Game.Tests.Framework;
 public sealed class GameTestEngine : IDisposable
 {
     /// <param name="files">The disk under the data folder; the real one when null.</param>
-    public GameTestEngine(int seed = 1, string? dataFolder = null, IFileSystem? files = null)
+    public GameTestEngine(int seed = 1, string? dataFolder = null, IFileSystem? files = null, int workerThreads = 4)
     {
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "campkeeper-game-tests", Guid.NewGuid().ToString("N"));
-        Host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = DataFolder, LogToConsole = false, Files = files });
+        Host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = DataFolder, LogToConsole = false, Files = files, WorkerThreads = workerThreads });
         Log.Sink.Written += (level, line) => Lines.Add((level, line));
     }
 

@@ -94,7 +94,8 @@ public static class EffectTemplates
         StartColor = CampPalette.Tomato, EndColor = CampPalette.Tomato.WithAlpha(0f), ShapeKind = ShapeKind.Sphere,
     });
 
-    static Template Burst(string name, Func<ParticleEmitter> emitter) => new(name, () => Root(name, emitter));
+    // effects come and go many times a second, so their copies are kept for reuse
+    static Template Burst(string name, Func<ParticleEmitter> emitter) => new(name, () => Root(name, emitter)) { Pooled = true };
 
     /// <summary>A flash ball at the muzzle and a jet of sparks along the gun's forward.</summary>
     static Template MuzzleFlash(string name, float flashSize, Color flashColor, Func<ParticleEmitter> emitter) =>
@@ -106,7 +107,7 @@ public static class EffectTemplates
                 Kind = ShapeKind.Sphere, Size = new Vector3(flashSize), Color = flashColor,
             });
             return root;
-        });
+        }) { Pooled = true };
 
     static GameObject Root(string name, Func<ParticleEmitter> emitter)
     {

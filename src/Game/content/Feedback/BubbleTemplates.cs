@@ -9,7 +9,12 @@ public static class BubbleTemplates
     static readonly Color DamageColor = Color.FromRgb(0xFFE45C);
 
     /// <summary>The bubble templates in <see cref="BubbleType"/> order.</summary>
-    public static List<Template> All() => [new Template("Damage bubble", DamageBubble), new Template("Health bubble", HealthBubble)];
+    public static List<Template> All() =>
+    [
+        // a number for every hit: copies are kept for reuse, their text and rise put back
+        new Template("Damage bubble", DamageBubble) { Pooled = true, Restore = RestoreDamageBubble },
+        new Template("Health bubble", HealthBubble),
+    ];
 
     static GameObject DamageBubble()
     {
@@ -20,6 +25,14 @@ public static class BubbleTemplates
         });
         root.AddComponent(new BubbleComponent { TextList = [amount] });
         return root;
+    }
+
+    static void RestoreDamageBubble(GameObject root)
+    {
+        root.GetRequiredComponent<RectTransform>().AnchoredPosition = Vector2.Zero;
+        var amount = root.GetRequiredComponent<BubbleComponent>().TextList[0];
+        amount.Value = "";
+        amount.RectTransform.AnchoredPosition = Vector2.Zero;
     }
 
     static GameObject HealthBubble()

@@ -27,6 +27,7 @@ internal static class BulletShapes
     {
         if (!Has(name)) throw new ArgumentException($"There is no bullet kind called '{name}'.", nameof(name));
         var kind = Kinds[name];
+        // bullets fly several a second, so their copies are kept for reuse; the next shot listens afresh
         return new Template("Bullet " + name, () =>
         {
             var root = new GameObject("Bullet " + name);
@@ -34,8 +35,13 @@ internal static class BulletShapes
             root.AddComponent(new SphereCollider { IsTrigger = true, Radius = kind.Radius });
             // a body of its own, so the bullet hears touches of characters without one
             root.AddComponent(new Rigidbody { IsKinematic = true });
+            root.AddComponent<TriggerListenerComponent>();
             root.AddComponent<BulletComponent>();
             return root;
-        });
+        })
+        {
+            Pooled = true,
+            Restore = root => root.GetRequiredComponent<TriggerListenerComponent>().RemoveAllHandlers(),
+        };
     }
 }

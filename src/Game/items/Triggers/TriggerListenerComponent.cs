@@ -26,6 +26,10 @@ public sealed class TriggerListenerComponent : Component
     /// <summary>A solid contact ended.</summary>
     public event Action<Transform, Transform>? CollisionExit;
 
+    /// <summary>Forgets every handler, as a new listener has none.</summary>
+    internal void RemoveAllHandlers() =>
+        (TriggerEnter, TriggerStay, TriggerExit, CollisionEnter, CollisionStay, CollisionExit) = (null, null, null, null, null, null);
+
     protected override void OnTriggerEnter(Collider other) => TriggerEnter?.Invoke(other.Transform, Transform);
 
     protected override void OnTriggerStay(Collider other) => TriggerStay?.Invoke(other.Transform, Transform);

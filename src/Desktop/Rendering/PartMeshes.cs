@@ -1,0 +1,189 @@
+using System.Numerics;
+using CampKeeper.Engine;
+using Raylib_cs;
+using Color = CampKeeper.Engine.Color;
+
+namespace CampKeeper.Desktop.Rendering;
+
+/// <summary>
+/// One mesh for each object that carries several opaque shapes, such as a zombie's arm: the shapes are rigid on
+/// their object, so they are merged, each with its colour painted into its vertices, and the object is drawn as one
+/// instance moved by its own transform. A software rasteriser pays per instance, so a crowd figure of twenty-odd
+/// boxes costs six. Objects that look alike share one mesh, found by what their shapes are; each mesh is built
+/// in each detail on first need. Past <see cref="MostMeshes"/> kinds of look, objects are drawn
+/// shape by shape again, so shapes that change every frame cannot fill the GPU.
+/// </summary>
+internal sealed class PartMeshes : IDisposable
+{
+    const int MostMeshes = 1024;
+    // shapes shorter than this share of their object's size are left out of its coarser meshes
+    const float SmallestCoarseShare = 0.05f;
+
+    readonly UnitMeshes units;
+    readonly Dictionary<ulong, Part> byLook = new();
+    readonly List<Part> parts = new();
+    readonly List<Shape> group = new();
+
+    public PartMeshes(UnitMeshes units) => this.units = units;
+
+    /// <summary>A merged look: its shapes, its meshes and this frame's instances of each detail.</summary>
+    internal sealed class Part
+    {
+        public required Look[] Looks;
+        public Vector3 Centre;
+        public float Radius;
+        public readonly Mesh?[] Meshes = new Mesh?[UnitMeshes.DetailCount];
+        public readonly InstanceBatch[] Batches = [new(), new(), new()];
+    }
+
+    internal readonly record struct Look(ShapeKind Kind, Vector3 Size, Vector3 Offset, Color Color);
+
+    /// <summary>
+    /// The shapes of <paramref name="shape"/>'s object that are drawn merged with it, when it is the first of
+    /// two or more; empty when the shape is drawn alone or was drawn with its object's first one.
+    /// </summary>
+    public List<Shape> GroupOf(Shape shape, out bool drawnWithOthers)
+    {
+        group.Clear();
+        drawnWithOthers = false;
+        if (!IsMergeable(shape)) return group;
+        var components = shape.GameObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is Shape other && other.IsActiveAndEnabled && IsMergeable(other)) group.Add(other);
+        if (group.Count < 2 || parts.Count >= MostMeshes && !byLook.ContainsKey(LookHash(group)))
+        {
+            group.Clear();
+            return group;
+        }
+        if (group[0] != shape)
+        {
+            group.Clear();
+            drawnWithOthers = true;
+        }
+        return group;
+    }
+
+    /// <summary>The merged look of a group that <see cref="GroupOf"/> returned, built on first sight.</summary>
+    public Part? PartOf(List<Shape> shapes)
+    {
+        ulong hash = LookHash(shapes);
+        if (byLook.TryGetValue(hash, out var part))
+            // two different looks with one hash would be drawn as one; they are drawn shape by shape instead
+            return Matches(part, shapes) ? part : null;
+        var looks = new Look[shapes.Count];
+        for (int i = 0; i < looks.Length; i++) looks[i] = LookOf(shapes[i]);
+        part = new Part { Looks = looks };
+        (part.Centre, part.Radius) = Build(looks, detail: 0).Bounds();
+        byLook[hash] = part;
+        parts.Add(part);
+        return part;
+    }
+
+    /// <summary>The mesh of a part in a detail (see <see cref="UnitMeshes.DetailOf"/>), built and uploaded on first use.</summary>
+    public Mesh MeshOf(Part part, int detail)
+    {
+        return part.Meshes[detail] ??= Build(part.Looks, detail, 2f * part.Radius).Upload();
+    }
+
+    /// <summary>Every merged look known, for drawing their batches.</summary>
+    public List<Part> All => parts;
+
+    /// <summary>Releases the merged meshes and their instance buffers.</summary>
+    public void Dispose()
+    {
+        foreach (var part in parts)
+        {
+            foreach (var mesh in part.Meshes)
+                if (mesh is Mesh built) Raylib.UnloadMesh(built);
+            foreach (var batch in part.Batches) batch.Dispose();
+        }
+    }
+
+    MeshBuilder Build(Look[] looks, int detail, float diameter = 0f)
+    {
+        var merged = new MeshBuilder();
+        foreach (var look in looks)
+        {
+            // the coarser meshes are drawn a few dozen pixels tall at most, where the smallest details cover a pixel or two
+            if (detail > 0 && MathF.Max(look.Size.X, MathF.Max(look.Size.Y, look.Size.Z)) < SmallestCoarseShare * diameter) continue;
+            var unit = look.Kind == ShapeKind.Box && HiddenFaces(looks, look) is int hidden and not 0
+                ? MeshBuilder.Box(hidden)
+                : units.Geometry(UnitMeshes.SlotOf(look.Kind, look.Size, detail));
+            merged.Append(unit, look.Size, look.Offset, look.Color);
+        }
+        return merged;
+    }
+
+    /// <summary>
+    /// The faces of a box that lie inside another box of the same object (a head's underside on the torso), as the
+    /// mask <see cref="MeshBuilder.Box"/> takes: they can never be seen, and a software rasteriser pays for every
+    /// triangle it is sent. A face is hidden only when the other box also fills the space just outside it.
+    /// </summary>
+    internal static int HiddenFaces(Look[] looks, Look box)
+    {
+        const float Hair = 1e-4f;
+        Vector3 min = box.Offset - Vector3.Abs(box.Size) * 0.5f, max = box.Offset + Vector3.Abs(box.Size) * 0.5f;
+        int hidden = 0;
+        for (int axis = 0; axis < 3; axis++)
+            for (int sign = -1; sign <= 1; sign += 2)
+            {
+                float plane = sign < 0 ? Get(min, axis) : Get(max, axis), outside = plane + sign * Hair;
+                foreach (var other in looks)
+                {
+                    if (other.Kind != ShapeKind.Box || other == box) continue;
+                    Vector3 otherMin = other.Offset - Vector3.Abs(other.Size) * 0.5f, otherMax = other.Offset + Vector3.Abs(other.Size) * 0.5f;
+                    if (outside <= Get(otherMin, axis) || outside >= Get(otherMax, axis)) continue;
+                    bool covers = true;
+                    for (int across = 0; across < 3 && covers; across++)
+                        if (across != axis)
+                            covers = Get(min, across) >= Get(otherMin, across) - Hair && Get(max, across) <= Get(otherMax, across) + Hair;
+                    if (!covers) continue;
+                    hidden |= MeshBuilder.FaceBit(axis, sign);
+                    break;
+                }
+            }
+        return hidden;
+    }
+
+    static float Get(Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
+
+    // see-through shapes are drawn after the rest, hidden ones not at all, and those with a silhouette again on their own
+    static bool IsMergeable(Shape shape) => shape.Visible && shape.Color.A == 255 && shape.SilhouetteColor.A == 0;
+
+    static Look LookOf(Shape shape) => new(shape.Kind, shape.Size, shape.Offset, shape.Color);
+
+    static bool Matches(Part part, List<Shape> shapes)
+    {
+        if (part.Looks.Length != shapes.Count) return false;
+        for (int i = 0; i < shapes.Count; i++)
+            if (part.Looks[i] != LookOf(shapes[i])) return false;
+        return true;
+    }
+
+    static ulong LookHash(List<Shape> shapes)
+    {
+        // FNV-1a over the fields of every shape, in order
+        ulong hash = 14695981039346656037;
+        foreach (var shape in shapes)
+        {
+            Mix(ref hash, (uint)shape.Kind);
+            Mix(ref hash, shape.Size);
+            Mix(ref hash, shape.Offset);
+            Mix(ref hash, shape.Color.R | (uint)shape.Color.G << 8 | (uint)shape.Color.B << 16 | (uint)shape.Color.A << 24);
+        }
+        return hash;
+    }
+
+    static void Mix(ref ulong hash, Vector3 value)
+    {
+        Mix(ref hash, BitConverter.SingleToUInt32Bits(value.X));
+        Mix(ref hash, BitConverter.SingleToUInt32Bits(value.Y));
+        Mix(ref hash, BitConverter.SingleToUInt32Bits(value.Z));
+    }
+
+    static void Mix(ref ulong hash, uint value)
+    {
+        hash ^= value;
+        hash *= 1099511628211;
+    }
+}
