@@ -51,11 +51,16 @@ internal static class CampLayout
         new(-23, 0, 2), new(23, 0, -3), new(-4, 0, -24), new(7, 0, -23), new(-20, 0, -19), new(20, 0, 20), new(-20, 0, 20),
     ];
 
-    /// <summary>Scrap lying around at the start, within a few steps of the survivor: enough for the first gun, the first garden beds and the defenders' table.</summary>
+    /// <summary>
+    /// Scrap lying around at the start, within a few steps of the survivor: enough for the first gun, the first garden
+    /// beds and the defenders' table. The first three lie round the raiders' table's pad, where the first hint's arrow
+    /// leads a new player: one on the way, just where the arrow goes out, so following it picks some up.
+    /// </summary>
     public static readonly Vector3[] LooseScrap =
     [
-        new(-3.2f, 0, 2.2f), new(3.4f, 0, 1.2f), new(-4.5f, 0, -4.5f), new(1.2f, 0, -4.4f), new(-0.6f, 0, -5.6f), new(-6.5f, 0, 3.8f),
+        new(0.8f, 0, 3.9f), new(2.9f, 0, 4.4f), new(1.3f, 0, 6.0f),
+        new(-3.2f, 0, 2.2f), new(-4.5f, 0, -4.5f), new(1.2f, 0, -4.4f), new(-0.6f, 0, -5.6f), new(-6.5f, 0, 3.8f),
         new(-6.0f, 0, -2.6f), new(-2.4f, 0, -8.2f), new(-7.2f, 0, -7.5f), new(1.5f, 0, -9.0f), new(-8.8f, 0, 6.0f),
-        new(-9.0f, 0, -9.5f), new(-5.5f, 0, -11.5f), new(2.8f, 0, -11.5f), new(-3.0f, 0, -2.2f),
+        new(-9.0f, 0, -9.5f), new(-5.5f, 0, -11.5f),
     ];
 }

@@ -7,10 +7,13 @@ namespace CampKeeper.Game;
 public sealed class TargetPointerScreen : UIScreen
 {
     const float NearRadius = 100, FarRadius = 350, FarDistance = 20;
+    // how far the arrow keeps from the target's spot on screen, so the price or count shown there stays readable,
+    // and how near the centre it may come doing so, so it stays off the survivor
+    const float TargetClearance = 95, InnerRadius = 55;
 
     Image _arrow = null!;
     Image _icon = null!;
-    RectTransform arrowBox = null!; // taken from the arrow at creation
+    RectTransform arrowBox = null!, areaBox = null!; // taken from the arrow and its parent at creation
 
     /// <summary>The arrow.</summary>
     public Image Arrow { get => _arrow; init => _arrow = value; }
@@ -45,9 +48,32 @@ public sealed class TargetPointerScreen : UIScreen
         arrowBox.AnchoredPosition = new Vector2(Numbers.Clamp(a * n.X, -b, b), Numbers.Clamp(a * n.Y, -a, a));
     }
 
+    /// <summary>
+    /// Pulls the arrow back toward the centre, along its own direction, until it keeps clear of the target's spot on
+    /// the screen, <paramref name="screenPoint"/> in pixels from the top-left: the arrow leads to the target without
+    /// covering what is written on it. It comes no nearer the centre than a little off the survivor.
+    /// </summary>
+    public void KeepClearOf(Vector2 screenPoint)
+    {
+        var box = areaBox.GetScreenRect();
+        var size = areaBox.Size;
+        if (box.Width <= 0 || box.Height <= 0) return;
+        // screen points grow downward, the arrow's place upward, from the middle of its area
+        var target = new Vector2((screenPoint.X - box.X) * size.X / box.Width - size.X / 2, (box.YMax - screenPoint.Y) * size.Y / box.Height - size.Y / 2);
+        var position = arrowBox.AnchoredPosition;
+        float radius = position.Length();
+        if (radius <= InnerRadius || Vector2.Distance(position, target) >= TargetClearance) return;
+        var n = position / radius;
+        // the nearer of the two radii along n at which the arrow is exactly the clearance away from the target
+        float along = Vector2.Dot(n, target);
+        float clear = along - MathF.Sqrt(MathF.Max(0, along * along - target.LengthSquared() + TargetClearance * TargetClearance));
+        arrowBox.AnchoredPosition = n * Math.Clamp(clear, InnerRadius, radius);
+    }
+
     protected override void Awake()
     {
         base.Awake();
         arrowBox = _arrow.GameObject.GetRequiredComponent<RectTransform>();
+        areaBox = _arrow.Transform.Parent!.GameObject.GetRequiredComponent<RectTransform>();
     }
 }

@@ -39,5 +39,7 @@ public sealed class TargetPointerSystem : GameSystemWithScreen<TargetPointerScre
         var rotation = ScreenRotation.GetScreenRotationFromGlobalDirection(survivor, target, camera);
         var delta = target - survivor;
         screen.UpdateArrow(rotation, Vector3.Normalize(delta), delta.Length(), onEdge);
+        var onScreen = camera.WorldToScreenPoint(target);
+        if (onScreen.Z > 0) screen.KeepClearOf(new Vector2(onScreen.X, onScreen.Y));
     }
 }

@@ -68,6 +68,26 @@ internal sealed class CampRun : IDisposable
         level.SetRaiderTableState(true);
     }
 
+    /// <summary>
+    /// Holds the stick straight toward <paramref name="goal"/> on the ground, with no path finding, for at most
+    /// <paramref name="seconds"/>; true once the survivor stands within <paramref name="reach"/> of it.
+    /// </summary>
+    public bool WalkStraightTo(System.Numerics.Vector3 goal, float seconds, float reach = 0.4f)
+    {
+        var stick = Scene.Current.FindFirst<Joystick>()!;
+        for (int frame = 0; frame < seconds * 60; frame++)
+        {
+            var at = Game.Player.Transform.Position;
+            var way = new System.Numerics.Vector2(goal.X - at.X, goal.Z - at.Z);
+            if (way.Length() <= reach) break;
+            stick.SetKeyboardAxis(System.Numerics.Vector2.Normalize(way));
+            Engine.Step(1, 1f / 60f);
+        }
+        stick.SetKeyboardAxis(System.Numerics.Vector2.Zero);
+        var end = Game.Player.Transform.Position;
+        return new System.Numerics.Vector2(goal.X - end.X, goal.Z - end.Z).Length() <= reach;
+    }
+
     public void Dispose() => Engine.Dispose();
 
     void Start(string? dataFolder)

@@ -6,10 +6,10 @@ namespace CampKeeper.Game.Tests.Tutorial;
 
 public class TargetPointerTests
 {
+    // a near target pulls the arrow in off its spot on screen (below), so the 4-unit ring is read off the screen's own placement
     [Theory]
     [InlineData(1.5f, false, 0f)]
     [InlineData(2f, false, 0f)]
-    [InlineData(4f, true, 150f)]
     [InlineData(30f, true, 350f)]
     public void The_arrow_hides_within_two_units_and_circles_further_out_for_far_targets(float distance, bool shown, float radius)
     {
@@ -58,6 +58,46 @@ public class TargetPointerTests
         var position = screen.Arrow.GameObject.GetRequiredComponent<RectTransform>().AnchoredPosition;
         Assert.Equal(expectedX, position.X, 3);
         Assert.Equal(expectedY, position.Y, 3);
+    }
+
+    [Fact]
+    public void A_target_four_units_off_puts_the_arrow_on_the_ring_of_150()
+    {
+        using var camp = new CampRun(tutorial: CampRun.NoTutorial);
+        camp.Seconds(0.1f);
+        var screen = UIManager.GetUIScreen<TargetPointerScreen>();
+        screen.UpdateArrow(Quaternion.Identity, Vector3.UnitX, 4, onEdge: false);
+        Assert.Equal(new Vector2(150, 0), screen.Arrow.GameObject.GetRequiredComponent<RectTransform>().AnchoredPosition);
+    }
+
+    [Theory]
+    [InlineData(4f, 0f)]
+    [InlineData(0f, 5f)]
+    [InlineData(-3f, -3f)]
+    [InlineData(6f, 4f)]
+    public void A_near_target_keeps_its_spot_on_screen_clear_of_the_arrow_which_still_leads_to_it(float east, float north)
+    {
+        using var camp = new CampRun(tutorial: CampRun.NoTutorial);
+        camp.Seconds(0.2f);
+        var survivor = camp.Game.Player.Transform;
+        survivor.Position = new Vector3(1, survivor.Position.Y, 3);
+        var target = new GameObject("Target").Transform;
+        target.Position = survivor.Position + new Vector3(east, 0, north);
+        Bootstrap.Current.GetSystem<TargetPointerSystem>().SetTarget(target, null);
+        camp.Seconds(1); // the camera catches up with the survivor
+
+        var screen = UIManager.GetUIScreen<TargetPointerScreen>();
+        var arrow = screen.Arrow.GameObject.GetRequiredComponent<RectTransform>().GetScreenRect();
+        var spot = Camera.Main!.WorldToScreenPoint(target.Position);
+        var centre = new Vector2(arrow.X + arrow.Width / 2, arrow.Y + arrow.Height / 2);
+        float scale = arrow.Width / 56; // the arrow is 56 units square
+        var survivorSpot = Camera.Main.WorldToScreenPoint(survivor.Position);
+        var toTarget = new Vector2(spot.X - survivorSpot.X, spot.Y - survivorSpot.Y);
+        var toArrow = centre - new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        Assert.True(screen.Arrow.GameObject.ActiveSelf);
+        Assert.True(Vector2.Distance(centre, new Vector2(spot.X, spot.Y)) / scale >= 94 || toArrow.Length() / scale <= 56,
+            $"arrow at {centre}, target at {spot}");
+        Assert.True(Vector2.Dot(Vector2.Normalize(toTarget), Vector2.Normalize(toArrow)) > 0.8f, "the arrow no longer lies toward the target");
     }
 
     [Fact]

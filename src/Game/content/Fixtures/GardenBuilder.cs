@@ -5,7 +5,7 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// The garden in the south-east: nine beds in three rows of three, one row per garden level, behind a low
-/// border, with the pad that buys the next level at its west end.
+/// curb, with the pad that buys the next level at its west end.
 /// </summary>
 internal static class GardenBuilder
 {
@@ -95,18 +95,24 @@ internal static class GardenBuilder
         return potato;
     }
 
-    /// <summary>A knee-high border of planks around the beds, open on the west side where the pad is; the survivor goes in there.</summary>
+    /// <summary>
+    /// A low curb of planks round the beds, open on the west side where the pad is. The survivor steps over it
+    /// from any side (he comes down from the warehouse to the north); settlers and zombies walk round it.
+    /// </summary>
     static void Border(Transform garden, float width, float depth)
     {
-        Plank(garden, "Border North", new Vector3(0, 0, depth / 2), new Vector3(width, 0.4f, 0.12f));
-        Plank(garden, "Border South", new Vector3(0, 0, -depth / 2), new Vector3(width, 0.4f, 0.12f));
-        Plank(garden, "Border East", new Vector3(width / 2, 0, 0), new Vector3(0.12f, 0.4f, depth));
+        Plank(garden, "Border North", new Vector3(0, 0, depth / 2), new Vector3(width, CurbHeight, 0.14f));
+        Plank(garden, "Border South", new Vector3(0, 0, -depth / 2), new Vector3(width, CurbHeight, 0.14f));
+        Plank(garden, "Border East", new Vector3(width / 2, 0, 0), new Vector3(0.14f, CurbHeight, depth));
     }
+
+    const float CurbHeight = 0.25f;
 
     static void Plank(Transform garden, string name, Vector3 position, Vector3 size)
     {
         var plank = Props.Node(name, garden, position);
-        Props.Box(plank.Transform, "Board", new Vector3(0, size.Y / 2, 0), size, CampPalette.LightWood);
-        Props.Solid(plank, new Vector3(0, size.Y / 2, 0), size + new Vector3(0.1f, 0, 0.1f));
+        var center = new Vector3(0, size.Y / 2, 0);
+        Props.Box(plank.Transform, "Board", center, size, CampPalette.LightWood);
+        plank.AddComponent(new NavObstacle { Center = center, Size = size + new Vector3(0.1f, 0, 0.1f) });
     }
 }

@@ -6,8 +6,8 @@ namespace CampKeeper.Game;
 /// <summary>
 /// The screen canvas with the UI manager and every screen, drawn in this order (later on top): the controls
 /// layer with the joystick, the floating numbers, the off-screen zombie markers, the counters and the health bar, the
-/// day, the hints, the cheats (only in a camp started for testing), the death screen, the pause menu, the note that a
-/// save failed.
+/// hints and their arrow, the day with its won-day panel, the cheats (only in a camp started for testing), the death
+/// screen, the pause menu, the note that a save failed. The hints lie under every panel that dims the camp.
 /// </summary>
 internal static class HudBuilder
 {
@@ -23,9 +23,9 @@ internal static class HudBuilder
         MarkerHud.Build(canvas);
         ResourceHud.Build(canvas);
         HealthHud.Build(canvas);
-        DayHud.Build(canvas);
         HintHud.BuildTutorial(canvas);
         HintHud.BuildPointer(canvas);
+        DayHud.Build(canvas);
         if (cheats) CheatsHud.Build(canvas);
         DeathHud.Build(canvas);
         PauseMenuHud.Build(canvas);
