@@ -6,7 +6,8 @@ namespace CampKeeper.Engine;
 /// Moves a focus through a menu's buttons without a mouse: the arrow keys, the D-pad or the stick go to the previous
 /// or next live button (round the ends), Enter, Space or the gamepad's lower face button press the one in focus.
 /// A pointer moved onto one of the buttons takes the focus there, so mouse and pad never show two different ones.
-/// The focus starts on the first live button each time the menu is switched on, from its first frame.
+/// The focus starts on the first live button each time the menu is switched on, from its first frame. Of several live
+/// menus only the one switched on last takes keys and pad (a pause menu over a panel with its own button).
 /// </summary>
 public sealed class MenuNavigation : Component
 {
@@ -37,15 +38,20 @@ public sealed class MenuNavigation : Component
         lastPointer = Input.PointerPosition;
         stickSide = Side(Input.GamepadStick.Y);
         SetSelected(-1);
+        UIInput.Instance.MenuShown(this);
     }
 
-    protected internal override void OnDisable() => SetSelected(-1);
+    protected internal override void OnDisable()
+    {
+        SetSelected(-1);
+        UIInput.Instance.MenuHidden(this);
+    }
 
     protected internal override void Update()
     {
         // the buttons wake after the menu's own object, so the focus finds its first one here
         if (Selected is not { } focus || !CanFocus(focus)) Step(+1);
-        if (Time.FrameCount == enabledFrame) return;
+        if (Time.FrameCount == enabledFrame || !UIInput.Instance.IsInFront(this)) return;
         FollowPointer();
 
         int side = Side(Input.GamepadStick.Y);

@@ -14,6 +14,9 @@ public sealed class UIInput : EngineModule
 
     Button? pressedButton;
     bool wasHeld;
+    // live keyboard menus in the order they were switched on; the last one is in front and alone takes the keys
+    readonly List<MenuNavigation> menus = new();
+    int menusChangedFrame = -1;
 
     internal static UIInput Instance => EngineHost.Current.GetModule<UIInput>();
 
@@ -57,8 +60,24 @@ public sealed class UIInput : EngineModule
         return hit != null;
     }
 
+    internal void MenuShown(MenuNavigation menu)
+    {
+        menus.Add(menu);
+        menusChangedFrame = Time.FrameCount;
+    }
+
+    internal void MenuHidden(MenuNavigation menu)
+    {
+        menus.Remove(menu);
+        menusChangedFrame = Time.FrameCount;
+    }
+
+    // in a frame where a menu came or went the keys go to none, so the press that closes a menu never reaches the one under it
+    internal bool IsInFront(MenuNavigation menu) => menus.Count > 0 && menus[^1] == menu && menusChangedFrame != Time.FrameCount;
+
     protected internal override void SceneUnloaded()
     {
+        menus.Clear();
         pressedButton = null;
         wasHeld = false;
     }

@@ -16,6 +16,7 @@ public sealed class AttackTimerSystem : GameSystemWithScreen<AttackUIScreen>
     readonly List<CharacterComponent> characters = new();
     ZombieSpawnSystem zombieSpawnSystem = null!; // fetched at game start
     SeedSelectionSystem seedSelectionSystem = null!; // fetched at game start
+    SaveSystem saveSystem = null!; // fetched at game start
 
     /// <summary>Settlers show their weapons: a raid is on, the wave is due, or a zombie is about.</summary>
     public bool ShouldSettlersShowWeapon =>
@@ -31,6 +32,7 @@ public sealed class AttackTimerSystem : GameSystemWithScreen<AttackUIScreen>
     {
         zombieSpawnSystem = GetSystem<ZombieSpawnSystem>();
         seedSelectionSystem = GetSystem<SeedSelectionSystem>();
+        saveSystem = GetSystem<SaveSystem>();
     }
 
     /// <inheritdoc/>
@@ -50,7 +52,11 @@ public sealed class AttackTimerSystem : GameSystemWithScreen<AttackUIScreen>
         UpdateUI();
     }
 
-    /// <summary>The complete button: reports the day won, moves to the next day and starts its countdown.</summary>
+    /// <summary>The complete button: reports the day won, moves to the next day, starts its countdown and takes the last-wave snapshot again.</summary>
+    /// <remarks>
+    /// The snapshot taken as the last zombie fell has the swept loot still in the air and the day not yet counted;
+    /// this one is the camp a death restarts from: the wallet filled, the day won counted, the countdown full.
+    /// </remarks>
     public void StartNewWave()
     {
         QuillonHelper.Instance.LevelComplete();
@@ -58,6 +64,7 @@ public sealed class AttackTimerSystem : GameSystemWithScreen<AttackUIScreen>
         // the countdown runs from the length drawn when the wave was won
         game.waveTimerState = WaveTimerState.OnTimer;
         QuillonHelper.Instance.LevelStart(game.waveCompleted + 1);
+        saveSystem.WaveSave();
     }
 
     /// <summary>On a won wave (false), draws the next countdown and starts it full.</summary>

@@ -3,9 +3,10 @@ using CampKeeper.Engine;
 namespace CampKeeper.Game;
 
 /// <summary>
-/// The debug shortcut to the next wave: F5 starts the countdown at 3 seconds from any point of the day, as the
-/// cheat panel's skip does, in a camp started for testing (<see cref="KeyWorks"/>); <see cref="StartAtLaunch"/> does
-/// the same once the camp has loaded.
+/// The debug shortcut to the next wave: F5 cuts the countdown to 3 seconds, as the cheat panel's skip does, in a
+/// camp started for testing (<see cref="KeyWorks"/>), and only while the camp is at peace waiting for its wave: during
+/// a wave, on the won day's panel or after a death it does nothing. <see cref="StartAtLaunch"/> does the same once the
+/// camp has loaded.
 /// </summary>
 public sealed class DebugWaveSystem : GameSystem
 {
@@ -32,6 +33,10 @@ public sealed class DebugWaveSystem : GameSystem
     /// <inheritdoc/>
     public override void OnUpdate()
     {
-        if (KeyWorks && Input.WasKeyPressed(SkipKey)) attackTimer.ForceStart();
+        if (KeyWorks && Input.WasKeyPressed(SkipKey) && AwaitsWave()) attackTimer.ForceStart();
     }
+
+    // the countdown, or the first day held by the tutorial; the won day's panel waits for its button to count the day
+    bool AwaitsWave() =>
+        game.GameState == GameStateType.Preparation && game.waveTimerState is WaveTimerState.OnTimer or WaveTimerState.OnTutorial;
 }

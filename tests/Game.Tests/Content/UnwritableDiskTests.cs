@@ -61,7 +61,7 @@ public class UnwritableDiskTests
         Assert.True(Scene.Current.FindFirst<SaveFailedNote>()!.Showing);
         SaveFlowTests.TryAgain(camp, screen);
         Assert.Equal(15, camp.Game.trash.Ammount);
-        Assert.Equal(WaveTimerState.Completed, camp.Game.waveTimerState);
+        Assert.Equal((WaveTimerState.OnTimer, 1), (camp.Game.waveTimerState, camp.Game.waveCompleted));
         Assert.Equal(stored, File.ReadAllBytes(camp.Engine.Host.Store.FilePath));
         Assert.DoesNotContain(camp.Engine.Lines, line => line.Line.Contains("Exception"));
 

@@ -61,17 +61,26 @@ public class CheatsTests
         Assert.Equal(GameStateType.Preparation, camp.Game.GameState);
         Assert.Equal(0, camp.Game.waveCompleted);
 
-        // a won wave: reloads come back to it, from the next countdown as from the next wave
+        // a won wave: a reload from its panel comes back to the panel
         camp.Tap(DebugWaveSystem.SkipKey);
         camp.Seconds(3.5f);
         // nothing for the end of the wave to sweep home (a restored camp draws swept scrap's worth afresh)
         var zombies = Scene.Current.FindFirst<InjectionsInstaller>()!.AdditionalInjections.OfType<ZombiesConfig>().Single();
         (zombies.TrashDropChance, zombies.SeedDropChance) = (0, 0);
         foreach (var item in Scene.Current.FindAll<ItemComponent>()) item.GameObject.Destroy();
-        foreach (var zombie in CharacterComponent.Hashset.Where(c => c.CharacterType == CharacterType.Zombie).ToArray())
-            zombie.Health.ApplyDamage(zombie.Health.maxHealth);
+        KillTheWave();
         camp.Seconds(0.1f);
         int won = camp.Game.trash.Ammount;
+        camp.Game.trash.Add(40);
+        camp.Tap(CheatsSystem.LastWaveKey);
+        camp.Seconds(0.5f);
+        Assert.Equal(WaveTimerState.Completed, camp.Game.waveTimerState);
+        Assert.Equal(won, camp.Game.trash.Ammount);
+
+        // once the next day has begun, reloads from its countdown as from its wave come back to its start
+        Assert.True(UIManager.GetUIScreen<AttackUIScreen>().CompleteButton.Click());
+        camp.Seconds(0.1f);
+        int nextDay = camp.Game.trash.Ammount;
         foreach (bool inWave in new[] { false, true })
         {
             camp.Game.trash.Add(40);
@@ -79,11 +88,50 @@ public class CheatsTests
             {
                 camp.Tap(DebugWaveSystem.SkipKey);
                 camp.Seconds(3.5f);
+                Assert.Equal(GameStateType.Protection, camp.Game.GameState);
             }
             camp.Tap(CheatsSystem.LastWaveKey);
             camp.Seconds(0.5f);
-            Assert.Equal(WaveTimerState.Completed, camp.Game.waveTimerState);
-            Assert.Equal(won, camp.Game.trash.Ammount);
+            Assert.Equal((WaveTimerState.OnTimer, 1, nextDay), (camp.Game.waveTimerState, camp.Game.waveCompleted, camp.Game.trash.Ammount));
         }
+    }
+
+    [Fact]
+    public void F5_cuts_the_countdown_only_while_the_camp_waits_for_its_wave()
+    {
+        using var camp = new CampRun(cheats: true);
+        camp.Seconds(0.5f);
+        var game = camp.Game;
+
+        // the first day, held by the tutorial
+        camp.Tap(DebugWaveSystem.SkipKey);
+        Assert.Equal(WaveTimerState.OnTimer, game.waveTimerState);
+        camp.Seconds(3.5f);
+        Assert.Equal(GameStateType.Protection, game.GameState);
+
+        // in the wave: no countdown starts beside it
+        camp.Tap(DebugWaveSystem.SkipKey);
+        Assert.Equal(WaveTimerState.InWave, game.waveTimerState);
+
+        // on the won day's panel: no second wave, the day waits for the panel's button
+        KillTheWave();
+        camp.Tap(DebugWaveSystem.SkipKey);
+        camp.Seconds(3.5f);
+        Assert.Equal((WaveTimerState.Completed, GameStateType.Preparation, 0), (game.waveTimerState, game.GameState, game.waveCompleted));
+        Assert.DoesNotContain(CharacterComponent.Hashset, c => c.CharacterType == CharacterType.Zombie);
+
+        // the next day's countdown
+        Assert.True(UIManager.GetUIScreen<AttackUIScreen>().CompleteButton.Click());
+        camp.Seconds(0.1f);
+        Assert.True(game.waveTimer.left > 3);
+        camp.Tap(DebugWaveSystem.SkipKey);
+        Assert.InRange(game.waveTimer.left, 2.9f, 3f);
+        Assert.Equal(1, game.waveCompleted);
+    }
+
+    static void KillTheWave()
+    {
+        foreach (var zombie in CharacterComponent.Hashset.Where(c => c.CharacterType == CharacterType.Zombie).ToArray())
+            zombie.Health.ApplyDamage(zombie.Health.maxHealth);
     }
 }

@@ -1,5 +1,6 @@
 using CampKeeper.Engine;
 using CampKeeper.Game.Tests.Content;
+using CampKeeper.Game.Tests.Persistence;
 
 namespace CampKeeper.Game.Tests.Feedback;
 
@@ -124,5 +125,28 @@ public class PauseMenuTests
 
         Assert.False(Menu.IsOpen);
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void Enter_and_the_pads_A_press_the_won_days_and_the_death_screens_buttons_but_never_through_the_pause_menu()
+    {
+        using var camp = new CampRun(cheats: true);
+        camp.Seconds(0.5f);
+        SaveFlowTests.WinWave(camp);
+        camp.Seconds(0.5f);
+
+        // the pause menu is in front: Enter resumes and the won day's panel stays up
+        camp.Tap(Key.Escape);
+        camp.Tap(Key.Enter);
+        Assert.False(Menu.IsOpen);
+        Assert.Equal((WaveTimerState.Completed, 0), (camp.Game.waveTimerState, camp.Game.waveCompleted));
+        camp.Tap(Key.Enter);
+        Assert.Equal((WaveTimerState.OnTimer, 1), (camp.Game.waveTimerState, camp.Game.waveCompleted));
+
+        var death = SaveFlowTests.Die(camp);
+        Assert.True(death.AcceptButton.Selected);
+        camp.Press(GamepadButton.FaceDown);
+        Assert.False(camp.Game.playerDead);
+        Assert.Equal(1, camp.Game.waveCompleted);
     }
 }

@@ -149,15 +149,21 @@ public class SaveFlowTests
     }
 
     [Fact]
-    public void Dying_shows_the_day_after_two_seconds_and_trying_again_restarts_from_the_last_won_wave()
+    public void Dying_shows_the_day_after_two_seconds_and_trying_again_restarts_the_day_after_the_last_won_wave()
     {
         using var camp = new CampRun(cheats: true);
         camp.Seconds(0.5f);
         camp.Game.trash.Ammount = 15;
+        // loose scrap the end of the wave sweeps into the wallet
+        foreach (var at in new[] { new Vector3(-5, 0, 5), new Vector3(5, 0, -5) }) ItemTemplates.Scrap.Instantiate<ItemComponent>(at, Quaternion.Identity);
         WinWave(camp);
-        var wonAt = camp.Game.Player.Transform.Position;
-        camp.Seconds(0.1f);
+        camp.Seconds(1);
+        int won = camp.Game.trash.Ammount;
+        Assert.True(won > 15);
+        var nextDayAt = camp.Game.Player.Transform.Position;
         Assert.True(UIManager.GetUIScreen<AttackUIScreen>().CompleteButton.Click());
+        camp.Seconds(0.1f);
+        float countdown = camp.Game.waveTimer.coolDown;
         camp.Game.trash.Ammount = 80;
 
         SkipToWave(camp);
@@ -187,13 +193,20 @@ public class SaveFlowTests
         var again = camp.Game;
         Assert.NotSame(game, again);
         Assert.False(again.playerDead);
-        // the camp as the wave was won: its panel is up again, and its button leads to day 2
-        Assert.Equal(0, again.waveCompleted);
-        Assert.Equal(15, again.trash.Ammount);
-        Assert.Equal(WaveTimerState.Completed, again.waveTimerState);
-        Assert.Equal(wonAt, again.Player.Transform.Position);
+        // day 2 again from its countdown, with the day won counted and the wallet the sweep filled
+        Assert.Equal(1, again.waveCompleted);
+        Assert.Equal(won, again.trash.Ammount);
+        Assert.Equal(WaveTimerState.OnTimer, again.waveTimerState);
+        Assert.InRange(again.waveTimer.left, countdown - 0.2f, countdown);
+        Assert.Equal("DAY 2", UIManager.GetUIScreen<AttackUIScreen>().DayText.Value);
+        Assert.False(UIManager.GetUIScreen<AttackUIScreen>().CompleteRoot.ActiveSelf);
+        Assert.Equal(nextDayAt, again.Player.Transform.Position);
         Assert.True(again.Player.Health.fullHealth);
-        Assert.Contains(AnalyticsLine.Read(camp.Engine.DataFolder), line => line.Call == "ProgressionFailed" && line.Level == 2);
+        var analytics = AnalyticsLine.Read(camp.Engine.DataFolder);
+        Assert.Contains(analytics, line => line.Call == "ProgressionFailed" && line.Level == 2);
+        // the won day is reported once: the restored camp starts day 2, it does not win day 1 again
+        Assert.Single(analytics, line => line.Call == "ProgressionComplete");
+        Assert.Equal(2, analytics.Last(line => line.Call == "ProgressionStart").Level);
     }
 
     [Fact]

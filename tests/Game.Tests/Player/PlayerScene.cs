@@ -49,7 +49,7 @@ internal static class PlayerScene
     /// registered and fetch each other at game start, but never initialise or run.
     /// </summary>
     public static void AddDayCycle(Scene scene) =>
-        AddState(scene, GameStateID.Loading, new ZombieSpawnSystem(), new ItemSelectionSystem(), new SeedSelectionSystem(), new AttackTimerSystem());
+        AddState(scene, GameStateID.Loading, new ZombieSpawnSystem(), new ItemSelectionSystem(), new SeedSelectionSystem(), new AttackTimerSystem(), new SaveSystem());
 
     /// <summary>The run's live state.</summary>
     public static GameData Data => Bootstrap.Current.GameData;

@@ -82,7 +82,7 @@ internal sealed class WeaponsScene
             AddState(scene, GameStateID.Game,
                 new LevelLoadingSytem(), new WeaponLoadingSystem(), new PlayerLoadingSystem(), new BulletLoadingSystem(),
                 new WeaponCraftSystem(), new AimSystem(), new ShootSystem(), new BulletMovementSystem());
-            AddState(scene, GameStateID.Loading, new ZombieSpawnSystem(), new ItemSelectionSystem(), new SeedSelectionSystem(), new AttackTimerSystem());
+            AddState(scene, GameStateID.Loading, new ZombieSpawnSystem(), new ItemSelectionSystem(), new SeedSelectionSystem(), new AttackTimerSystem(), new SaveSystem());
             camp.BuildLevel(scene, ladder.Count);
             camp.Survivor = Character(scene, CharacterType.Player, Vector3.Zero);
             var bone = new GameObject("Aim Bone", camp.Survivor.Transform);

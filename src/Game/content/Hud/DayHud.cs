@@ -64,6 +64,9 @@ internal static class DayHud
         kills = Row(c, "Zombies killed in all", -165);
         days = Row(c, "Days survived", -220);
         next = UiKit.Button(c, "Next Day", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(0, 28), new Vector2(280, 70)), "NEXT DAY", CampPalette.Ocean, Color.White, 30);
+        // Enter, Space or the pad's A press it, as in the pause menu
+        UiKit.FocusFrame(next, CampPalette.Charcoal);
+        shade.GameObject.AddComponent(new MenuNavigation { Buttons = [next] });
         shade.GameObject.SetActive(false);
         return shade.GameObject;
     }

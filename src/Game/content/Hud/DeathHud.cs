@@ -17,6 +17,9 @@ internal static class DeathHud
         UiKit.Label(c, "Caption", UiKit.Box.At(new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(440, 36)), "on day", 24, CampPalette.Charcoal, bold: false);
         var days = UiKit.Label(c, "Days", UiKit.Box.At(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(440, 60)), "1", 52, CampPalette.Charcoal);
         var accept = UiKit.Button(c, "Try Again", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(0, 26), new Vector2(280, 70)), "TRY AGAIN", CampPalette.Ocean, Color.White, 30);
+        // Enter, Space or the pad's A press it, as in the pause menu
+        UiKit.FocusFrame(accept, CampPalette.Charcoal);
+        show.GameObject.AddComponent(new MenuNavigation { Buttons = [accept] });
         show.GameObject.SetActive(false);
         // open with the game, with only the card hidden: the death handling shows the card
         return root.AddComponent(new DeathScreen
