@@ -103,7 +103,8 @@ internal sealed class AgentRouter
             goal = StandIn(grid, goal, goalPoint, region);
             goalPoint = grid.CenterOf(goal);
         }
-        agent.Follow(fields.Get(RootFor(grid, agent, goal)), goalPoint);
+        int root = RootFor(grid, agent, goal);
+        agent.Follow(fields.Get(root, nearIsEnough: root != goal), goalPoint);
         Steer(agent, position);
         return true;
     }

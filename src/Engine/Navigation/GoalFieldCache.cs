@@ -3,9 +3,16 @@ namespace CampKeeper.Engine;
 /// <summary>
 /// The goal fields in use, one per goal cell, so every agent heading for a cell shares one search.
 /// A field stays while some agent follows it; unused ones return to a pool at the end of the frame.
+/// The fields are big (a few numbers per cell of the grid), so far agents' requests, which only need a goal near
+/// theirs, start no field past <see cref="MostFields"/>: they get the field in use whose goal lies nearest in the same
+/// region, until they come near enough to ask for their own goal cell, which is always given.
 /// </summary>
 internal sealed class GoalFieldCache
 {
+    // enough for every chased point and block size in a full camp; past it a crowd spreading out would keep
+    // allocating fields of the whole grid
+    const int MostFields = 48;
+
     readonly Dictionary<int, GoalField> byGoal = new();
     readonly List<GoalField> inUse = new();
     readonly Stack<GoalField> pool = new();
@@ -23,17 +30,43 @@ internal sealed class GoalFieldCache
         pool.Clear();
     }
 
-    /// <summary>The field toward an open goal cell, started when no agent follows one yet.</summary>
-    public GoalField Get(int goal)
+    /// <summary>
+    /// The field toward an open goal cell, started when no agent follows one yet; with <paramref name="nearIsEnough"/>,
+    /// once the fields in use are many, the one whose goal lies nearest.
+    /// </summary>
+    public GoalField Get(int goal, bool nearIsEnough)
     {
         if (grid == null) throw new InvalidOperationException("No walkable grid to search.");
         if (byGoal.TryGetValue(goal, out var field)) return field;
-        field = pool.Count > 0 ? pool.Pop() : new GoalField(grid);
+        if (nearIsEnough && pool.Count == 0 && inUse.Count >= MostFields && Nearest(grid, goal) is { } near) return near;
+        // the pool grows by half at a time, so a crowd spreading out allocates fields in a few steps, not one a frame
+        if (pool.Count == 0)
+            for (int i = 0; i <= inUse.Count / 2; i++) pool.Push(new GoalField(grid));
+        field = pool.Pop();
         field.Reset(grid, goal);
         byGoal.Add(goal, field);
         inUse.Add(field);
         Started++;
         return field;
+    }
+
+    /// <summary>The field in use whose goal lies nearest to <paramref name="goal"/> in its region, or null.</summary>
+    GoalField? Nearest(NavGrid grid, int goal)
+    {
+        int region = grid.RegionOf(goal);
+        GoalField? best = null;
+        float bestDistance = float.PositiveInfinity;
+        foreach (var field in inUse)
+        {
+            if (field.Region != region) continue;
+            float distance = grid.OctileDistance(field.Goal, goal);
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = field;
+            }
+        }
+        return best;
     }
 
     /// <summary>Returns the fields nobody follows any more to the pool.</summary>
