@@ -69,7 +69,7 @@ static class CampBench
 
     /// <summary>
     /// Runs frames until the navigation's goal field pool has not grown for <see cref="FieldsQuietFrames"/>, giving
-    /// up after twenty seconds. A packing crowd asks for its last few near fields well after the frame times
+    /// up after a minute (a crowd of ten thousand needs most of it). A packing crowd asks for its last few near fields well after the frame times
     /// settle; each step of the pool is megabytes that would otherwise land in the timed frames once.
     /// </summary>
     static int UntilFieldsSettle(EngineHost host)
@@ -77,7 +77,7 @@ static class CampBench
         var navigation = Navigation.Current;
         var clock = Stopwatch.StartNew();
         int frames = 0, quiet = 0, allocated = navigation.FieldsAllocated;
-        while (quiet < FieldsQuietFrames && clock.Elapsed.TotalSeconds < 20)
+        while (quiet < FieldsQuietFrames && clock.Elapsed.TotalSeconds < 60)
         {
             host.Step(1, FrameTime);
             frames++;
