@@ -33,6 +33,8 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened");
+        // Raylib keeps config flags across windows, so the driver probe's hidden flag would hide this one too
+        if (Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetTargetFPS(vsync ? 60 : 0);
         // Esc belongs to the game (its pause menu), not to the window
         Raylib.SetExitKey(KeyboardKey.Null);
