@@ -16,6 +16,7 @@ static class CampBench
 {
     const float FrameTime = 1f / 60f;
     const int Frames = 600, MaxWarmUpFrames = 1200, DefenderCount = 10, RaiderCount = 4;
+    const int FieldsQuietFrames = 2 * Frames;
     const float DefenderRing = 3f, Unkillable = 1e9f;
 
     public static int Run(string[] args)
@@ -36,6 +37,7 @@ static class CampBench
         int warmUp = 0;
         while (shots < DefenderCount && warmUp++ < MaxWarmUpFrames) host.Step(1, FrameTime);
         warmUp += BenchEngine.WarmUp(() => host.Step(FrameTime));
+        warmUp += UntilFieldsSettle(host);
 
         shots = 0;
         int bites = 0;
@@ -60,9 +62,29 @@ static class CampBench
         BenchEngine.Print("camp.alloc.bytes_per_frame", bytesPerFrame);
         BenchEngine.Print("camp.shots_per_frame", shots / (double)Frames);
         Console.WriteLine($"camp.survivor.bites: {bites}");
-        Console.WriteLine($"camp.warmup.frames: {warmUp} (until the first shots, then until the frame times settle)");
+        Console.WriteLine($"camp.warmup.frames: {warmUp} (until the first shots, then until the frame times and the goal field pool settle)");
         BenchEngine.PrintLoad();
         return 0;
+    }
+
+    /// <summary>
+    /// Runs frames until the navigation's goal field pool has not grown for <see cref="FieldsQuietFrames"/>, giving
+    /// up after a minute (a crowd of ten thousand needs most of it). A packing crowd asks for its last few near fields well after the frame times
+    /// settle; each step of the pool is megabytes that would otherwise land in the timed frames once.
+    /// </summary>
+    static int UntilFieldsSettle(EngineHost host)
+    {
+        var navigation = Navigation.Current;
+        var clock = Stopwatch.StartNew();
+        int frames = 0, quiet = 0, allocated = navigation.FieldsAllocated;
+        while (quiet < FieldsQuietFrames && clock.Elapsed.TotalSeconds < 60)
+        {
+            host.Step(1, FrameTime);
+            frames++;
+            quiet = navigation.FieldsAllocated == allocated ? quiet + 1 : 0;
+            allocated = navigation.FieldsAllocated;
+        }
+        return frames;
     }
 
     /// <summary>The defenders round the survivor, the raiders by their table and the zombies on their spawn circles.</summary>

@@ -27,6 +27,9 @@ internal sealed class AgentRouter
     /// <summary>Goal fields started so far.</summary>
     public int SearchCount => fields.Started;
 
+    /// <summary>Goal fields allocated for the current grid, in use or pooled.</summary>
+    public int FieldsAllocated => fields.Allocated;
+
     /// <summary>Forgets every field and remembered answer; null when the scene has no grid.</summary>
     public void Reset(NavGrid? newGrid)
     {

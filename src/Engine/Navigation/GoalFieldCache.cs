@@ -21,6 +21,9 @@ internal sealed class GoalFieldCache
     /// <summary>Fields started so far.</summary>
     public int Started { get; private set; }
 
+    /// <summary>Fields allocated so far, in use or pooled.</summary>
+    public int Allocated { get; private set; }
+
     /// <summary>Drops every field; the next requests search the new grid.</summary>
     public void Reset(NavGrid? newGrid)
     {
@@ -28,6 +31,7 @@ internal sealed class GoalFieldCache
         byGoal.Clear();
         inUse.Clear();
         pool.Clear();
+        Allocated = 0;
     }
 
     /// <summary>
@@ -38,10 +42,11 @@ internal sealed class GoalFieldCache
     {
         if (grid == null) throw new InvalidOperationException("No walkable grid to search.");
         if (byGoal.TryGetValue(goal, out var field)) return field;
-        if (nearIsEnough && pool.Count == 0 && inUse.Count >= MostFields && Nearest(grid, goal) is { } near) return near;
+        // spare pooled fields are for near agents: far ones taking them past the cap would drive the pool to grow again
+        if (nearIsEnough && inUse.Count >= MostFields && Nearest(grid, goal) is { } near) return near;
         // the pool grows by half at a time, so a crowd spreading out allocates fields in a few steps, not one a frame
         if (pool.Count == 0)
-            for (int i = 0; i <= inUse.Count / 2; i++) pool.Push(new GoalField(grid));
+            for (int i = 0; i <= inUse.Count / 2; i++, Allocated++) pool.Push(new GoalField(grid));
         field = pool.Pop();
         field.Reset(grid, goal);
         byGoal.Add(goal, field);

@@ -37,6 +37,9 @@ public sealed class Navigation : EngineModule, IRangeWork
     /// <summary>Searches run so far: goal fields started and paths calculated (tests check that agents share).</summary>
     internal int SearchCount => router.SearchCount + pathSearches;
 
+    /// <summary>Goal fields allocated for the current grid, in use or pooled.</summary>
+    internal int FieldsAllocated => router.FieldsAllocated;
+
     /// <summary>The corners of the grid's rectangle (at the surface's height); false without a grid.</summary>
     public bool TryGetBounds(out Vector3 min, out Vector3 max)
     {

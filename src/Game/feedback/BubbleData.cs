@@ -1,3 +1,4 @@
+using System.Numerics;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -19,4 +20,16 @@ public sealed class BubbleData
 
     /// <summary>Game time at which a bubble that does not end by itself goes.</summary>
     public float HideTime { get; set; } = float.PositiveInfinity;
+
+    /// <summary>True for a damage number, which shrinks and climbs until it goes.</summary>
+    internal bool Rises { get; set; }
+
+    /// <summary>Game time at which the climb began.</summary>
+    internal float RiseStart { get; set; }
+
+    /// <summary>The bubble's scale when the climb began.</summary>
+    internal Vector3 RiseFromScale { get; set; }
+
+    /// <summary>The text's height when the climb began.</summary>
+    internal float RiseFromY { get; set; }
 }

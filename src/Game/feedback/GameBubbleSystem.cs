@@ -64,6 +64,7 @@ public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
             var rect = bubble.Transform.GameObject.GetRequiredComponent<RectTransform>();
             var goal = AnchoredPositionOf(rect, bubble.Target.Position + adjustPosition);
             rect.AnchoredPosition = Vector2.Lerp(rect.AnchoredPosition, goal, step);
+            if (bubble.Rises && Rise(bubble)) DestroyBubble(bubble);
         }
     }
 
@@ -75,7 +76,7 @@ public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
             case BubbleType.EnemyDamage:
                 var damage = CreateBubble(0, data);
                 damage.Component.TextList[0].Value = DamageText(data.Amount);
-                Rise(damage);
+                StartRise(damage);
                 break;
             case BubbleType.PlayerHealth:
                 bool whole = data.Amount >= 1f;
@@ -125,14 +126,28 @@ public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
         return bubble;
     }
 
-    void Rise(BubbleData bubble)
+    /// <summary>Starts a damage number's climb from where its text and scale stand now.</summary>
+    static void StartRise(BubbleData bubble)
     {
-        var text = bubble.Component.TextList[0].RectTransform;
+        bubble.Rises = true;
+        bubble.RiseStart = Time.GameTime;
+        bubble.RiseFromScale = bubble.Transform.LocalScale;
+        bubble.RiseFromY = bubble.Component.TextList[0].RectTransform.AnchoredPosition.Y;
+    }
+
+    /// <summary>
+    /// Shrinks the bubble and lifts its text by a fixed climb, easing out; true once the climb is over. Driven here
+    /// rather than by tweens, so the many numbers a fight throws up cost no tween objects each.
+    /// </summary>
+    static bool Rise(BubbleData bubble)
+    {
         // a fixed climb; one in proportion to the bubble's height on screen throws numbers near the top off it
-        float top = text.AnchoredPosition.Y + RiseHeight;
-        bubble.Transform.DoScale(RiseScale, RiseDuration);
-        text.DoAnchorPosY(top, RiseDuration)
-            .OnComplete(() => DestroyBubble(bubble));
+        float t = Math.Clamp((Time.GameTime - bubble.RiseStart) / RiseDuration, 0f, 1f);
+        float eased = t * (2f - t);
+        bubble.Transform.LocalScale = Vector3.Lerp(bubble.RiseFromScale, new Vector3(RiseScale), eased);
+        var text = bubble.Component.TextList[0].RectTransform;
+        text.AnchoredPosition = text.AnchoredPosition with { Y = bubble.RiseFromY + RiseHeight * eased };
+        return t >= 1f;
     }
 
     void DestroyBubble(BubbleData bubble)
