@@ -32,6 +32,15 @@ public class CharacterComponent : Component
     /// <summary>Every enabled character, in the set's own order; only the components themselves change it.</summary>
     public static HashSet<CharacterComponent> Hashset => ClassWide.Of<HashSet<CharacterComponent>>();
 
+    /// <summary>Refills <paramref name="into"/> with the live characters of <paramref name="type"/>, in registry order.</summary>
+    public static List<CharacterComponent> AllOfType(CharacterType type, List<CharacterComponent> into)
+    {
+        into.Clear();
+        foreach (var character in Hashset)
+            if (character.characterType == type) into.Add(character);
+        return into;
+    }
+
     /// <summary>When true, aiming keeps the current target while it exists.</summary>
     public bool LockOnEnemy { get; set; }
 

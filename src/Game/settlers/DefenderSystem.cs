@@ -44,13 +44,7 @@ public sealed class DefenderSystem : GameSystem
     }
 
     /// <summary>The live defenders, in registry order; the list is reused from frame to frame.</summary>
-    public List<CharacterComponent> GetDefenders()
-    {
-        defenders.Clear();
-        foreach (var character in CharacterComponent.Hashset)
-            if (character.CharacterType == CharacterType.Defender) defenders.Add(character);
-        return defenders;
-    }
+    public List<CharacterComponent> GetDefenders() => CharacterComponent.AllOfType(CharacterType.Defender, defenders);
 
     /// <summary>Out of combat: a fed defender patrols, an unfed one looks for food.</summary>
     public void ProduceDefender(CharacterComponent defender)

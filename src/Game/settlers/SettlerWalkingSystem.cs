@@ -22,13 +22,7 @@ public sealed class SettlerWalkingSystem : GameSystem
     }
 
     /// <summary>The live raiders, in registry order; the list is reused from frame to frame.</summary>
-    public List<CharacterComponent> GetRaider()
-    {
-        raiders.Clear();
-        foreach (var character in CharacterComponent.Hashset)
-            if (character.CharacterType == CharacterType.Raider) raiders.Add(character);
-        return raiders;
-    }
+    public List<CharacterComponent> GetRaider() => CharacterComponent.AllOfType(CharacterType.Raider, raiders);
 
     /// <summary>Runs to a spot by the raiders' table's wait point, dazed once there.</summary>
     public void MoveToWaitPoint(CharacterComponent raider)
