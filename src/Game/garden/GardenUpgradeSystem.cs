@@ -9,7 +9,6 @@ namespace CampKeeper.Game;
 /// </summary>
 public sealed class GardenUpgradeSystem : GameSystem
 {
-    GardenConfig gardenConfig = null!; // filled by injection before any hook runs
     HoldToBuy hold = null!; // made at init
     GardenComponent? activeGarden;
 
@@ -33,7 +32,7 @@ public sealed class GardenUpgradeSystem : GameSystem
     {
         foreach (var garden in gardens)
         {
-            garden.InteractionZone.GameObject.SetActive(!garden.ForceLock && IsNotMaxLevel(garden));
+            garden.InteractionZone.GameObject.SetActive(!garden.ForceLock && !garden.IsMaxLevel);
             // the level sign stands apart from the zone; a locked garden shows neither
             garden.LevelText.GameObject.SetActive(!garden.ForceLock);
         }
@@ -43,13 +42,13 @@ public sealed class GardenUpgradeSystem : GameSystem
     /// <summary>The survivor entered a garden's zone: that garden is the one he holds for.</summary>
     public void OnGardenEnter(Transform other, Transform zone)
     {
-        if (IsPlayer(other)) activeGarden = zone.GameObject.GetComponentInParent<GardenComponent>();
+        if (other.IsSurvivor()) activeGarden = zone.GameObject.GetComponentInParent<GardenComponent>();
     }
 
     /// <summary>The survivor left: the hold starts over.</summary>
     public void OnGardenExit(Transform other, Transform zone)
     {
-        if (activeGarden == null || !IsPlayer(other)) return;
+        if (activeGarden == null || !other.IsSurvivor()) return;
         HoldToBuy.Leave(activeGarden);
         activeGarden = null;
     }
@@ -59,15 +58,5 @@ public sealed class GardenUpgradeSystem : GameSystem
     {
         if (activeGarden == null) return;
         if (hold.Hold(activeGarden, Time.DeltaTime)) activeGarden = null;
-    }
-
-    /// <summary>True while the garden is below its top level.</summary>
-    public bool IsNotMaxLevel(GardenComponent garden) => garden.Level < gardenConfig.maxLevel;
-
-    /// <summary>True when <paramref name="other"/> is the survivor.</summary>
-    public static bool IsPlayer(Transform other)
-    {
-        var character = other.GameObject.GetComponent<CharacterComponent>();
-        return character != null && character.CharacterType == CharacterType.Player;
     }
 }

@@ -51,8 +51,7 @@ public sealed class SeedSelectionSystem : GameSystem
     public void OnStay(Transform other, Transform zone)
     {
         if (!interactionCD.isReady) return;
-        var character = other.GameObject.GetComponent<CharacterComponent>();
-        if (character != null && character.CharacterType == CharacterType.Player) SeedSelection();
+        if (other.IsSurvivor()) SeedSelection();
     }
 
     /// <summary>Hands out one bag: made at the spawn point, it hops onto the survivor's stack, and the cooldown starts.</summary>

@@ -7,6 +7,13 @@ public static partial class Extensions
 {
     static readonly int SpeedParameter = Animator.StringToHash("speed");
 
+    /// <summary>True when <paramref name="other"/> is the survivor's.</summary>
+    public static bool IsSurvivor(this Transform other)
+    {
+        var character = other.GameObject.GetComponent<CharacterComponent>();
+        return character != null && character.CharacterType == CharacterType.Player;
+    }
+
     /// <summary>
     /// Sets the animator's "speed" and fires the trigger named <paramref name="animation"/>, unless the
     /// character already plays the state of that name (states and triggers share names).

@@ -29,8 +29,7 @@ public sealed class DryRationDropSystem : GameSystem
     /// <summary>A stay in <paramref name="table"/>'s pickup zone: the survivor's delivers.</summary>
     public void ProduceTable(Transform other, SurvivalTableComponent table)
     {
-        var character = other.GameObject.GetComponent<CharacterComponent>();
-        if (character != null && character.CharacterType == CharacterType.Player) ProduceTable(table);
+        if (other.IsSurvivor()) ProduceTable(table);
     }
 
     /// <summary>One delivery attempt: the survivor's topmost ration onto <paramref name="table"/> once the cooldown allows.</summary>

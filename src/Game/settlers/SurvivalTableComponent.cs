@@ -91,7 +91,7 @@ public class SurvivalTableComponent : Component, IHoldToBuyOffer
     public void NotifyInteracted() => Interacted?.Invoke();
 
     /// <summary>Shows the hold timer's fill on the purchase zone.</summary>
-    public void OnTimerChanged() => interactionZone?.ProgressBar?.SetProgress(1 - InteractionTimer.left / InteractionTimer.coolDown);
+    public void OnTimerChanged() => interactionZone?.ProgressBar?.SetProgress(InteractionTimer.normalized);
 
     protected override void Awake()
     {

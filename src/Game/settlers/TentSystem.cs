@@ -55,8 +55,7 @@ public sealed class TentSystem : GameSystem
     {
         gate.NotifyInteracted();
         if (!gate.Queue.HasAnySettler) return;
-        var character = other.GameObject.GetComponent<CharacterComponent>();
-        if (character != null && character.CharacterType == CharacterType.Player) StartRoutine(SpawnRoutine());
+        if (other.IsSurvivor()) StartRoutine(SpawnRoutine());
     }
 
     /// <summary>The admission: the queue frozen, the gate opened, newcomers sent in, two seconds each, the gate closed.</summary>

@@ -16,9 +16,6 @@ public sealed class TentUpgradeSystem : GameSystem
     HoldToBuy hold = null!; // made at init
     SurvivalTableComponent? activeTable;
 
-    /// <summary>The table whose purchase zone the survivor stands in, if any.</summary>
-    public SurvivalTableComponent? ActiveTable => activeTable;
-
     /// <inheritdoc/>
     public override void OnInit()
     {
@@ -46,29 +43,23 @@ public sealed class TentUpgradeSystem : GameSystem
     /// <summary>The survivor entered a purchase zone: its table is the one he holds for.</summary>
     public void OnTableEnter(Transform other, Transform zone)
     {
-        if (IsPlayer(other)) activeTable = zone.GameObject.GetComponentInParent<SurvivalTableComponent>();
+        if (other.IsSurvivor()) activeTable = zone.GameObject.GetComponentInParent<SurvivalTableComponent>();
     }
 
     /// <summary>The survivor left: the hold starts over.</summary>
     public void OnTableExit(Transform other, Transform zone)
     {
-        if (activeTable == null || !IsPlayer(other)) return;
+        if (activeTable == null || !other.IsSurvivor()) return;
         HoldToBuy.Leave(activeTable);
         activeTable = null;
     }
-
-    /// <summary>True when <paramref name="other"/> is the survivor.</summary>
-    public static bool IsPlayer(Transform other) => GardenUpgradeSystem.IsPlayer(other);
-
-    /// <summary>True while the table is below its top level.</summary>
-    public static bool IsNotMaxLevel(SurvivalTableComponent tent) => tent.Level < tent.Config.maxLevel;
 
     /// <summary>Shows the price of the next level; at the top the label keeps its last text.</summary>
     /// <remarks>Runs every frame, so the text is made only when the price has changed.</remarks>
     public static void SetCost(SurvivalTableComponent table)
     {
         var zone = table.InteractionZone;
-        if (IsNotMaxLevel(table) && zone.Price != table.Cost) zone.SetCost(table.Cost);
+        if (!table.IsMaxLevel && zone.Price != table.Cost) zone.SetCost(table.Cost);
     }
 
     /// <summary>Holds for the active table by the frame; a purchase shows its effect, may visit the gate, is reported and ends the visit.</summary>
@@ -93,5 +84,5 @@ public sealed class TentUpgradeSystem : GameSystem
     }
 
     static void ShowZone(SurvivalTableComponent table) =>
-        table.InteractionZone.GameObject.SetActive(!table.ForceLock && IsNotMaxLevel(table));
+        table.InteractionZone.GameObject.SetActive(!table.ForceLock && !table.IsMaxLevel);
 }

@@ -23,6 +23,7 @@ public sealed class ZonePriceSystem : GameSystem
     {
         public bool OnIt;
         public int Short = -1;
+        public Collider? Sensor;
     }
 
     /// <inheritdoc/>
@@ -42,7 +43,7 @@ public sealed class ZonePriceSystem : GameSystem
         if (!states.TryGetValue(zone, out var state)) states[zone] = state = new State();
         bool offered = cost.GameObject.ActiveInHierarchy;
         int missing = offered ? Math.Max((int)MathF.Ceiling(zone.Price) - game.trash.Ammount, 0) : 0;
-        bool onIt = offered && Stands(zone, survivor);
+        bool onIt = offered && Stands(state.Sensor ??= zone.GetComponent<Collider>(), survivor);
         cost.Color = missing > 0 ? TooDear : Affordable;
         cost.Offset = onIt ? Raised : Vector3.Zero;
         if (onIt && !state.OnIt && missing > 0)
@@ -64,9 +65,8 @@ public sealed class ZonePriceSystem : GameSystem
     }
 
     /// <summary>The survivor's feet are within the zone's sensor, seen from above.</summary>
-    static bool Stands(InteractionZoneComponent zone, Vector3 survivor)
+    static bool Stands(Collider? sensor, Vector3 survivor)
     {
-        var sensor = zone.GetComponent<Collider>();
         if (sensor == null || !sensor.Enabled) return false;
         var box = sensor.Bounds;
         return survivor.X >= box.Min.X && survivor.X <= box.Max.X && survivor.Z >= box.Min.Z && survivor.Z <= box.Max.Z;
