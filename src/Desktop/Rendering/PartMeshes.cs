@@ -48,8 +48,14 @@ internal sealed class PartMeshes : IDisposable
         drawnWithOthers = false;
         if (!IsMergeable(shape)) return group;
         var components = shape.GameObject.Components;
+        // a shape behind its object's first mergeable one was drawn with it: no need to gather the group again
+        if (parts.Count < MostMeshes && FirstMergeable(components) != shape)
+        {
+            drawnWithOthers = true;
+            return group;
+        }
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is Shape other && other.IsActiveAndEnabled && IsMergeable(other)) group.Add(other);
+            if (Merges(components[i])) group.Add((Shape)components[i]);
         if (group.Count < 2 || parts.Count >= MostMeshes && !byLook.ContainsKey(LookHash(group)))
         {
             group.Clear();
@@ -62,6 +68,15 @@ internal sealed class PartMeshes : IDisposable
         }
         return group;
     }
+
+    static Component? FirstMergeable(IReadOnlyList<Component> components)
+    {
+        for (int i = 0; i < components.Count; i++)
+            if (Merges(components[i])) return components[i];
+        return null;
+    }
+
+    static bool Merges(Component component) => component is Shape shape && shape.IsActiveAndEnabled && IsMergeable(shape);
 
     /// <summary>The merged look of a group that <see cref="GroupOf"/> returned, built on first sight.</summary>
     public Part? PartOf(List<Shape> shapes)

@@ -20,22 +20,21 @@ internal sealed class PropertyTween<T> : Tween
 
     /// <summary>A tween of the property read by <paramref name="get"/>; <paramref name="curve"/> takes the start, the end and the eased progress.</summary>
     public PropertyTween(object? target, Func<T> get, Action<T> set, float duration, T end, Func<T, T, float, T> curve, Func<T, T, T> endOf)
-        : base(target)
+        : this(target, (Delegate)get, set, duration, end, curve, endOf)
     {
-        this.end = end;
-        this.get = get;
-        this.set = set;
-        this.duration = MathF.Max(0f, duration);
-        this.curve = curve;
-        this.endOf = endOf;
     }
 
     /// <summary>A tween of a property of <paramref name="target"/> itself, read and written by static accessors.</summary>
     public PropertyTween(object target, Func<object, T> read, Action<object, T> write, float duration, T end, Func<T, T, float, T> curve, Func<T, T, T> endOf)
+        : this(target, (Delegate)read, write, duration, end, curve, endOf)
+    {
+    }
+
+    PropertyTween(object? target, Delegate get, Delegate set, float duration, T end, Func<T, T, float, T> curve, Func<T, T, T> endOf)
         : base(target)
     {
-        get = read;
-        set = write;
+        this.get = get;
+        this.set = set;
         this.end = end;
         this.duration = MathF.Max(0f, duration);
         this.curve = curve;
