@@ -25,6 +25,7 @@ internal sealed class CharacterIndex
     // the zombies' coordinates and registry slots; past the last zombie, lanes stand infinitely far away
     float[] zombieX = [], zombieY = [], zombieZ = [];
     int[] zombieSlots = [];
+    Transform[] zombieTransforms = [];
     int[] otherSlots = new int[64];
     int[] near = [];
     int count, zombieCount, otherCount;
@@ -33,6 +34,9 @@ internal sealed class CharacterIndex
 
     /// <summary>The running engine's index, up to date for this frame.</summary>
     public static CharacterIndex Current => ClassWide.Of<CharacterIndex>().Fresh();
+
+    /// <summary>Every registered character, in registry order; good until the registry changes.</summary>
+    public ReadOnlySpan<CharacterComponent> Characters => characters.AsSpan(0, count);
 
     /// <summary>Refills <paramref name="into"/> with the characters of <paramref name="type"/>, in registry order.</summary>
     public List<CharacterComponent> AllOfType(CharacterType type, List<CharacterComponent> into)
@@ -149,21 +153,38 @@ internal sealed class CharacterIndex
         return zombieCount;
     }
 
+    /// <remarks>
+    /// While nobody joined, left or changed role, the roles still hold and only the zombies' coordinates are read
+    /// anew, straight from their remembered transforms.
+    /// </remarks>
     CharacterIndex Fresh()
     {
         registry ??= CharacterRegistry.Current;
         int frame = Time.FrameCount;
-        if (frame == takenFrame && registry.Version == takenVersion) return this;
-        Take(registry.Characters);
+        if (registry.Version != takenVersion) Take(registry.Characters);
+        else if (frame != takenFrame) TakePositions();
+        else return this;
         takenFrame = frame;
         takenVersion = registry.Version;
         return this;
+    }
+
+    void TakePositions()
+    {
+        for (int k = 0; k < zombieCount; k++)
+        {
+            var position = zombieTransforms[k].Position;
+            zombieX[k] = position.X;
+            zombieY[k] = position.Y;
+            zombieZ[k] = position.Z;
+        }
     }
 
     void Take(HashSet<CharacterComponent> registered)
     {
         // the last frame's characters are let go, so a destroyed one is not kept alive by the copy
         Array.Clear(characters, 0, count);
+        Array.Clear(zombieTransforms, 0, zombieCount);
         count = zombieCount = otherCount = 0;
         int size = registered.Count;
         if (characters.Length < size)
@@ -181,6 +202,7 @@ internal sealed class CharacterIndex
             zombieY = new float[lanes];
             zombieZ = new float[lanes];
             zombieSlots = new int[lanes];
+            zombieTransforms = new Transform[lanes];
             near = new int[lanes];
         }
         // the walk runs no outside code, so the registry cannot change under it
@@ -191,7 +213,9 @@ internal sealed class CharacterIndex
             types[count] = type;
             if (type == CharacterType.Zombie)
             {
-                var position = character.Transform.Position;
+                var transform = character.Transform;
+                var position = transform.Position;
+                zombieTransforms[zombieCount] = transform;
                 zombieX[zombieCount] = position.X;
                 zombieY[zombieCount] = position.Y;
                 zombieZ[zombieCount] = position.Z;

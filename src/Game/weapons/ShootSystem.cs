@@ -30,7 +30,7 @@ public sealed class ShootSystem : GameSystem
     public override void OnUpdate()
     {
         characters.Clear();
-        characters.AddRange(CharacterComponent.Hashset);
+        characters.AddRange(CharacterIndex.Current.Characters);
         // firing changes neither the zombies nor the raid, so one answer holds for the whole walk
         bool showSettlerWeapons = attackTimerSystem.ShouldSettlersShowWeapon;
         foreach (var character in characters)

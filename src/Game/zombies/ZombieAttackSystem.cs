@@ -13,7 +13,9 @@ public sealed class ZombieAttackSystem : GameSystem
 {
     static readonly int AttackAnimationID = Animator.StringToHash("AttackAnimationID");
 
-    readonly List<CharacterComponent> characters = new();
+    static readonly CharacterType[] TargetRoles = [CharacterType.Player, CharacterType.Defender];
+
+    readonly List<CharacterComponent> zombies = new();
     readonly List<CharacterComponent> targets = new();
     Vector3[] targetPositions = new Vector3[8];
     bool[] targetGone = new bool[8];
@@ -24,11 +26,11 @@ public sealed class ZombieAttackSystem : GameSystem
     /// <summary>Counts every zombie's bite timer down and lets it act, in registry order.</summary>
     public void UpdateZombieAttackDelay()
     {
-        characters.Clear();
-        characters.AddRange(CharacterComponent.Hashset);
-        targets.Clear();
-        foreach (var character in characters)
-            if (IsTarget(character)) targets.Add(character);
+        // copies of their own: a bite runs outside code, which may change the registry
+        var index = CharacterIndex.Current;
+        index.AllOfType(CharacterType.Zombie, zombies);
+        index.AllOfTypes(TargetRoles, targets);
+        targets.RemoveAll(character => !IsTarget(character));
         if (targetPositions.Length < targets.Count)
         {
             targetPositions = new Vector3[targets.Count * 2];
@@ -36,11 +38,10 @@ public sealed class ZombieAttackSystem : GameSystem
         }
         TakeTargets();
 
-        foreach (var character in characters)
+        foreach (var zombie in zombies)
         {
-            if (character.CharacterType != CharacterType.Zombie) continue;
-            character.AttackDelay.UpdateTimer();
-            ZombieAttack(character);
+            zombie.AttackDelay.UpdateTimer();
+            ZombieAttack(zombie);
         }
     }
 

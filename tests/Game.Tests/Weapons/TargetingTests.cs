@@ -67,11 +67,14 @@ public class TargetingTests
             var type = i % 25 == 0 ? CharacterType.Defender : CharacterType.Zombie;
             crowd.Add(Character(Scene.Current, type, new Vector3(random.Next(-12, 13), 0, random.Next(-12, 13))));
         }
-        engine.Step();
         var probe = Scene.Current.Create("probe").Transform;
         var skipped = crowd.Where((_, i) => i % 7 == 0).ToHashSet();
-        for (int i = 0; i < 200; i++)
+        // the second round has the crowd moved between frames, nobody joining or leaving
+        for (int i = 0; i < 400; i++)
         {
+            if (i == 200)
+                foreach (var character in crowd) character.Transform.Position += new Vector3(random.Next(-2, 3), 0, random.Next(-2, 3));
+            if (i % 200 == 0) engine.Step();
             probe.Position = new Vector3(random.Next(-15, 16), i % 3, random.Next(-15, 16)) + (i % 2) * new Vector3(0.25f, 0, 0.5f);
             probe.TryGetTarget([CharacterType.Zombie], out var target, out float distance);
             var (expected, expectedDistance) = Walk(probe.Position, type => type == CharacterType.Zombie, null);
