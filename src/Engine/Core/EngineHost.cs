@@ -9,7 +9,9 @@ public sealed class EngineHost : IDisposable
 {
     readonly Dictionary<int, Action<Scene>> sceneBuilders = new();
     readonly List<EngineModule> modules = new();
-    readonly Dictionary<Type, EngineModule> modulesByType = new();
+    // each module type's slot, numbered once per process: finding a module is an array read, asked for every frame
+    EngineModule?[] modulesBySlot = new EngineModule?[16];
+    static int moduleSlots;
     readonly CallbackList fixedUpdates = new(0), updates = new(1), lateUpdates = new(2);
     readonly List<Component> startQueue = new();
     readonly List<(GameObject target, double time)> delayedDestroys = new();
@@ -126,9 +128,11 @@ public sealed class EngineHost : IDisposable
     /// <summary>The module of type T, created and joined to the loop on first use.</summary>
     public T GetModule<T>() where T : EngineModule, new()
     {
-        if (modulesByType.TryGetValue(typeof(T), out var existing)) return (T)existing;
+        int slot = ModuleSlot<T>.Index;
+        if (slot < modulesBySlot.Length && modulesBySlot[slot] is T existing) return existing;
         var module = new T();
-        modulesByType[typeof(T)] = module;
+        if (slot >= modulesBySlot.Length) Array.Resize(ref modulesBySlot, Math.Max(slot + 1, 2 * modulesBySlot.Length));
+        modulesBySlot[slot] = module;
         // a loop, not a lambda: a lambda capturing module allocates its closure on every call, even when found above
         int index = modules.Count;
         while (index > 0 && modules[index - 1].Order > module.Order) index--;
@@ -137,8 +141,16 @@ public sealed class EngineHost : IDisposable
     }
 
     /// <summary>The module of type T if it has been created, else null.</summary>
-    public T? FindModule<T>() where T : EngineModule =>
-        modulesByType.TryGetValue(typeof(T), out var module) ? (T)module : null;
+    public T? FindModule<T>() where T : EngineModule
+    {
+        int slot = ModuleSlot<T>.Index;
+        return slot < modulesBySlot.Length ? modulesBySlot[slot] as T : null;
+    }
+
+    static class ModuleSlot<T> where T : EngineModule
+    {
+        public static readonly int Index = Interlocked.Increment(ref moduleSlots) - 1;
+    }
 
     /// <summary>Steps one frame of <paramref name="dt"/> seconds.</summary>
     public void Step(float dt)

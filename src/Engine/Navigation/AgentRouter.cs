@@ -130,16 +130,27 @@ internal sealed class AgentRouter
         return grid.RegionOf(root) == grid.RegionOf(goal) ? root : goal;
     }
 
+    /// <summary>
+    /// Measures the path left of an agent still in the cell it was last aimed from (or one without a field), and
+    /// true; false when it entered another cell and needs <see cref="Steer"/>. Touches the agent alone, so agents
+    /// may be measured side by side on worker threads.
+    /// </summary>
+    public bool SteerInCell(NavAgent agent, Vector3 position)
+    {
+        if (grid == null || agent.Field == null) return true;
+        int cell = grid.CellAt(position);
+        if (cell < 0 || cell != agent.SteerCell) return false;
+        agent.RemainingDistance = Flat.Distance(position, agent.SteerTarget) + agent.PathAfterTarget;
+        return true;
+    }
+
     /// <summary>Aims the agent at the next corner of its field and measures the path left.</summary>
     public void Steer(NavAgent agent, Vector3 position)
     {
-        if (grid == null || agent.Field is not { } field) return;
+        if (SteerInCell(agent, position)) return;
+        var grid = this.grid!;
+        var field = agent.Field!;
         int cell = grid.CellAt(position);
-        if (cell >= 0 && cell == agent.SteerCell)
-        {
-            agent.RemainingDistance = Flat.Distance(position, agent.SteerTarget) + agent.PathAfterTarget;
-            return;
-        }
 
         bool onGrid = cell >= 0 && grid.IsOpen(cell);
         int from = cell;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace CampKeeper.Engine;
 
@@ -11,10 +12,8 @@ namespace CampKeeper.Engine;
 /// Overlaps are shared whatever the numbers (the more important agent takes at least half the push), or one
 /// squeezed between two more important ones could never get out. An agent that holds its ground takes none of it.
 /// </summary>
-internal sealed class CrowdAvoidance : IRangeWork
+internal sealed class CrowdAvoidance
 {
-    // below this many agents per thread, waking another thread costs more than it saves
-    const int SmallestShare = 64;
     // how far beyond touching an agent starts to steer around another; kept short because it sets the bucket size,
     // and so how many agents each one looks at in a packed crowd
     const float WatchRange = 0.4f;
@@ -41,27 +40,12 @@ internal sealed class CrowdAvoidance : IRangeWork
     float bucketSize;
     int columns, rows;
     Vector2 origin;
-    // the list and step time of the frame being resolved, for the worker threads
-    List<NavAgent> resolving = new();
-    float stepTime;
 
     /// <summary>
-    /// Sets every agent's <see cref="NavAgent.Move"/> for a frame from its desired velocity. Each agent's move is
-    /// worked out from the sorted copy alone, so the agents are spread over the worker threads.
+    /// Copies the agents' positions and desired velocities into bucket order for a frame. Each agent's move is then
+    /// worked out by <see cref="MoveOf"/> from the sorted copy alone, so the agents can be spread over worker threads.
     /// </summary>
-    public void Resolve(List<NavAgent> agents, NavGrid grid, float dt, WorkerPool workers)
-    {
-        Sort(agents, grid);
-        (resolving, stepTime) = (agents, dt);
-        workers.For(agents.Count, SmallestShare, this);
-    }
-
-    void IRangeWork.Run(int start, int end)
-    {
-        for (int i = start; i < end; i++) resolving[bodies[i].Agent].Move = Avoid(i, stepTime);
-    }
-
-    void Sort(List<NavAgent> agents, NavGrid grid)
+    public void Sort(List<NavAgent> agents, NavGrid grid)
     {
         int count = agents.Count;
         float widest = 0f;
@@ -101,7 +85,11 @@ internal sealed class CrowdAvoidance : IRangeWork
         bucketStart[0] = 0;
     }
 
-    Vector2 Avoid(int self, float dt)
+    /// <summary>Where in the list given to <see cref="Sort"/> the agent <paramref name="sorted"/>th in bucket order stands.</summary>
+    public int AgentAt(int sorted) => bodies[sorted].Agent;
+
+    /// <summary>How far the agent <paramref name="self"/>th in bucket order may move this frame, from the sorted copy alone.</summary>
+    public Vector2 MoveOf(int self, float dt)
     {
         ref readonly var body = ref bodies[self];
         var velocity = body.Velocity;
@@ -111,7 +99,9 @@ internal sealed class CrowdAvoidance : IRangeWork
         Span<Contact> contacts = stackalloc Contact[MostContacts];
         int contactCount = 0;
 
-        int column = ColumnOf(body.Position.X), row = RowOf(body.Position.Y);
+        var position = body.Position;
+        var sorted = bodies.AsSpan();
+        int column = ColumnOf(position.X), row = RowOf(position.Y);
         int first = Math.Max(column - 1, 0), last = Math.Min(column + 1, columns - 1);
         for (int r = Math.Max(row - 1, 0); r <= Math.Min(row + 1, rows - 1); r++)
         {
@@ -119,17 +109,16 @@ internal sealed class CrowdAvoidance : IRangeWork
             int end = bucketStart[r * columns + last + 1];
             for (int j = bucketStart[r * columns + first]; j < end; j++)
             {
-                if (j == self) continue;
-                ref readonly var other = ref bodies[j];
-                float share = Share(body, other);
-                float pushShare = body.HoldsGround || other.HoldsGround ? share : MathF.Max(share, SqueezeShare);
-                if (pushShare == 0f) continue;
-
-                var offset = other.Position - body.Position;
+                // most of the agents looked at are out of reach: that test comes first, on the fewest fields
+                ref readonly var other = ref sorted[j];
+                var offset = other.Position - position;
                 float touching = body.Radius + other.Radius;
                 float reach = touching + WatchRange;
                 float distanceSq = offset.LengthSquared();
-                if (distanceSq >= reach * reach) continue;
+                if (distanceSq >= reach * reach || j == self) continue;
+                float share = Share(body, other);
+                float pushShare = body.HoldsGround || other.HoldsGround ? share : MathF.Max(share, SqueezeShare);
+                if (pushShare == 0f) continue;
                 float distance = MathF.Sqrt(distanceSq);
 
                 if (distance < touching + ContactMargin)
@@ -185,6 +174,7 @@ internal sealed class CrowdAvoidance : IRangeWork
     }
 
     // how much of the giving way between two agents falls to the first
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static float Share(in Body self, in Body other)
     {
         if (self.HoldsGround) return 0f;

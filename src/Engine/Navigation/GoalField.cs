@@ -6,6 +6,8 @@ namespace CampKeeper.Engine;
 /// search only until that cell is settled, so the first agent pays for its own distance and the rest mostly reuse it.
 /// Each settled cell also gets a corner, the farthest cell up its chain toward the goal that is still in sight
 /// (a cell takes its parent's corner when it can see it, else the parent itself), so agents steer in straight lines.
+/// A search reaches only part of the grid, so starting over does not clear every cell: each cell carries the number
+/// of the search that last reached it, and a cell of an older search counts as never reached.
 /// </summary>
 internal sealed class GoalField
 {
@@ -14,11 +16,13 @@ internal sealed class GoalField
     readonly float[] distance;
     readonly int[] parent;
     readonly byte[] state;
+    readonly int[] reachedBy;
     readonly int[] corner;
     readonly float[] pathLength;
     readonly CellHeap open = new();
     readonly List<int> unresolved = new();
     NavGrid grid;
+    int search;
 
     public GoalField(NavGrid grid)
     {
@@ -27,6 +31,7 @@ internal sealed class GoalField
         distance = new float[cellCount];
         parent = new int[cellCount];
         state = new byte[cellCount];
+        reachedBy = new int[cellCount];
         corner = new int[cellCount];
         pathLength = new float[cellCount];
     }
@@ -47,15 +52,26 @@ internal sealed class GoalField
         Goal = goal;
         Region = grid.RegionOf(goal);
         Users = 0;
-        Array.Fill(distance, float.PositiveInfinity);
-        Array.Clear(state);
-        Array.Fill(corner, -1);
+        if (++search == int.MaxValue)
+        {
+            Array.Clear(reachedBy);
+            search = 1;
+        }
         open.Clear();
-        distance[goal] = 0f;
-        state[goal] = Reached;
+        Reach(goal, 0f, goal);
         corner[goal] = goal;
         pathLength[goal] = 0f;
         open.Push(0f, goal);
+    }
+
+    /// <summary>Marks a cell reached at a distance through a parent; its corner is not known yet.</summary>
+    void Reach(int cell, float through, int from)
+    {
+        reachedBy[cell] = search;
+        distance[cell] = through;
+        parent[cell] = from;
+        state[cell] = Reached;
+        corner[cell] = -1;
     }
 
     /// <summary>
@@ -64,7 +80,7 @@ internal sealed class GoalField
     /// </summary>
     public int CornerOf(int cell)
     {
-        if (corner[cell] >= 0) return corner[cell];
+        if (reachedBy[cell] == search && corner[cell] >= 0) return corner[cell];
         if (grid.RegionOf(cell) != Region || !Settle(cell)) return -1;
 
         // resolve the chain from the nearest resolved ancestor back down to this cell
@@ -85,7 +101,7 @@ internal sealed class GoalField
 
     bool Settle(int cell)
     {
-        while (state[cell] != Settled)
+        while (reachedBy[cell] != search || state[cell] != Settled)
         {
             if (open.Count == 0) return false;
             int next = open.Pop(out float d);
@@ -93,12 +109,15 @@ internal sealed class GoalField
             state[next] = Settled;
             for (int dir = 0; dir < 8; dir++)
             {
-                if (!grid.TryStep(next, dir, out int neighbour) || state[neighbour] == Settled) continue;
+                if (!grid.TryStep(next, dir, out int neighbour)) continue;
                 float nd = d + grid.StepCost(dir);
-                if (nd >= distance[neighbour]) continue;
-                distance[neighbour] = nd;
-                parent[neighbour] = next;
-                state[neighbour] = Reached;
+                if (reachedBy[neighbour] != search) Reach(neighbour, nd, next);
+                else if (state[neighbour] == Settled || nd >= distance[neighbour]) continue;
+                else
+                {
+                    distance[neighbour] = nd;
+                    parent[neighbour] = next;
+                }
                 open.Push(nd, neighbour);
             }
         }

@@ -15,12 +15,14 @@ public sealed class Navigation : EngineModule, IRangeWork
     protected internal override int Order => ModuleOrder.Navigation;
 
     // below this many agents per thread, waking another thread costs more than it saves
-    const int SmallestShare = 128;
+    const int SmallestShare = 64;
 
     readonly List<NavAgent> agents = new();
     readonly AgentRouter router = new();
     readonly CrowdAvoidance crowd = new();
     readonly List<int> pathCells = new();
+    // this frame's agents that walked into another cell: by their place in the crowd's order, then in the list's
+    bool[] enteredCell = [], steerAgain = [];
     NavGrid? grid;
     GridAStar? aStar;
     int pathSearches;
@@ -142,14 +144,20 @@ public sealed class Navigation : EngineModule, IRangeWork
     {
         if (grid != null && dt > 0f && agents.Count > 0)
         {
-            foreach (var agent in agents) PlanStep(agent, dt);
             var workers = EngineHost.Current.Workers;
-            crowd.Resolve(agents, grid, dt, workers);
-            // each agent moves its own object only; the shared search fields are read afterwards, on this thread
+            workers.Expect(agents.Count, SmallestShare);
+            foreach (var agent in agents) PlanStep(agent, dt);
+            crowd.Sort(agents, grid);
+            // each agent works out its move from the crowd's sorted copy and moves its own object only; the shared
+            // search fields are read afterwards, on this thread
             stepTime = dt;
+            if (enteredCell.Length < agents.Count)
+            {
+                enteredCell = new bool[Math.Max(agents.Count, 2 * enteredCell.Length)];
+                steerAgain = new bool[enteredCell.Length];
+            }
             workers.For(agents.Count, SmallestShare, this);
-            foreach (var agent in agents)
-                if (agent.Move != Vector2.Zero && agent.HasPath) router.Steer(agent, agent.StepEnd);
+            SteerEnteredCells();
         }
         router.ReleaseUnused();
     }
@@ -190,7 +198,30 @@ public sealed class Navigation : EngineModule, IRangeWork
 
     void IRangeWork.Run(int start, int end)
     {
-        for (int i = start; i < end; i++) TakeStep(agents[i], grid!, stepTime);
+        for (int i = start; i < end; i++)
+        {
+            var agent = agents[crowd.AgentAt(i)];
+            agent.Move = crowd.MoveOf(i, stepTime);
+            TakeStep(agent, grid!, stepTime);
+            enteredCell[i] = agent.Move != Vector2.Zero && agent.HasPath && !router.SteerInCell(agent, agent.StepEnd);
+        }
+    }
+
+    /// <summary>
+    /// Aims the agents that walked into another cell at its corner, in the agents' order: that may grow their shared
+    /// fields, so it is done here, one agent after another, and the same way for any number of threads.
+    /// </summary>
+    void SteerEnteredCells()
+    {
+        int count = agents.Count;
+        for (int i = 0; i < count; i++)
+            if (enteredCell[i]) steerAgain[crowd.AgentAt(i)] = true;
+        for (int i = 0; i < count; i++)
+        {
+            if (!steerAgain[i]) continue;
+            steerAgain[i] = false;
+            router.Steer(agents[i], agents[i].StepEnd);
+        }
     }
 
     static void TakeStep(NavAgent agent, NavGrid grid, float dt)

@@ -8,9 +8,12 @@ namespace CampKeeper.Engine;
 /// without a body; pairs are found on a spatial grid and tested exactly; then the step's exits, enters and
 /// stays are delivered. Reach it with <see cref="Current"/>.
 /// </summary>
-public sealed class PhysicsWorld : EngineModule
+public sealed class PhysicsWorld : EngineModule, IRangeWork
 {
     protected internal override int Order => ModuleOrder.Physics;
+
+    // below this many colliders per thread, waking another thread costs more than placing them saves
+    const int SmallestShare = 256;
 
     /// <summary>Solid shapes this close count as touching, so a body pushed against a wall keeps its contact.</summary>
     internal const float ContactSkin = 0.01f;
@@ -67,8 +70,10 @@ public sealed class PhysicsWorld : EngineModule
 
     protected internal override void FixedStep(float dt)
     {
+        var workers = EngineHost.Current.Workers;
+        workers.Expect(colliders.Count, SmallestShare);
         for (int i = 0; i < bodies.Count; i++) bodies[i].Advance(dt);
-        PlaceColliders();
+        PlaceColliders(workers);
         if (pushOut.Resolve(colliders, placements, movers, statics)) PlacePushedColliders();
         FindContacts();
         for (int i = 0; i < colliders.Count; i++) colliders[i].PreviousCenter = placements[i].Shape.Center;
@@ -125,19 +130,29 @@ public sealed class PhysicsWorld : EngineModule
         list.RemoveAt(last);
     }
 
-    void PlaceColliders()
+    /// <summary>Each collider finds its body and takes its placement from its own transforms: they are spread over the worker threads.</summary>
+    void PlaceColliders(WorkerPool workers)
     {
         if (placements.Length < colliders.Count) placements = new Placement[Math.Max(colliders.Count, placements.Length * 2)];
+        workers.For(colliders.Count, SmallestShare, this);
         statics.Clear();
         movers.Clear();
         for (int i = 0; i < colliders.Count; i++)
         {
+            ref readonly var placement = ref placements[i];
+            if (placement.IsTrigger) continue;
+            if (placement.Body == null) statics.Add(i);
+            else if (!placement.Body.IsKinematic) movers.Add(i);
+        }
+    }
+
+    void IRangeWork.Run(int start, int end)
+    {
+        for (int i = start; i < end; i++)
+        {
             var collider = colliders[i];
             collider.FindBodyForStep();
             collider.Place(ref placements[i]);
-            if (collider.IsTrigger) continue;
-            if (collider.Body == null) statics.Add(i);
-            else if (!collider.Body.IsKinematic) movers.Add(i);
         }
     }
 

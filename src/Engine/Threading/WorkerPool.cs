@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 
 namespace CampKeeper.Engine;
@@ -11,9 +12,11 @@ internal interface IRangeWork
 
 /// <summary>
 /// Spreads one piece of <see cref="IRangeWork"/> at a time over the engine's thread and a few helper threads, which
-/// are started on first need and sleep between pieces. Work is handed out in chunks, and since each index stands
-/// alone, the results are the same for any number of threads. The engine's thread works too and waits only for
-/// chunks another thread has begun, never for a helper that has not woken yet. Handing out allocates nothing.
+/// are started on first need. Work is handed out in chunks, and since each index stands alone, the results are the
+/// same for any number of threads. The engine's thread works too and waits only for chunks another thread has begun,
+/// never for a helper that has not woken yet. Handing out allocates nothing.
+/// A frame hands out several pieces close together, so a helper that finished one watches for the next for a short
+/// while before it sleeps: only a helper that went to sleep costs the engine's thread a wake.
 /// </summary>
 internal sealed class WorkerPool : IDisposable
 {
@@ -21,6 +24,9 @@ internal sealed class WorkerPool : IDisposable
     const int ChunksPerThread = 4;
     const long NextMask = 0xFFFF, CountMask = 0xFF;
     const int CountShift = 16, GenerationShift = 24;
+    // how long an idle helper watches for the next piece before it sleeps: longer than the gaps between a frame's
+    // pieces, far shorter than a frame
+    static readonly long WatchTicks = Stopwatch.Frequency / 5000;
 
     readonly int threadCount;
     readonly SemaphoreSlim wake = new(0);
@@ -32,8 +38,10 @@ internal sealed class WorkerPool : IDisposable
     // late cannot take a chunk of a later piece for one of the piece it was woken for
     long claim;
     long generation;
+    // helpers asleep on wake, or about to be, less the wakes already given to them
+    int sleepers;
     Exception? failure;
-    volatile bool stopping;
+    volatile bool stopping, expecting;
 
     /// <summary>A pool of <paramref name="threads"/> threads in all, the engine's own included; 1 runs everything on it.</summary>
     public WorkerPool(int threads) => threadCount = Math.Max(1, threads);
@@ -41,10 +49,22 @@ internal sealed class WorkerPool : IDisposable
     /// <summary>Threads the work is spread over, the engine's own included.</summary>
     public int ThreadCount => threadCount;
 
+    /// <summary>
+    /// Wakes the helpers ahead of a piece of <paramref name="total"/> indices the caller will hand out soon, after some
+    /// work of its own, so they are watching when it comes instead of waking with it.
+    /// </summary>
+    public void Expect(int total, int smallestShare)
+    {
+        if (Helping(total, smallestShare) <= 0 || stopping) return;
+        StartHelpers();
+        expecting = true;
+        WakeSleepers(1);
+    }
+
     /// <summary>Runs <paramref name="work"/> for indices 0 to <paramref name="total"/> - 1 and returns when all are done; no thread gets fewer than <paramref name="smallestShare"/>.</summary>
     public void For(int total, int smallestShare, IRangeWork work)
     {
-        int helping = Math.Min(threadCount - 1, total / Math.Max(1, smallestShare) - 1);
+        int helping = Helping(total, smallestShare);
         if (helping <= 0 || stopping)
         {
             work.Run(0, total);
@@ -56,12 +76,14 @@ internal sealed class WorkerPool : IDisposable
         count = total;
         chunkSize = (total + chunks - 1) / chunks;
         chunksLeft = chunks;
-        allDone.Reset();
         generation++;
+        expecting = false;
+        // a full fence: a helper either sees the piece or has counted itself asleep before this reads sleepers
         Interlocked.Exchange(ref claim, (generation << GenerationShift) | ((long)chunks << CountShift));
-        wake.Release(helping);
+        // one wake here; each helper woken wakes two more while there is work (see HelperLoop)
+        WakeSleepers(1);
         RunChunks();
-        allDone.Wait();
+        WaitForChunksBegun();
         if (failure != null)
         {
             var error = failure;
@@ -90,11 +112,85 @@ internal sealed class WorkerPool : IDisposable
 
     void HelperLoop()
     {
+        while (!stopping)
+        {
+            if (!WatchForPiece())
+            {
+                Interlocked.Increment(ref sleepers);
+                // a piece handed out just before the count went up found nobody to wake: take it on unwoken
+                if (!HasChunks() || TakeSleepers(1) == 0)
+                {
+                    wake.Wait();
+                    if (stopping) return;
+                    // waking a thread takes the waker a while: the engine's thread wakes one, and each woken wakes two
+                    if (expecting || HasChunks()) WakeSleepers(2);
+                }
+            }
+            RunChunks();
+        }
+    }
+
+    int Helping(int total, int smallestShare) => Math.Min(threadCount - 1, total / Math.Max(1, smallestShare) - 1);
+
+    void WakeSleepers(int most)
+    {
+        int woken = TakeSleepers(most);
+        if (woken > 0) wake.Release(woken);
+    }
+
+    /// <summary>Up to <paramref name="most"/> of the helpers counted asleep, no longer counted; how many.</summary>
+    int TakeSleepers(int most)
+    {
         while (true)
         {
-            wake.Wait();
-            if (stopping) return;
-            RunChunks();
+            int asleep = Volatile.Read(ref sleepers);
+            int taken = Math.Min(asleep, most);
+            if (taken == 0 || Interlocked.CompareExchange(ref sleepers, asleep - taken, asleep) == asleep) return taken;
+        }
+    }
+
+    /// <summary>Spins until a piece has chunks to hand out (true) or the watch is over (false).</summary>
+    bool WatchForPiece()
+    {
+        long until = Stopwatch.GetTimestamp() + WatchTicks;
+        while (!HasChunks())
+        {
+            if (stopping || Stopwatch.GetTimestamp() > until) return false;
+            Thread.SpinWait(20);
+        }
+        return true;
+    }
+
+    bool HasChunks()
+    {
+        long state = Volatile.Read(ref claim);
+        return (state & NextMask) < ((state >> CountShift) & CountMask);
+    }
+
+    /// <summary>The chunks left are ones other threads are running, which end soon: spin, then sleep if they do not.</summary>
+    void WaitForChunksBegun()
+    {
+        long until = Stopwatch.GetTimestamp() + WatchTicks;
+        while (Volatile.Read(ref chunksLeft) > 0)
+        {
+            if (Stopwatch.GetTimestamp() > until)
+            {
+                SleepUntilDone();
+                return;
+            }
+            Thread.SpinWait(10);
+        }
+    }
+
+    void SleepUntilDone()
+    {
+        // the last chunk of an earlier piece may set the event late, after that piece was seen done by spinning:
+        // clear it and look again, so only this piece's last chunk can end the sleep
+        while (true)
+        {
+            allDone.Reset();
+            if (Volatile.Read(ref chunksLeft) == 0) return;
+            allDone.Wait();
         }
     }
 
