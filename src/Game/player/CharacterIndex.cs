@@ -47,6 +47,18 @@ internal sealed class CharacterIndex
         return into;
     }
 
+    /// <summary>Refills the lists with the zombies, in registry order, and where each stands this frame.</summary>
+    public void Zombies(List<CharacterComponent> into, List<Vector3> positions)
+    {
+        into.Clear();
+        positions.Clear();
+        for (int k = 0; k < zombieCount; k++)
+        {
+            into.Add(characters[zombieSlots[k]]);
+            positions.Add(new Vector3(zombieX[k], zombieY[k], zombieZ[k]));
+        }
+    }
+
     /// <summary>Refills <paramref name="into"/> with the characters whose role is in <paramref name="roles"/>, in registry order.</summary>
     public List<CharacterComponent> AllOfTypes(IReadOnlyList<CharacterType> roles, List<CharacterComponent> into)
     {
