@@ -4,7 +4,8 @@ using CampKeeper.Engine;
 namespace CampKeeper.Game;
 
 /// <summary>
-/// The registered characters packed in registry order with their roles and, for the zombies, where they stand:
+/// The registered characters packed in registry order with their roles, whether they have a weapon mount and, for the
+/// zombies, where they stand:
 /// taken on the first question of a frame and again whenever the registry changes, then shared by every search and
 /// walk of that frame. The zombies' coordinates sit in three plain arrays, so a frame's many nearest-zombie searches
 /// sweep them several at a time instead of visiting thousands of scattered character objects each.
@@ -22,6 +23,7 @@ internal sealed class CharacterIndex
 
     CharacterComponent[] characters = new CharacterComponent[64];
     CharacterType[] types = new CharacterType[64];
+    bool[] mounted = new bool[64];
     // the zombies' coordinates and registry slots; past the last zombie, lanes stand infinitely far away
     float[] zombieX = [], zombieY = [], zombieZ = [];
     int[] zombieSlots = [];
@@ -34,9 +36,6 @@ internal sealed class CharacterIndex
 
     /// <summary>The running engine's index, up to date for this frame.</summary>
     public static CharacterIndex Current => ClassWide.Of<CharacterIndex>().Fresh();
-
-    /// <summary>Every registered character, in registry order; good until the registry changes.</summary>
-    public ReadOnlySpan<CharacterComponent> Characters => characters.AsSpan(0, count);
 
     /// <summary>Refills <paramref name="into"/> with the characters of <paramref name="type"/>, in registry order.</summary>
     public List<CharacterComponent> AllOfType(CharacterType type, List<CharacterComponent> into)
@@ -57,6 +56,16 @@ internal sealed class CharacterIndex
             into.Add(characters[zombieSlots[k]]);
             positions.Add(new Vector3(zombieX[k], zombieY[k], zombieZ[k]));
         }
+    }
+
+    /// <summary>Refills <paramref name="into"/> with the characters that have a weapon mount or whose role is in <paramref name="roles"/>, in registry order.</summary>
+    public List<CharacterComponent> MountedOrOfTypes(IReadOnlyList<CharacterType> roles, List<CharacterComponent> into)
+    {
+        var filter = new RoleFilter(roles, wanted: true);
+        into.Clear();
+        for (int i = 0; i < count; i++)
+            if (mounted[i] || filter.Passes(types[i])) into.Add(characters[i]);
+        return into;
     }
 
     /// <summary>Refills <paramref name="into"/> with the characters whose role is in <paramref name="roles"/>, in registry order.</summary>
@@ -204,6 +213,7 @@ internal sealed class CharacterIndex
             size = Math.Max(size, characters.Length * 2);
             characters = new CharacterComponent[size];
             types = new CharacterType[size];
+            mounted = new bool[size];
             otherSlots = new int[size];
         }
         int lanes = (registered.Count + Lanes - 1) / Lanes * Lanes;
@@ -223,6 +233,8 @@ internal sealed class CharacterIndex
             var type = character.CharacterType;
             characters[count] = character;
             types[count] = type;
+            // a mount is set by the template and never changes
+            mounted[count] = character.WeaponPoint != null;
             if (type == CharacterType.Zombie)
             {
                 var transform = character.Transform;
