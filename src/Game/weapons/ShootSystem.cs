@@ -29,8 +29,8 @@ public sealed class ShootSystem : GameSystem
     /// <inheritdoc/>
     public override void OnUpdate()
     {
-        characters.Clear();
-        characters.AddRange(CharacterComponent.Hashset);
+        // only these two kinds have anything to do here; a copy of their own, as firing creates objects
+        CharacterIndex.Current.MountedOrOfTypes(targets, characters);
         // firing changes neither the zombies nor the raid, so one answer holds for the whole walk
         bool showSettlerWeapons = attackTimerSystem.ShouldSettlersShowWeapon;
         foreach (var character in characters)
