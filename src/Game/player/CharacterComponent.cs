@@ -30,16 +30,14 @@ public class CharacterComponent : Component
     Timer attackDelay = new(0);
 
     /// <summary>Every enabled character, in the set's own order; only the components themselves change it.</summary>
-    public static HashSet<CharacterComponent> Hashset => ClassWide.Of<HashSet<CharacterComponent>>();
+    public static HashSet<CharacterComponent> Hashset => CharacterRegistry.Current.Characters;
 
     /// <summary>Refills <paramref name="into"/> with the live characters of <paramref name="type"/>, in registry order.</summary>
-    public static List<CharacterComponent> AllOfType(CharacterType type, List<CharacterComponent> into)
-    {
-        into.Clear();
-        foreach (var character in Hashset)
-            if (character.characterType == type) into.Add(character);
-        return into;
-    }
+    public static List<CharacterComponent> AllOfType(CharacterType type, List<CharacterComponent> into) =>
+        CharacterIndex.Current.AllOfType(type, into);
+
+    /// <summary>Live characters of <paramref name="type"/>.</summary>
+    public static int CountOf(CharacterType type) => CharacterRegistry.Current.CountOf(type);
 
     /// <summary>When true, aiming keeps the current target while it exists.</summary>
     public bool LockOnEnemy { get; set; }
@@ -156,7 +154,11 @@ public class CharacterComponent : Component
     public void SetTargetStatus(bool status) => isDestinationSelected = status;
 
     /// <summary>Changes the character's role.</summary>
-    public void SetCharacterType(CharacterType type) => characterType = type;
+    public void SetCharacterType(CharacterType type)
+    {
+        CharacterRegistry.Current.ChangeRole(this, characterType, type);
+        characterType = type;
+    }
 
     protected override void Awake()
     {
@@ -166,9 +168,10 @@ public class CharacterComponent : Component
     // each character enabled later yields to the ones before it
     protected override void OnEnable()
     {
-        Hashset.Add(this);
-        if (agent != null) agent.AvoidancePriority = Hashset.Count;
+        var registry = CharacterRegistry.Current;
+        registry.Add(this);
+        if (agent != null) agent.AvoidancePriority = registry.Characters.Count;
     }
 
-    protected override void OnDisable() => Hashset.Remove(this);
+    protected override void OnDisable() => CharacterRegistry.Current.Remove(this);
 }

@@ -21,10 +21,10 @@ public sealed class TentSystem : GameSystem
     public bool QueueLock { get; private set; }
 
     /// <summary>Live characters of type <see cref="CharacterType.Defender"/>.</summary>
-    public int DefendersCount => CountOf(CharacterType.Defender);
+    public int DefendersCount => CharacterComponent.CountOf(CharacterType.Defender);
 
     /// <summary>Live characters of type <see cref="CharacterType.Raider"/>, trainees and raiders away included.</summary>
-    public int RaidersCount => CountOf(CharacterType.Raider);
+    public int RaidersCount => CharacterComponent.CountOf(CharacterType.Raider);
 
     /// <summary>Defender capacity at the defenders' table's level.</summary>
     public int DefendersMaxCount => tentConfig.settlersProgression.GetDefendersMaxCount(game.RequireDefendersTable().Level);
@@ -109,13 +109,5 @@ public sealed class TentSystem : GameSystem
         foreach (var point in points)
             if (point.DefendersInPoint.Count < best.DefendersInPoint.Count) best = point;
         return best;
-    }
-
-    static int CountOf(CharacterType type)
-    {
-        int count = 0;
-        foreach (var character in CharacterComponent.Hashset)
-            if (character.CharacterType == type) count++;
-        return count;
     }
 }

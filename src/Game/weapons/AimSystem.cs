@@ -7,7 +7,6 @@ namespace CampKeeper.Game;
 public sealed class AimSystem : GameSystem
 {
     readonly List<CharacterComponent> aimers = new();
-    readonly CharacterSnapshot enemies = new();
     List<CharacterType> systemTarget = [CharacterType.Player, CharacterType.Defender];
     List<CharacterType> aimTarget = [CharacterType.Zombie];
     PlayerConfig playerConfig = null!; // filled by injection before any hook runs
@@ -19,34 +18,20 @@ public sealed class AimSystem : GameSystem
     public List<CharacterType> AimTarget { get => aimTarget; init => aimTarget = value ?? new(); }
 
     /// <inheritdoc/>
-    /// <remarks>Nothing moves while the aimers choose, so the enemies are copied once for all of them.</remarks>
     public override void OnUpdate()
     {
-        aimers.Clear();
-        foreach (var character in CharacterComponent.Hashset)
-            if (systemTarget.Contains(character.CharacterType)) aimers.Add(character);
-        if (aimers.Count == 0) return;
-        enemies.Take(aimTarget);
-        foreach (var character in aimers)
+        foreach (var character in CharacterIndex.Current.AllOfTypes(systemTarget, aimers))
         {
             // an aimer that may not aim keeps its old target: the shooting step may still fire at it
-            if (IsEligible(character)) Produce(character, enemies);
+            if (IsEligible(character)) Produce(character);
             else SetAimConstraint(character, null);
         }
-        enemies.Clear();
     }
 
     /// <summary>Targets the nearest enemy within the attack distance, or nobody.</summary>
     public void Produce(CharacterComponent character)
     {
-        enemies.Take(aimTarget);
-        Produce(character, enemies);
-        enemies.Clear();
-    }
-
-    void Produce(CharacterComponent character, CharacterSnapshot candidates)
-    {
-        if (TryGetTarget(character, candidates, out var target, playerConfig.AttackDistance))
+        if (TryGetTarget(character, out var target, playerConfig.AttackDistance))
         {
             SetAimConstraint(character, target.Transform);
             character.target = target;
@@ -64,21 +49,12 @@ public sealed class AimSystem : GameSystem
     /// </summary>
     public bool TryGetTarget(CharacterComponent character, [NotNullWhen(true)] out CharacterComponent? target, float maxDistance)
     {
-        enemies.Take(aimTarget);
-        bool found = TryGetTarget(character, enemies, out target, maxDistance);
-        enemies.Clear();
-        return found;
-    }
-
-    static bool TryGetTarget(CharacterComponent character, CharacterSnapshot candidates, [NotNullWhen(true)] out CharacterComponent? target, float maxDistance)
-    {
         if (character.LockOnEnemy && character.target.IsPresent())
         {
             target = character.target;
             return true;
         }
-        target = candidates.Nearest(character.Transform.Position, out float distance);
-        return target != null && distance < maxDistance;
+        return character.Transform.TryGetTarget(aimTarget, out target, out float distance) && distance < maxDistance;
     }
 
     /// <summary>Points every aim bone of <paramref name="character"/> at <paramref name="target"/>, or lets them rest when it is null.</summary>

@@ -6,9 +6,6 @@ namespace CampKeeper.Game;
 
 public static partial class Extensions
 {
-    // scratch space of the one-off searches; the engine runs on one thread
-    static readonly CharacterSnapshot search = new();
-
     /// <summary>
     /// The character nearest to <paramref name="self"/> whose role is in <paramref name="targetTypes"/>, and its
     /// distance; without one, false, no target and the largest finite distance. Ties go to the earlier character.
@@ -33,11 +30,6 @@ public static partial class Extensions
     internal static bool IsPresent([NotNullWhen(true)] this CharacterComponent? character) => character != null && !character.IsDestroyed;
 
     static CharacterComponent? Nearest(Vector3 from, IReadOnlyList<CharacterType> types, bool wanted,
-        ICollection<CharacterComponent>? exception, out float minimalDistance)
-    {
-        search.Take(types, wanted, exception);
-        var nearest = search.Nearest(from, out minimalDistance);
-        search.Clear();
-        return nearest;
-    }
+        ICollection<CharacterComponent>? exception, out float minimalDistance) =>
+        CharacterIndex.Current.Nearest(from, types, wanted, exception, out minimalDistance);
 }

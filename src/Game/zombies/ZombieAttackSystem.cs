@@ -4,13 +4,19 @@ using CampKeeper.Engine;
 namespace CampKeeper.Game;
 
 /// <summary>Drives every zombie each frame: toward the nearest survivor or fed defender, and biting once in reach.</summary>
-/// <remarks>The targets are gathered once per frame, so each zombie scans the few of them rather than the whole registry.</remarks>
+/// <remarks>
+/// The targets and where they stand are gathered once per frame into packed arrays, so each zombie scans the few of
+/// them in neighbouring memory rather than the registry or their objects. Only a bite runs outside code (damage,
+/// death), so the copy is taken again after each one.
+/// </remarks>
 public sealed class ZombieAttackSystem : GameSystem
 {
     static readonly int AttackAnimationID = Animator.StringToHash("AttackAnimationID");
 
     readonly List<CharacterComponent> characters = new();
     readonly List<CharacterComponent> targets = new();
+    Vector3[] targetPositions = new Vector3[8];
+    bool[] targetGone = new bool[8];
 
     /// <inheritdoc/>
     public override void OnUpdate() => UpdateZombieAttackDelay();
@@ -23,12 +29,27 @@ public sealed class ZombieAttackSystem : GameSystem
         targets.Clear();
         foreach (var character in characters)
             if (IsTarget(character)) targets.Add(character);
+        if (targetPositions.Length < targets.Count)
+        {
+            targetPositions = new Vector3[targets.Count * 2];
+            targetGone = new bool[targets.Count * 2];
+        }
+        TakeTargets();
 
         foreach (var character in characters)
         {
             if (character.CharacterType != CharacterType.Zombie) continue;
             character.AttackDelay.UpdateTimer();
             ZombieAttack(character);
+        }
+    }
+
+    void TakeTargets()
+    {
+        for (int i = 0; i < targets.Count; i++)
+        {
+            targetGone[i] = targets[i].IsDestroyed;
+            targetPositions[i] = targets[i].Transform.Position;
         }
     }
 
@@ -47,6 +68,7 @@ public sealed class ZombieAttackSystem : GameSystem
         {
             agent?.ResetPath();
             Attack(zombie, target);
+            TakeTargets();
             return;
         }
         if (agent == null) return;
@@ -59,19 +81,19 @@ public sealed class ZombieAttackSystem : GameSystem
     public CharacterComponent? GetTarget(CharacterComponent self)
     {
         var position = self.Transform.Position;
-        CharacterComponent? nearest = null;
+        int nearest = -1;
         float best = float.PositiveInfinity;
-        foreach (var target in targets)
+        for (int i = 0; i < targets.Count; i++)
         {
-            if (target.IsDestroyed) continue;
-            float distance = Vector3.Distance(position, target.Transform.Position);
+            if (targetGone[i]) continue;
+            float distance = Vector3.Distance(position, targetPositions[i]);
             if (distance < best)
             {
                 best = distance;
-                nearest = target;
+                nearest = i;
             }
         }
-        return nearest;
+        return nearest < 0 ? null : targets[nearest];
     }
 
     /// <summary>One bite when the timer allows: damage (spared to the survivor during the tutorial), his health bubble, the hit effect.</summary>

@@ -26,11 +26,12 @@ public sealed class ZombieMarkerSystem : GameSystemWithScreen<ZombieMarkerUIScre
         int used = 0;
         if (mainCamera != null)
         {
+            var view = new ScreenMapping(mainCamera);
             foreach (var character in CharacterComponent.Hashset)
             {
                 if (used == markers.Length) break;
                 if (character.CharacterType != CharacterType.Zombie) continue;
-                if (TryEdgePoint(character.Transform.Position + Chest, out var edge)) Place(markers[used++], edge);
+                if (TryEdgePoint(view, character.Transform.Position + Chest, out var edge)) Place(markers[used++], edge);
             }
         }
         for (int i = used; i < markers.Length; i++)
@@ -38,9 +39,9 @@ public sealed class ZombieMarkerSystem : GameSystemWithScreen<ZombieMarkerUIScre
     }
 
     /// <summary>The point on the screen's inset edge toward <paramref name="world"/>, in pixels from the top-left; false when it is in view.</summary>
-    bool TryEdgePoint(Vector3 world, out Vector2 edge)
+    static bool TryEdgePoint(in ScreenMapping view, Vector3 world, out Vector2 edge)
     {
-        var point = mainCamera!.WorldToScreenPoint(world);
+        var point = view.WorldToScreenPoint(world);
         float width = Screen.Width, height = Screen.Height;
         edge = default;
         if (point.Z > 0 && point.X >= 0 && point.X <= width && point.Y >= 0 && point.Y <= height) return false;
@@ -65,5 +66,26 @@ public sealed class ZombieMarkerSystem : GameSystemWithScreen<ZombieMarkerUIScre
         // screen pixels grow downward, layouts upward
         marker.AnchoredPosition = new Vector2((pixel.X - box.X) / scaleX, (box.YMax - pixel.Y) / scaleY);
         if (!marker.GameObject.ActiveSelf) marker.GameObject.SetActive(true);
+    }
+
+    /// <summary>
+    /// The camera's world-to-screen mapping taken once for the frame's markers: the camera stays put while they are
+    /// placed, and asking it for each zombie would build its view and projection matrices anew for each one.
+    /// </summary>
+    readonly struct ScreenMapping(Camera camera)
+    {
+        readonly Matrix4x4 viewProjection = camera.ViewProjection;
+        readonly Vector3 position = camera.Transform.Position;
+        readonly Vector3 forward = camera.Transform.Forward;
+        readonly float width = Screen.Width, height = Screen.Height;
+
+        /// <summary>The same point as <see cref="Camera.WorldToScreenPoint"/> gives.</summary>
+        public Vector3 WorldToScreenPoint(Vector3 world)
+        {
+            var clip = Vector4.Transform(new Vector4(world, 1f), viewProjection);
+            float w = MathF.Abs(clip.W) < 1e-6f ? 1e-6f : clip.W;
+            float depth = Vector3.Dot(world - position, forward);
+            return new Vector3((clip.X / w + 1f) * 0.5f * width, (1f - clip.Y / w) * 0.5f * height, depth);
+        }
     }
 }

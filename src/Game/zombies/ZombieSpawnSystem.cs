@@ -17,15 +17,7 @@ public sealed class ZombieSpawnSystem : GameSystem
     public ZombieSpawnPoint[] spawnPoints => game.RequireLevel().zombieSpawnPoints;
 
     /// <summary>At least one zombie is registered.</summary>
-    public bool hasZombieOnMap
-    {
-        get
-        {
-            foreach (var character in CharacterComponent.Hashset)
-                if (character.CharacterType == CharacterType.Zombie) return true;
-            return false;
-        }
-    }
+    public bool hasZombieOnMap => CharacterComponent.CountOf(CharacterType.Zombie) > 0;
 
     /// <inheritdoc/>
     public override void OnInit()
