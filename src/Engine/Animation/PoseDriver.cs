@@ -22,6 +22,9 @@ public sealed class PoseDriver : Component, IPoseDriver
     string? moveParameter, aimParameter;
     // parameter ids, hashed once rather than on every frame's lookup
     int moveParameterId, aimParameterId;
+    int slot = -1;
+
+    int ISlotted.Slot { get => slot; set => slot = value; }
 
     /// <summary>The animator read each frame; when unset, the first one on this object or above it.</summary>
     public Animator? Animator { get; set; }
