@@ -17,21 +17,23 @@ internal sealed class Animation : EngineModule, IRangeWork
     /// <summary>The running engine's animation step.</summary>
     internal static Animation Current => EngineHost.Current.GetModule<Animation>();
 
-    internal List<Animator> Animators { get; } = new();
-    internal List<IPoseDriver> PoseDrivers { get; } = new();
+    // each steps on its own, so their order does not matter: a switched-off one leaves at once, however many there are
+    internal SwapBackList<Animator> Animators { get; } = new();
+    internal SwapBackList<IPoseDriver> PoseDrivers { get; } = new();
     internal List<AimConstraint> AimConstraints { get; } = new();
 
     protected internal override void FrameStep(float dt)
     {
         // animators first, so drivers see this frame's state time
-        for (int i = 0; i < Animators.Count; i++) Animators[i].Advance(dt);
+        foreach (var animator in Animators.Span) animator.Advance(dt);
         stepTime = dt;
-        EngineHost.Current.Workers.For(PoseDrivers.Count, SmallestShare, this);
+        EngineHost.Current.Workers.For(PoseDrivers.Span.Length, SmallestShare, this);
     }
 
     void IRangeWork.Run(int start, int end)
     {
-        for (int i = start; i < end; i++) PoseDrivers[i].Animate(stepTime);
+        var drivers = PoseDrivers.Span;
+        for (int i = start; i < end; i++) drivers[i].Animate(stepTime);
     }
 
     protected internal override void LateStep(float dt)

@@ -5,8 +5,12 @@ namespace CampKeeper.Engine;
 /// (triggers, bools, integers, floats). Firing a trigger whose name is a state moves there at once;
 /// pose drivers turn the state into motion. Parameters are keyed by <see cref="StringToHash"/>.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, ISlotted
 {
+    int slot = -1;
+
+    int ISlotted.Slot { get => slot; set => slot = value; }
+
     readonly Dictionary<int, bool> bools = new();
     readonly Dictionary<int, int> integers = new();
     readonly Dictionary<int, float> floats = new();

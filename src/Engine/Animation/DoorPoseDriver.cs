@@ -11,6 +11,9 @@ public sealed class DoorPoseDriver : Component, IPoseDriver
     Quaternion rest;
     bool hasRest;
     float open;
+    int slot = -1;
+
+    int ISlotted.Slot { get => slot; set => slot = value; }
 
     /// <summary>The animator read each frame; when unset, the first one on this object or above it.</summary>
     public Animator? Animator { get; set; }

@@ -22,6 +22,9 @@ public sealed class PoseDriver : Component, IPoseDriver
     string? moveParameter, aimParameter;
     // parameter ids, hashed once rather than on every frame's lookup
     int moveParameterId, aimParameterId;
+    int slot = -1;
+
+    int ISlotted.Slot { get => slot; set => slot = value; }
 
     /// <summary>The animator read each frame; when unset, the first one on this object or above it.</summary>
     public Animator? Animator { get; set; }
@@ -119,19 +122,23 @@ public sealed class PoseDriver : Component, IPoseDriver
         {
             float lift = BobHeight * MathF.Abs(wave) * moveWeight
                          + BreathDepth * MathF.Sin(breath * Tau) * (1f - moveWeight) * (1f - fallWeight);
-            var tip = PitchOf(FallAngle * fallWeight);
-            Body.LocalPosition = Vector3.Transform(body.Position + new Vector3(0f, lift, 0f), tip);
+            var raised = body.Position + new Vector3(0f, lift, 0f);
+            // standing, the body does not tip: spare the turn
+            var tip = fallWeight > 0f ? PitchOf(FallAngle * fallWeight) : Quaternion.Identity;
+            Body.LocalPosition = fallWeight > 0f ? Vector3.Transform(raised, tip) : raised;
             Body.LocalRotation = tip * body.Rotation;
         }
-        Pitch(LeftLeg, leftLeg, LegSwing * swing);
-        Pitch(RightLeg, rightLeg, -LegSwing * swing);
-        if (LeftArm != WeaponArm) Pitch(LeftArm, leftArm, -ArmSwing * swing);
-        if (RightArm != WeaponArm) Pitch(RightArm, rightArm, ArmSwing * swing);
+        // the two legs, and the two arms, swing by opposite angles: one turn each pair, mirrored for the other side
+        var legTurn = PitchOf(LegSwing * swing);
+        Pose(LeftLeg, leftLeg, legTurn);
+        Pose(RightLeg, rightLeg, Mirrored(legTurn));
+        var rightArmTurn = PitchOf(ArmSwing * swing);
+        if (LeftArm != WeaponArm) Pose(LeftArm, leftArm, Mirrored(rightArmTurn));
+        if (RightArm != WeaponArm) Pose(RightArm, rightArm, rightArmTurn);
         if (WeaponArm != null)
         {
-            float armSwing = (WeaponArm == LeftArm ? -ArmSwing : ArmSwing) * swing;
-            WeaponArm.LocalRotation = weaponArm.Rotation
-                * Quaternion.Slerp(PitchOf(armSwing), Raised, aimWeight);
+            var armTurn = WeaponArm == LeftArm ? Mirrored(rightArmTurn) : rightArmTurn;
+            WeaponArm.LocalRotation = weaponArm.Rotation * Quaternion.Slerp(armTurn, Raised, aimWeight);
         }
         Pitch(Head, head, HeadNod * MathF.Sin(2f * stride * Tau) * moveWeight);
     }
@@ -165,6 +172,14 @@ public sealed class PoseDriver : Component, IPoseDriver
     {
         if (part != null) part.LocalRotation = rest.Rotation * PitchOf(degrees);
     }
+
+    static void Pose(Transform? part, in Rest rest, Quaternion turn)
+    {
+        if (part != null) part.LocalRotation = rest.Rotation * turn;
+    }
+
+    // the pitch by the opposite angle: sine halves change sign, cosines do not
+    static Quaternion Mirrored(Quaternion pitch) => new(-pitch.X, pitch.Y, pitch.Z, pitch.W);
 
     // every pose turns about the local X axis alone
     static Quaternion PitchOf(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees * Deg2Rad);

@@ -130,39 +130,37 @@ internal sealed class AgentRouter
         return grid.RegionOf(root) == grid.RegionOf(goal) ? root : goal;
     }
 
-    /// <summary>
-    /// Measures the path left of an agent still in the cell it was last aimed from (or one without a field), and
-    /// true; false when it entered another cell and needs <see cref="Steer"/>. Touches the agent alone, so agents
-    /// may be measured side by side on worker threads.
-    /// </summary>
-    public bool SteerInCell(NavAgent agent, Vector3 position)
-    {
-        if (grid == null || agent.Field == null) return true;
-        int cell = grid.CellAt(position);
-        if (cell < 0 || cell != agent.SteerCell) return false;
-        agent.RemainingDistance = Flat.Distance(position, agent.SteerTarget) + agent.PathAfterTarget;
-        return true;
-    }
-
     /// <summary>Aims the agent at the next corner of its field and measures the path left.</summary>
-    public void Steer(NavAgent agent, Vector3 position)
+    public void Steer(NavAgent agent, Vector3 position) => TrySteer(agent, position, mayGrow: true);
+
+    /// <summary>
+    /// <see cref="Steer"/>, which with <paramref name="mayGrow"/> false only reads the shared fields and writes the
+    /// agent alone, so agents may be steered side by side on worker threads. It is then false, with the agent left as
+    /// it was, when that is not enough: the agent's new cell has no corner in its field yet, or it is off the grid.
+    /// </summary>
+    public bool TrySteer(NavAgent agent, Vector3 position, bool mayGrow)
     {
-        if (SteerInCell(agent, position)) return;
-        var grid = this.grid!;
-        var field = agent.Field!;
+        if (grid == null || agent.Field is not { } field) return true;
         int cell = grid.CellAt(position);
+        if (cell >= 0 && cell == agent.SteerCell)
+        {
+            agent.RemainingDistance = Flat.Distance(position, agent.SteerTarget) + agent.PathAfterTarget;
+            return true;
+        }
 
         bool onGrid = cell >= 0 && grid.IsOpen(cell);
         int from = cell;
         Vector3 approach = default;
+        if (!onGrid && !mayGrow) return false;
         // off the walkable cells (spawned outside, or pushed in): walk to the nearest one first
         if (!onGrid) from = grid.NearestOpen(position, float.PositiveInfinity, field.Region, out approach);
-        int corner = field.CornerOf(from);
+        int corner = mayGrow ? field.CornerOf(from) : field.KnownCornerOf(from);
         if (corner < 0)
         {
+            if (!mayGrow) return false;
             // walked into another region: this field cannot lead there
             Reroute(agent, agent.RequestedDestination);
-            return;
+            return true;
         }
 
         // a destination the field's goal cell no longer holds is reached straight on from that cell's centre
@@ -185,6 +183,7 @@ internal sealed class AgentRouter
         }
         agent.SteerCell = onGrid ? cell : -1;
         agent.RemainingDistance = Flat.Distance(position, agent.SteerTarget) + agent.PathAfterTarget;
+        return true;
     }
 
     /// <summary>Returns the fields no agent follows any more; once per frame, after the agents moved.</summary>

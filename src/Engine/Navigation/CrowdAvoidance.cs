@@ -35,57 +35,62 @@ internal sealed class CrowdAvoidance
 
     readonly record struct Contact(Vector2 Toward, float Weight, bool Solid);
 
-    Body[] bodies = [];
+    // this frame's agents in their list's order, then sorted into bucket order
+    Body[] staged = [], bodies = [];
     int[] bucketStart = [], bucketOf = [];
     float bucketSize;
     int columns, rows;
     Vector2 origin;
 
-    /// <summary>
-    /// Copies the agents' positions and desired velocities into bucket order for a frame. Each agent's move is then
-    /// worked out by <see cref="MoveOf"/> from the sorted copy alone, so the agents can be spread over worker threads.
-    /// </summary>
-    public void Sort(List<NavAgent> agents, NavGrid grid)
+    /// <summary>Makes room for <paramref name="count"/> agents to be staged this frame.</summary>
+    public void Prepare(int count)
     {
-        int count = agents.Count;
+        if (staged.Length >= count) return;
+        staged = new Body[Math.Max(count, 2 * staged.Length)];
+        bodies = new Body[staged.Length];
+        bucketOf = new int[staged.Length];
+    }
+
+    /// <summary>
+    /// Copies the agent <paramref name="index"/>th in the frame's list, with its position and desired velocity for
+    /// the frame; each index is written alone, so agents may be staged side by side on worker threads.
+    /// </summary>
+    public void Stage(int index, NavAgent agent) => staged[index] = new Body
+    {
+        Position = agent.FlatPosition, Velocity = agent.DesiredVelocity, Radius = agent.Radius,
+        Speed = agent.Speed, Priority = agent.AvoidancePriority, Agent = index, HoldsGround = agent.HoldsGround,
+    };
+
+    /// <summary>
+    /// Sorts the first <paramref name="count"/> staged agents into bucket order. Each agent's move is then worked
+    /// out by <see cref="MoveOf"/> from the sorted copy alone, so the agents can be spread over worker threads.
+    /// </summary>
+    public void Sort(int count, NavGrid grid)
+    {
         float widest = 0f;
-        foreach (var agent in agents) widest = MathF.Max(widest, agent.Radius);
+        for (int i = 0; i < count; i++) widest = MathF.Max(widest, staged[i].Radius);
         bucketSize = 2f * widest + WatchRange;
         origin = grid.Origin;
         columns = Math.Max(1, (int)MathF.Ceiling(grid.Width * grid.CellSize / bucketSize));
         rows = Math.Max(1, (int)MathF.Ceiling(grid.Depth * grid.CellSize / bucketSize));
         int buckets = columns * rows;
         if (bucketStart.Length < buckets + 1) bucketStart = new int[buckets + 1];
-        if (bodies.Length < count)
-        {
-            bodies = new Body[Math.Max(count, 2 * bodies.Length)];
-            bucketOf = new int[bodies.Length];
-        }
 
         // counting sort by bucket: count, sum up to starts, place
         Array.Clear(bucketStart, 0, buckets + 1);
         for (int i = 0; i < count; i++)
         {
-            bucketOf[i] = BucketOf(agents[i].FlatPosition);
+            bucketOf[i] = BucketOf(staged[i].Position);
             bucketStart[bucketOf[i] + 1]++;
         }
         for (int b = 0; b < buckets; b++) bucketStart[b + 1] += bucketStart[b];
-        for (int i = 0; i < count; i++)
-        {
-            var agent = agents[i];
-            int slot = bucketStart[bucketOf[i]]++;
-            bodies[slot] = new Body
-            {
-                Position = agent.FlatPosition, Velocity = agent.DesiredVelocity, Radius = agent.Radius,
-                Speed = agent.Speed, Priority = agent.AvoidancePriority, Agent = i, HoldsGround = agent.HoldsGround,
-            };
-        }
+        for (int i = 0; i < count; i++) bodies[bucketStart[bucketOf[i]]++] = staged[i];
         // placing moved each start to the next bucket's start: shift back
         for (int b = buckets; b > 0; b--) bucketStart[b] = bucketStart[b - 1];
         bucketStart[0] = 0;
     }
 
-    /// <summary>Where in the list given to <see cref="Sort"/> the agent <paramref name="sorted"/>th in bucket order stands.</summary>
+    /// <summary>Where in the frame's list the agent <paramref name="sorted"/>th in bucket order stands.</summary>
     public int AgentAt(int sorted) => bodies[sorted].Agent;
 
     /// <summary>How far the agent <paramref name="self"/>th in bucket order may move this frame, from the sorted copy alone.</summary>

@@ -96,6 +96,9 @@ internal sealed class GoalField
         return corner[cell];
     }
 
+    /// <summary>The corner of a cell already resolved by <see cref="CornerOf"/>, else -1; reads the field only.</summary>
+    public int KnownCornerOf(int cell) => reachedBy[cell] == search ? corner[cell] : -1;
+
     /// <summary>Length of the cornered path from a resolved cell's centre to the goal cell's centre.</summary>
     public float PathLength(int cell) => pathLength[cell];
 

@@ -21,8 +21,12 @@ public sealed class Navigation : EngineModule, IRangeWork
     readonly AgentRouter router = new();
     readonly CrowdAvoidance crowd = new();
     readonly List<int> pathCells = new();
-    // this frame's agents that walked into another cell: by their place in the crowd's order, then in the list's
-    bool[] enteredCell = [], steerAgain = [];
+    // the agents whose plan or steering needs a search field to grow, which only this thread may do: by their
+    // place in the list, and after the crowd's sorting by their place in its order
+    bool[] later = [], laterInCrowd = [];
+    enum Piece { Plan, Move }
+    Piece piece;
+    volatile bool plansLeft;
     NavGrid? grid;
     GridAStar? aStar;
     int pathSearches;
@@ -146,18 +150,22 @@ public sealed class Navigation : EngineModule, IRangeWork
         {
             var workers = EngineHost.Current.Workers;
             workers.Expect(agents.Count, SmallestShare);
-            foreach (var agent in agents) PlanStep(agent, dt);
-            crowd.Sort(agents, grid);
-            // each agent works out its move from the crowd's sorted copy and moves its own object only; the shared
-            // search fields are read afterwards, on this thread
-            stepTime = dt;
-            if (enteredCell.Length < agents.Count)
+            if (laterInCrowd.Length < agents.Count)
             {
-                enteredCell = new bool[Math.Max(agents.Count, 2 * enteredCell.Length)];
-                steerAgain = new bool[enteredCell.Length];
+                laterInCrowd = new bool[Math.Max(agents.Count, 2 * laterInCrowd.Length)];
+                later = new bool[laterInCrowd.Length];
             }
+            stepTime = dt;
+            // each agent plans and moves its own object only, reading the shared search fields; the few that need a
+            // field to grow wait for this thread, which serves them one after another in the agents' order
+            (piece, plansLeft) = (Piece.Plan, false);
+            crowd.Prepare(agents.Count);
             workers.For(agents.Count, SmallestShare, this);
-            SteerEnteredCells();
+            if (plansLeft) PlanLater(dt);
+            crowd.Sort(agents.Count, grid);
+            piece = Piece.Move;
+            workers.For(agents.Count, SmallestShare, this);
+            SteerLater();
         }
         router.ReleaseUnused();
     }
@@ -170,17 +178,17 @@ public sealed class Navigation : EngineModule, IRangeWork
         router.Reset(null);
     }
 
-    void PlanStep(NavAgent agent, float dt)
+    /// <summary>Sets the agent's desired velocity; false, with the agent as it was, when that needs a field to grow and <paramref name="mayGrow"/> is false.</summary>
+    bool PlanStep(NavAgent agent, float dt, bool mayGrow)
     {
         var position = agent.Transform.Position;
-        agent.FlatPosition = Flat.Of(position);
         var desired = Vector2.Zero;
         if (agent.HasPath)
         {
-            router.Steer(agent, position);
+            if (!router.TrySteer(agent, position, mayGrow)) return false;
             if (!agent.IsStopped && agent.RemainingDistance > agent.StoppingDistance)
             {
-                var toTarget = Flat.Of(agent.SteerTarget) - agent.FlatPosition;
+                var toTarget = Flat.Of(agent.SteerTarget) - Flat.Of(position);
                 float distance = toTarget.Length();
                 // never past the corner in one frame: the next corner is known only from the next cell
                 if (distance > 1e-5f) desired = toTarget * (MathF.Min(agent.Speed, distance / dt) / distance);
@@ -193,33 +201,55 @@ public sealed class Navigation : EngineModule, IRangeWork
             float most = agent.Acceleration * dt;
             if (change.LengthSquared() > most * most) desired = current + Vector2.Normalize(change) * most;
         }
+        agent.FlatPosition = Flat.Of(position);
         agent.DesiredVelocity = desired;
+        return true;
     }
 
     void IRangeWork.Run(int start, int end)
     {
+        if (piece == Piece.Plan)
+        {
+            bool anyLater = false;
+            for (int i = start; i < end; i++)
+            {
+                later[i] = !PlanStep(agents[i], stepTime, mayGrow: false);
+                if (later[i]) anyLater = true;
+                else crowd.Stage(i, agents[i]);
+            }
+            if (anyLater) plansLeft = true;
+            return;
+        }
         for (int i = start; i < end; i++)
         {
             var agent = agents[crowd.AgentAt(i)];
             agent.Move = crowd.MoveOf(i, stepTime);
             TakeStep(agent, grid!, stepTime);
-            enteredCell[i] = agent.Move != Vector2.Zero && agent.HasPath && !router.SteerInCell(agent, agent.StepEnd);
+            laterInCrowd[i] = agent.Move != Vector2.Zero && agent.HasPath && !router.TrySteer(agent, agent.StepEnd, mayGrow: false);
         }
     }
 
-    /// <summary>
-    /// Aims the agents that walked into another cell at its corner, in the agents' order: that may grow their shared
-    /// fields, so it is done here, one agent after another, and the same way for any number of threads.
-    /// </summary>
-    void SteerEnteredCells()
+    void PlanLater(float dt)
+    {
+        for (int i = 0; i < agents.Count; i++)
+        {
+            if (!later[i]) continue;
+            later[i] = false;
+            PlanStep(agents[i], dt, mayGrow: true);
+            crowd.Stage(i, agents[i]);
+        }
+    }
+
+    /// <summary>Aims the agents that walked into a cell their field has no corner for yet, in the agents' order.</summary>
+    void SteerLater()
     {
         int count = agents.Count;
         for (int i = 0; i < count; i++)
-            if (enteredCell[i]) steerAgain[crowd.AgentAt(i)] = true;
+            if (laterInCrowd[i]) later[crowd.AgentAt(i)] = true;
         for (int i = 0; i < count; i++)
         {
-            if (!steerAgain[i]) continue;
-            steerAgain[i] = false;
+            if (!later[i]) continue;
+            later[i] = false;
             router.Steer(agents[i], agents[i].StepEnd);
         }
     }

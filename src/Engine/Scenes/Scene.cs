@@ -71,7 +71,16 @@ public sealed class Scene
 
     internal void AddRootOnly(GameObject root) => roots.Add(root);
 
-    internal void RemoveRoot(GameObject root) => roots.Remove(root);
+    internal void RemoveRoot(GameObject root)
+    {
+        // the roots freed are mostly young (shots, effects), near the end of a long list
+        for (int i = roots.Count - 1; i >= 0; i--)
+        {
+            if (roots[i] != root) continue;
+            roots.RemoveAt(i);
+            return;
+        }
+    }
 
     internal void SetRootIndex(GameObject root, int index)
     {

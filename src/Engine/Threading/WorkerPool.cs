@@ -24,9 +24,13 @@ internal sealed class WorkerPool : IDisposable
     const int ChunksPerThread = 4;
     const long NextMask = 0xFFFF, CountMask = 0xFF;
     const int CountShift = 16, GenerationShift = 24;
-    // how long an idle helper watches for the next piece before it sleeps: longer than the gaps between a frame's
-    // pieces, far shorter than a frame
-    static readonly long WatchTicks = Stopwatch.Frequency / 5000;
+    // how long an idle helper watches for the next piece before it sleeps: longer than the gaps between a busy
+    // frame's pieces (waking a sleeping thread takes tens of microseconds), far shorter than a frame
+    static readonly long WatchTicks = Stopwatch.Frequency / 500;
+    // the engine's thread waits this long at most for chunks begun by others before it sleeps
+    static readonly long WaitTicks = Stopwatch.Frequency / 5000;
+    // a watching helper lets other threads of the machine run every so many spins
+    const int SpinsPerYield = 16;
 
     readonly int threadCount;
     readonly SemaphoreSlim wake = new(0);
@@ -58,7 +62,7 @@ internal sealed class WorkerPool : IDisposable
         if (Helping(total, smallestShare) <= 0 || stopping) return;
         StartHelpers();
         expecting = true;
-        WakeSleepers(1);
+        WakeOneIfAllAsleep();
     }
 
     /// <summary>Runs <paramref name="work"/> for indices 0 to <paramref name="total"/> - 1 and returns when all are done; no thread gets fewer than <paramref name="smallestShare"/>.</summary>
@@ -80,8 +84,7 @@ internal sealed class WorkerPool : IDisposable
         expecting = false;
         // a full fence: a helper either sees the piece or has counted itself asleep before this reads sleepers
         Interlocked.Exchange(ref claim, (generation << GenerationShift) | ((long)chunks << CountShift));
-        // one wake here; each helper woken wakes two more while there is work (see HelperLoop)
-        WakeSleepers(1);
+        WakeOneIfAllAsleep();
         RunChunks();
         WaitForChunksBegun();
         if (failure != null)
@@ -122,15 +125,23 @@ internal sealed class WorkerPool : IDisposable
                 {
                     wake.Wait();
                     if (stopping) return;
-                    // waking a thread takes the waker a while: the engine's thread wakes one, and each woken wakes two
-                    if (expecting || HasChunks()) WakeSleepers(2);
                 }
             }
+            if (expecting || HasChunks()) WakeSleepers(2);
             RunChunks();
         }
     }
 
     int Helping(int total, int smallestShare) => Math.Min(threadCount - 1, total / Math.Max(1, smallestShare) - 1);
+
+    /// <summary>
+    /// Waking a thread takes the waker a while, so the engine's thread wakes one helper at most, and only when none is
+    /// awake to see the work: each helper that finds work or is told of some coming wakes two more.
+    /// </summary>
+    void WakeOneIfAllAsleep()
+    {
+        if (Volatile.Read(ref sleepers) >= helpers.Length) WakeSleepers(1);
+    }
 
     void WakeSleepers(int most)
     {
@@ -153,10 +164,12 @@ internal sealed class WorkerPool : IDisposable
     bool WatchForPiece()
     {
         long until = Stopwatch.GetTimestamp() + WatchTicks;
-        while (!HasChunks())
+        for (int spins = 1; !HasChunks(); spins++)
         {
+            if (expecting) WakeSleepers(2);
             if (stopping || Stopwatch.GetTimestamp() > until) return false;
-            Thread.SpinWait(20);
+            if (spins % SpinsPerYield == 0) Thread.Yield();
+            else Thread.SpinWait(20);
         }
         return true;
     }
@@ -170,7 +183,7 @@ internal sealed class WorkerPool : IDisposable
     /// <summary>The chunks left are ones other threads are running, which end soon: spin, then sleep if they do not.</summary>
     void WaitForChunksBegun()
     {
-        long until = Stopwatch.GetTimestamp() + WatchTicks;
+        long until = Stopwatch.GetTimestamp() + WaitTicks;
         while (Volatile.Read(ref chunksLeft) > 0)
         {
             if (Stopwatch.GetTimestamp() > until)
