@@ -82,7 +82,7 @@ public sealed class ShootSystem : GameSystem
         var bullet = data.BulletPrefab.Instantiate<BulletComponent>(muzzle.Position, Rotations.LookRotation(direction, Vector3.UnitY));
         bullet.TraceFrom(ShotOrigin(weapon, muzzle.Position, Vector3.Normalize(direction)));
         _bulletSystem.RegisterBullet(bullet);
-        bullet.Init(new BulletModel(config.BulletLifeTime, data.Damage, config.BulletSpeed, target.CharacterType));
+        bullet.Init(config.BulletLifeTime, data.Damage, config.BulletSpeed, target.CharacterType);
         SignalHub.Get<EffectCreateSignal>().Dispatch(muzzle, data.FireEffect, Vector3.Zero);
     }
 
