@@ -51,14 +51,21 @@ internal sealed class TemplatePools : EngineModule
 }
 
 /// <summary>What a pooled template's copy was built as: its objects in tree order and their placements, for putting it back.</summary>
+/// <remarks>Held in two arrays, as every new copy of an effect in a growing fight makes one.</remarks>
 internal sealed class PooledCopy
 {
-    readonly GameObject[] objects;
-    readonly Transform?[] parents;
-    readonly int[] componentCounts, childCounts;
-    readonly Vector3[] positions, scales;
-    readonly Quaternion[] rotations;
-    readonly bool[] active;
+    /// <summary>One object of the copy as built.</summary>
+    struct Built
+    {
+        public GameObject Object;
+        public Transform? Parent;
+        public int ComponentCount, ChildCount;
+        public Vector3 Position, Scale;
+        public Quaternion Rotation;
+        public bool Active;
+    }
+
+    readonly Built[] objects;
     readonly bool[] enabled;
 
     /// <summary>Marks a freshly built copy of <paramref name="template"/> as pooled, remembering it as built.</summary>
@@ -67,26 +74,11 @@ internal sealed class PooledCopy
     PooledCopy(Template template, GameObject root)
     {
         Template = template;
-        var tree = new List<GameObject>();
-        Collect(root, tree);
-        objects = tree.ToArray();
-        foreach (var o in objects) o.PoolCopy = this;
-        int n = objects.Length;
-        (parents, componentCounts, childCounts) = (new Transform?[n], new int[n], new int[n]);
-        (positions, scales, rotations, active) = (new Vector3[n], new Vector3[n], new Quaternion[n], new bool[n]);
-        for (int i = 0; i < n; i++)
-        {
-            var o = objects[i];
-            parents[i] = i == 0 ? null : o.Transform.Parent;
-            componentCounts[i] = o.Components.Count;
-            childCounts[i] = o.Transform.ChildCount;
-            (positions[i], rotations[i], scales[i]) = (o.Transform.LocalPosition, o.Transform.LocalRotation, o.Transform.LocalScale);
-            active[i] = o.ActiveSelf;
-        }
-        var flags = new List<bool>();
-        foreach (var o in objects)
-            foreach (var component in o.Components) flags.Add(component.Enabled);
-        enabled = flags.ToArray();
+        int componentCount = 0;
+        objects = new Built[Count(root, ref componentCount)];
+        enabled = new bool[componentCount];
+        int next = 0, flag = 0;
+        Collect(root, ref next, ref flag);
     }
 
     public Template Template { get; }
@@ -95,16 +87,17 @@ internal sealed class PooledCopy
     public bool IsKept { get; set; }
 
     /// <summary>The copy's root.</summary>
-    public GameObject Root => objects[0];
+    public GameObject Root => objects[0].Object;
 
     /// <summary>True while every object still has the parent, children and number of components it was built with.</summary>
     public bool IsWhole()
     {
         for (int i = 0; i < objects.Length; i++)
         {
-            var o = objects[i];
-            if (o.Components.Count != componentCounts[i] || o.Transform.ChildCount != childCounts[i]) return false;
-            if (i > 0 && o.Transform.Parent != parents[i]) return false;
+            ref readonly var built = ref objects[i];
+            var o = built.Object;
+            if (o.Components.Count != built.ComponentCount || o.Transform.ChildCount != built.ChildCount) return false;
+            if (i > 0 && o.Transform.Parent != built.Parent) return false;
         }
         return true;
     }
@@ -114,8 +107,9 @@ internal sealed class PooledCopy
     {
         for (int i = objects.Length - 1; i >= 0; i--)
         {
-            var components = objects[i].Components;
-            for (int j = 0; j < components.Count; j++) objects[i].FreeComponent(components[j], remove: false);
+            var o = objects[i].Object;
+            var components = o.Components;
+            for (int j = 0; j < components.Count; j++) o.FreeComponent(components[j], remove: false);
         }
     }
 
@@ -123,21 +117,38 @@ internal sealed class PooledCopy
     public void PutBack()
     {
         int flag = 0;
-        for (int i = 0; i < objects.Length; i++)
+        foreach (ref readonly var built in objects.AsSpan())
         {
-            var o = objects[i];
-            o.Revive(active[i], enabled.AsSpan(flag, o.Components.Count));
-            flag += o.Components.Count;
-            o.Transform.LocalPosition = positions[i];
-            o.Transform.LocalRotation = rotations[i];
-            o.Transform.LocalScale = scales[i];
+            var o = built.Object;
+            o.Revive(built.Active, enabled.AsSpan(flag, built.ComponentCount));
+            flag += built.ComponentCount;
+            o.Transform.LocalPosition = built.Position;
+            o.Transform.LocalRotation = built.Rotation;
+            o.Transform.LocalScale = built.Scale;
         }
-        Template.Restore?.Invoke(objects[0]);
+        Template.Restore?.Invoke(Root);
     }
 
-    static void Collect(GameObject gameObject, List<GameObject> tree)
+    static int Count(GameObject gameObject, ref int componentCount)
     {
-        tree.Add(gameObject);
-        foreach (var child in gameObject.Transform.Children) Collect(child.GameObject, tree);
+        componentCount += gameObject.Components.Count;
+        int count = 1;
+        var transform = gameObject.Transform;
+        for (int i = 0; i < transform.ChildCount; i++) count += Count(transform.GetChild(i).GameObject, ref componentCount);
+        return count;
+    }
+
+    void Collect(GameObject gameObject, ref int next, ref int flag)
+    {
+        var transform = gameObject.Transform;
+        objects[next++] = new Built
+        {
+            Object = gameObject, Parent = transform.Parent, ComponentCount = gameObject.Components.Count, ChildCount = transform.ChildCount,
+            Position = transform.LocalPosition, Rotation = transform.LocalRotation, Scale = transform.LocalScale, Active = gameObject.ActiveSelf,
+        };
+        gameObject.PoolCopy = this;
+        var components = gameObject.Components;
+        for (int i = 0; i < components.Count; i++) enabled[flag++] = components[i].Enabled;
+        for (int i = 0; i < transform.ChildCount; i++) Collect(transform.GetChild(i).GameObject, ref next, ref flag);
     }
 }

@@ -9,7 +9,8 @@ namespace CampKeeper.Engine;
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
-    Particle[] particles = new Particle[16];
+    // sized by the first burst: a pooled effect's copies are many, and most burst a dozen or fewer
+    Particle[] particles = [];
     int count;
     bool finishing;
 

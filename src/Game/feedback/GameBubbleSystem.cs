@@ -24,6 +24,8 @@ public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
     List<Template> bubblePrefabList = new();
     Camera mainCamera = null!; // set at init
     readonly List<BubbleData> bubbleList = new();
+    // records of bubbles gone, for the next ones: a fight throws up numbers every frame
+    readonly Stack<BubbleData> spareBubbles = new();
     readonly Dictionary<float, string> damageTexts = new();
     RectTransform area = null!; // set at init
 
@@ -46,6 +48,7 @@ public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
         mainCamera = Camera.Main ?? throw new InvalidOperationException("The bubbles need a main camera in the scene.");
         area = screen.BubbleTransform.GameObject.GetRequiredComponent<RectTransform>();
         bubbleList.Clear();
+        spareBubbles.Clear();
     }
 
     /// <summary>Drops bubbles whose target is gone and eases the others towards their target's screen point.</summary>
@@ -115,13 +118,8 @@ public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
         var copy = bubblePrefabList[templateIndex].Instantiate(screen.BubbleTransform);
         var rect = copy.GetRequiredComponent<RectTransform>();
         rect.AnchoredPosition = AnchoredPositionOf(rect, data.Target.Position);
-        var bubble = new BubbleData
-        {
-            Type = data.Type,
-            Transform = copy.Transform,
-            Component = copy.GetRequiredComponent<BubbleComponent>(),
-            Target = data.Target,
-        };
+        if (!spareBubbles.TryPop(out var bubble)) bubble = new BubbleData();
+        bubble.Show(data.Type, copy.Transform, copy.GetRequiredComponent<BubbleComponent>(), data.Target);
         bubbleList.Add(bubble);
         return bubble;
     }
@@ -152,8 +150,9 @@ public sealed class GameBubbleSystem : GameSystemWithScreen<BubbleUIScreen>
 
     void DestroyBubble(BubbleData bubble)
     {
-        bubbleList.Remove(bubble);
+        if (!bubbleList.Remove(bubble)) return;
         bubble.Transform.GameObject.Destroy();
+        spareBubbles.Push(bubble);
     }
 
     /// <summary>Where a bubble's pivot must sit, relative to its anchor, to be over a world point.</summary>

@@ -12,8 +12,8 @@ public class BulletComponent : Component
     /// <summary>The listener on the bullet's own object, added when the bullet is created.</summary>
     public TriggerListenerComponent TriggerListener => trigger;
 
-    /// <summary>What the shot gave the bullet; set by <see cref="Init"/>.</summary>
-    public BulletModel Model { get; private set; } = null!; // set by Init when the bullet is fired
+    /// <summary>What the last shot gave the bullet; loaded by <see cref="Init"/>.</summary>
+    public BulletModel Model { get; } = new();
 
     /// <summary>Time left to live.</summary>
     public Timer LifeTime => Model.LifeTime;
@@ -27,8 +27,9 @@ public class BulletComponent : Component
     /// <summary>The only role the bullet hurts.</summary>
     public CharacterType TargetType => Model.TargetType;
 
-    /// <summary>Gives the bullet what its shot carries.</summary>
-    public void Init(BulletModel model) => Model = model;
+    /// <summary>Gives the bullet what its shot carries; a reused bullet keeps nothing of its last flight.</summary>
+    public void Init(float lifeTime, float damage, float movementSpeed, CharacterType targetType) =>
+        Model.Load(lifeTime, damage, movementSpeed, targetType);
 
     /// <summary>Lets the bullet's first flight count from <paramref name="origin"/>: what stands between there and the muzzle is in its way.</summary>
     public void TraceFrom(Vector3 origin) => body?.SweepFrom(origin);

@@ -29,8 +29,8 @@ public sealed class ShootSystem : GameSystem
     /// <inheritdoc/>
     public override void OnUpdate()
     {
-        characters.Clear();
-        characters.AddRange(CharacterComponent.Hashset);
+        // only these two kinds have anything to do here; a copy of their own, as firing creates objects
+        CharacterIndex.Current.MountedOrOfTypes(targets, characters);
         // firing changes neither the zombies nor the raid, so one answer holds for the whole walk
         bool showSettlerWeapons = attackTimerSystem.ShouldSettlersShowWeapon;
         foreach (var character in characters)
@@ -82,7 +82,7 @@ public sealed class ShootSystem : GameSystem
         var bullet = data.BulletPrefab.Instantiate<BulletComponent>(muzzle.Position, Rotations.LookRotation(direction, Vector3.UnitY));
         bullet.TraceFrom(ShotOrigin(weapon, muzzle.Position, Vector3.Normalize(direction)));
         _bulletSystem.RegisterBullet(bullet);
-        bullet.Init(new BulletModel(config.BulletLifeTime, data.Damage, config.BulletSpeed, target.CharacterType));
+        bullet.Init(config.BulletLifeTime, data.Damage, config.BulletSpeed, target.CharacterType);
         SignalHub.Get<EffectCreateSignal>().Dispatch(muzzle, data.FireEffect, Vector3.Zero);
     }
 

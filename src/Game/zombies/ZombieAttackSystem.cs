@@ -7,13 +7,17 @@ namespace CampKeeper.Game;
 /// <remarks>
 /// The targets and where they stand are gathered once per frame into packed arrays, so each zombie scans the few of
 /// them in neighbouring memory rather than the registry or their objects. Only a bite runs outside code (damage,
-/// death), so the copy is taken again after each one.
+/// death), so the copy is taken again after each one. Where the zombies stand comes from the frame's character index:
+/// they move only between the game's updates, and the index has it packed, sparing a visit to each one's transform.
 /// </remarks>
 public sealed class ZombieAttackSystem : GameSystem
 {
     static readonly int AttackAnimationID = Animator.StringToHash("AttackAnimationID");
 
-    readonly List<CharacterComponent> characters = new();
+    static readonly CharacterType[] TargetRoles = [CharacterType.Player, CharacterType.Defender];
+
+    readonly List<CharacterComponent> zombies = new();
+    readonly List<Vector3> zombiePositions = new();
     readonly List<CharacterComponent> targets = new();
     Vector3[] targetPositions = new Vector3[8];
     bool[] targetGone = new bool[8];
@@ -24,11 +28,11 @@ public sealed class ZombieAttackSystem : GameSystem
     /// <summary>Counts every zombie's bite timer down and lets it act, in registry order.</summary>
     public void UpdateZombieAttackDelay()
     {
-        characters.Clear();
-        characters.AddRange(CharacterComponent.Hashset);
-        targets.Clear();
-        foreach (var character in characters)
-            if (IsTarget(character)) targets.Add(character);
+        // copies of their own: a bite runs outside code, which may change the registry
+        var index = CharacterIndex.Current;
+        index.Zombies(zombies, zombiePositions);
+        index.AllOfTypes(TargetRoles, targets);
+        targets.RemoveAll(character => !IsTarget(character));
         if (targetPositions.Length < targets.Count)
         {
             targetPositions = new Vector3[targets.Count * 2];
@@ -36,11 +40,10 @@ public sealed class ZombieAttackSystem : GameSystem
         }
         TakeTargets();
 
-        foreach (var character in characters)
+        for (int i = 0; i < zombies.Count; i++)
         {
-            if (character.CharacterType != CharacterType.Zombie) continue;
-            character.AttackDelay.UpdateTimer();
-            ZombieAttack(character);
+            zombies[i].AttackDelay.UpdateTimer();
+            ZombieAttack(zombies[i], zombiePositions[i]);
         }
     }
 
@@ -54,9 +57,11 @@ public sealed class ZombieAttackSystem : GameSystem
     }
 
     /// <summary>Walks <paramref name="zombie"/> toward its target, or stops and bites once strictly within reach.</summary>
-    public void ZombieAttack(CharacterComponent zombie)
+    public void ZombieAttack(CharacterComponent zombie) => ZombieAttack(zombie, zombie.Transform.Position);
+
+    void ZombieAttack(CharacterComponent zombie, Vector3 position)
     {
-        var target = GetTarget(zombie);
+        var target = NearestTarget(position);
         var agent = zombie.Agent;
         if (target == null)
         {
@@ -64,7 +69,7 @@ public sealed class ZombieAttackSystem : GameSystem
             return;
         }
         if (zombie.zombieConfig is not { } kind) return;
-        if (Vector3.Distance(zombie.Transform.Position, target.Transform.Position) < kind.AttackDistance)
+        if (Vector3.Distance(position, target.Transform.Position) < kind.AttackDistance)
         {
             agent?.ResetPath();
             Attack(zombie, target);
@@ -78,9 +83,10 @@ public sealed class ZombieAttackSystem : GameSystem
     }
 
     /// <summary>The nearest of this frame's targets (survivor or fed defenders); ties go to the earlier in registry order.</summary>
-    public CharacterComponent? GetTarget(CharacterComponent self)
+    public CharacterComponent? GetTarget(CharacterComponent self) => NearestTarget(self.Transform.Position);
+
+    CharacterComponent? NearestTarget(Vector3 position)
     {
-        var position = self.Transform.Position;
         int nearest = -1;
         float best = float.PositiveInfinity;
         for (int i = 0; i < targets.Count; i++)

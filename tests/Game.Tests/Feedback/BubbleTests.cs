@@ -109,6 +109,28 @@ public class BubbleTests
     }
 
     [Fact]
+    public void A_bubble_shown_after_others_went_keeps_nothing_of_theirs()
+    {
+        using var engine = Start(out var survivor);
+        Extensions.BubbleUpdate(BubbleType.EnemyDamage, survivor, 5f);
+        engine.Step(70);
+        Assert.Empty(bubbles.BubbleList);
+
+        // a bar that climbed like the number before it would be gone after a second
+        Extensions.BubbleUpdate(BubbleType.PlayerHealth, survivor, 0.5f);
+        engine.Step(90);
+        var bar = Assert.Single(bubbles.BubbleList);
+        Assert.Equal((BubbleType.PlayerHealth, Vector3.One), (bar.Type, bar.Transform.LocalScale));
+
+        // a number that kept the bar's end time, long past, would go at once
+        Extensions.BubbleUpdate(BubbleType.PlayerHealth, survivor, 1f);
+        engine.Step(200);
+        Extensions.BubbleUpdate(BubbleType.EnemyDamage, survivor, 5f);
+        engine.Step(30);
+        Assert.Equal(BubbleType.EnemyDamage, Assert.Single(bubbles.BubbleList).Type);
+    }
+
+    [Fact]
     public void A_bubble_goes_in_the_frame_after_its_target_is_destroyed()
     {
         using var engine = Start(out var zombie);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CampKeeper.Engine;
+using CampKeeper.Game.Tests.Framework;
 using static CampKeeper.Game.Tests.Weapons.WeaponsScene;
 
 namespace CampKeeper.Game.Tests.Weapons;
@@ -44,5 +45,40 @@ public class BulletTests
         Run(engine, 0.1f);
         Assert.True(bullet.IsDestroyed);
         Assert.Empty(bullets);
+    }
+
+    [Fact]
+    public void A_bullet_kept_from_an_expired_shot_flies_its_next_shot_afresh_and_hits_once()
+    {
+        // the camp's own bullet, whose copies are kept for reuse
+        var (engine, _) = Start([Weapon(fireRate: 1.5f, damage: 25, bullet: BulletShapes.Template("Round"))]);
+        using var __ = engine;
+        var scene = Scene.Current;
+        Character(scene, CharacterType.Zombie, new Vector3(4, 0, 0));
+        var first = NextBullet(engine);
+        Run(engine, BulletLifeTime + 0.1f);
+        Assert.True(first.IsDestroyed);
+
+        // the next shot's way is blocked now
+        var inTheWay = Character(scene, CharacterType.Zombie, new Vector3(0, 0, 6));
+        var bubbles = new List<BubbleTransferData>();
+        SignalHub.Get<BubbleUpdateSignal>().AddListener(bubbles.Add);
+        var second = NextBullet(engine);
+
+        Assert.Same(first, second);
+        Assert.InRange(second.LifeTime.left, BulletLifeTime - 0.05f, BulletLifeTime);
+        Assert.Equal((25f, CharacterType.Zombie), (second.Damage, second.TargetType));
+        Run(engine, 0.5f);
+        Assert.Equal(75f, inTheWay.Health.health);
+        Assert.Single(bubbles);
+        // a listener left over from the last flight would run again on the spent bullet
+        Assert.Empty(engine.Errors);
+    }
+
+    static BulletComponent NextBullet(GameTestEngine engine)
+    {
+        var bullets = Bootstrap.Current.GameData.bullets;
+        for (int frame = 0; frame < 300 && bullets.Count == 0; frame++) engine.Step();
+        return Assert.Single(bullets);
     }
 }

@@ -53,4 +53,50 @@ public class TargetingTests
         Assert.Null(target);
         Assert.Equal(float.MaxValue, distance);
     }
+
+    [Fact]
+    public void A_crowd_with_many_equal_distances_gives_the_answers_of_a_walk_over_the_whole_registry()
+    {
+        var (engine, camp) = Start([Weapon()]);
+        using var _ = engine;
+        var random = new Random(7);
+        var crowd = new List<CharacterComponent>();
+        // whole-number spots, so many zombies stand equally far from a whole-number point
+        for (int i = 0; i < 300; i++)
+        {
+            var type = i % 25 == 0 ? CharacterType.Defender : CharacterType.Zombie;
+            crowd.Add(Character(Scene.Current, type, new Vector3(random.Next(-12, 13), 0, random.Next(-12, 13))));
+        }
+        var probe = Scene.Current.Create("probe").Transform;
+        var skipped = crowd.Where((_, i) => i % 7 == 0).ToHashSet();
+        // the second round has the crowd moved between frames, nobody joining or leaving
+        for (int i = 0; i < 400; i++)
+        {
+            if (i == 200)
+                foreach (var character in crowd) character.Transform.Position += new Vector3(random.Next(-2, 3), 0, random.Next(-2, 3));
+            if (i % 200 == 0) engine.Step();
+            probe.Position = new Vector3(random.Next(-15, 16), i % 3, random.Next(-15, 16)) + (i % 2) * new Vector3(0.25f, 0, 0.5f);
+            probe.TryGetTarget([CharacterType.Zombie], out var target, out float distance);
+            var (expected, expectedDistance) = Walk(probe.Position, type => type == CharacterType.Zombie, null);
+            Assert.Same(expected, target);
+            Assert.Equal(expectedDistance, distance);
+            Assert.Same(Walk(probe.Position, type => !NotZombies.Contains(type), skipped).nearest,
+                probe.GetNearestCharacterOfType(NotZombies, skipped));
+        }
+    }
+
+    static (CharacterComponent? nearest, float distance) Walk(Vector3 from, Func<CharacterType, bool> counts, HashSet<CharacterComponent>? skipped)
+    {
+        CharacterComponent? nearest = null;
+        float best = float.MaxValue;
+        foreach (var character in CharacterComponent.Hashset)
+        {
+            if (!counts(character.CharacterType) || (skipped?.Contains(character) ?? false)) continue;
+            float distance = Vector3.Distance(from, character.Transform.Position);
+            if (distance >= best) continue;
+            best = distance;
+            nearest = character;
+        }
+        return (nearest, best);
+    }
 }

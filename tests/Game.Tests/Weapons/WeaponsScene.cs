@@ -53,12 +53,12 @@ internal sealed class WeaponsScene
         return root;
     });
 
-    /// <summary>A weapon level that fires the test bullet; a shotgun when <paramref name="isFraction"/> is set.</summary>
+    /// <summary>A weapon level that fires the test bullet unless given another; a shotgun when <paramref name="isFraction"/> is set.</summary>
     public static WeaponData Weapon(float fireRate = 1, float burstRate = 0, int burstCount = 1, bool isFraction = false,
-        int damage = 10, int standIndex = 1, string sprite = "gun") => new()
+        int damage = 10, int standIndex = 1, string sprite = "gun", Template? bullet = null) => new()
     {
         sprite = sprite, Damage = damage, FireRate = fireRate, BurstRate = burstRate, BurstCount = burstCount,
-        IsFraction = isFraction, WeaponPrefab = Gun, BulletPrefab = Bullet, StandIndex = standIndex,
+        IsFraction = isFraction, WeaponPrefab = Gun, BulletPrefab = bullet ?? Bullet, StandIndex = standIndex,
         FireEffect = isFraction ? EffectType.ShootgunFire : EffectType.AutomateFire,
     };
 

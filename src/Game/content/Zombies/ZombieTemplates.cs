@@ -63,6 +63,9 @@ public static class ZombieTemplates
 
         var attackPoint = Part("attackPoint", root.Transform, new Vector3(0, 2.1f * look.Scale, 0));
         var animator = root.AddComponent(new Animator { Controller = Animations });
+        // the bite's variant starts at the first one; set here, its storage comes with the zombie instead of with
+        // its first bite, which in a big crowd comes in the thick of the fight
+        animator.SetInteger("AttackAnimationID", 0);
         var agent = root.AddComponent(new NavAgent { Radius = look.Radius });
         root.AddComponent(new CapsuleCollider
         {

@@ -37,17 +37,24 @@ public sealed class ItemSelectionSystem : GameSystem
                 seedSelectionSystem.CollectSeed(item);
                 break;
             case ItemType.Trash:
-                other.SetParent(survivor.Transform, true);
-                // drawn at the touch, so the popup shows what the hop will add
-                int amount = DrawTrashAmount();
-                Extensions.ItemMove(other, Extensions.HighArc(other), () => TrashSelection(item, amount), TrashHopTime);
-                var popup = popupComponent.Instantiate<PopupComponnet>(survivor.Transform.Position + Vector3.UnitY * PopupHeight, Quaternion.Identity);
-                popup.Show(amount);
+                CollectTrash(item, survivor);
                 break;
             default:
                 Extensions.AddItemToList(survivor.StackPoint, survivor.ItemList, item);
                 break;
         }
+    }
+
+    // apart from the touch, whose every call would otherwise allocate this hop's closure, scrap or not
+    void CollectTrash(ItemComponent item, CharacterComponent survivor)
+    {
+        var other = item.Transform;
+        other.SetParent(survivor.Transform, true);
+        // drawn at the touch, so the popup shows what the hop will add
+        int amount = DrawTrashAmount();
+        Extensions.ItemMove(other, Extensions.HighArc(other), () => TrashSelection(item, amount), TrashHopTime);
+        var popup = popupComponent.Instantiate<PopupComponnet>(survivor.Transform.Position + Vector3.UnitY * PopupHeight, Quaternion.Identity);
+        popup.Show(amount);
     }
 
     /// <summary>True while the survivor carries fewer items of <paramref name="type"/> than there are enabled garden beds.</summary>
