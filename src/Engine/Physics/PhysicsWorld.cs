@@ -130,7 +130,10 @@ public sealed class PhysicsWorld : EngineModule, IRangeWork
         list.RemoveAt(last);
     }
 
-    /// <summary>Each collider finds its body and takes its placement from its own transforms: they are spread over the worker threads.</summary>
+    /// <summary>
+    /// Each collider finds its body and takes its placement from its own transforms alone, so the colliders are spread
+    /// over the worker threads.
+    /// </summary>
     void PlaceColliders(WorkerPool workers)
     {
         if (placements.Length < colliders.Count) placements = new Placement[Math.Max(colliders.Count, placements.Length * 2)];
