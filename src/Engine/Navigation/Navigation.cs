@@ -178,7 +178,10 @@ public sealed class Navigation : EngineModule, IRangeWork
         router.Reset(null);
     }
 
-    /// <summary>Sets the agent's desired velocity; false, with the agent as it was, when that needs a field to grow and <paramref name="mayGrow"/> is false.</summary>
+    /// <summary>
+    /// Sets the agent's desired velocity; false, with the agent as it was, when that needs a field to grow and
+    /// <paramref name="mayGrow"/> is false.
+    /// </summary>
     bool PlanStep(NavAgent agent, float dt, bool mayGrow)
     {
         var position = agent.Transform.Position;

@@ -130,10 +130,14 @@ public sealed class PhysicsWorld : EngineModule, IRangeWork
         list.RemoveAt(last);
     }
 
-    /// <summary>Each collider finds its body and takes its placement from its own transforms: they are spread over the worker threads.</summary>
+    /// <summary>
+    /// Each collider finds its body and takes its placement from its own transforms alone, so the colliders are spread
+    /// over the worker threads.
+    /// </summary>
     void PlaceColliders(WorkerPool workers)
     {
         if (placements.Length < colliders.Count) placements = new Placement[Math.Max(colliders.Count, placements.Length * 2)];
+        grid.Prepare(colliders.Count);
         workers.For(colliders.Count, SmallestShare, this);
         statics.Clear();
         movers.Clear();
@@ -153,19 +157,24 @@ public sealed class PhysicsWorld : EngineModule, IRangeWork
             var collider = colliders[i];
             collider.FindBodyForStep();
             collider.Place(ref placements[i]);
+            grid.Stage(i, placements[i]);
         }
     }
 
     void PlacePushedColliders()
     {
         for (int i = 0; i < colliders.Count; i++)
-            if (colliders[i].Body is { WasPushed: true }) colliders[i].Place(ref placements[i]);
+        {
+            if (colliders[i].Body is not { WasPushed: true }) continue;
+            colliders[i].Place(ref placements[i]);
+            grid.Stage(i, placements[i]);
+        }
         foreach (var body in bodies) body.WasPushed = false;
     }
 
     void FindContacts()
     {
-        grid.Build(placements, colliders.Count);
+        grid.BuildStaged(colliders.Count);
         candidates.Clear();
         grid.FindPairs(candidates);
         contacts.BeginStep();

@@ -48,22 +48,43 @@ internal sealed class SpatialGrid
     /// <summary>Sorts the first <paramref name="count"/> placements' broad bounds into cells; results are indices into them.</summary>
     public void Build(Placement[] placements, int count)
     {
-        itemCount = count;
-        ChooseCellSize(placements, count);
-        Grow(ref ranges, count);
+        Prepare(count);
+        for (int i = 0; i < count; i++) Stage(i, placements[i]);
+        BuildStaged(count);
+    }
+
+    /// <summary>Makes room for <paramref name="count"/> placements to be staged.</summary>
+    public void Prepare(int count)
+    {
         Grow(ref boxes, count);
-        Grow(ref seen, count);
         Grow(ref bodied, count);
+    }
+
+    /// <summary>
+    /// Copies what the grid needs of the placement <paramref name="index"/>th: a packed copy of the boxes keeps the
+    /// sorting and the pair walk in cache. Each index is written alone, so placements may be staged side by side on
+    /// worker threads, each by the thread that placed it.
+    /// </summary>
+    public void Stage(int index, in Placement placement)
+    {
+        boxes[index] = placement.Broad;
+        bodied[index] = placement.Body != null;
+    }
+
+    /// <summary>Sorts the first <paramref name="count"/> staged placements into cells, as <see cref="Build"/> does.</summary>
+    public void BuildStaged(int count)
+    {
+        itemCount = count;
+        ChooseCellSize(count);
+        Grow(ref ranges, count);
+        Grow(ref seen, count);
         oversized.Clear();
         withBody.Clear();
 
         int total = 0;
         for (int i = 0; i < count; i++)
         {
-            // a packed copy of the boxes keeps the pair walk in cache
-            boxes[i] = placements[i].Broad;
             ranges[i] = RangeOf(boxes[i]);
-            bodied[i] = placements[i].Body != null;
             if (bodied[i]) withBody.Add(i);
             long cells = ranges[i].Cells;
             if (cells > MaxCellsPerCollider) { oversized.Add(i); ranges[i].X0 = Oversized; }
@@ -189,13 +210,13 @@ internal sealed class SpatialGrid
     }
 
     /// <summary>Cells about twice the typical collider across: most colliders then touch one to four cells.</summary>
-    void ChooseCellSize(Placement[] placements, int count)
+    void ChooseCellSize(int count)
     {
         if (count == 0) return;
         Span<float> sample = stackalloc float[Math.Min(count, SampleSize)];
         for (int i = 0; i < sample.Length; i++)
         {
-            var size = placements[(int)((long)i * count / sample.Length)].Broad.Size;
+            var size = boxes[(int)((long)i * count / sample.Length)].Size;
             sample[i] = MathF.Max(size.X, size.Z);
         }
         sample.Sort();
