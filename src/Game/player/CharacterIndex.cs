@@ -46,6 +46,12 @@ internal sealed class CharacterIndex
         return into;
     }
 
+    /// <summary>Registered zombies.</summary>
+    public int ZombieCount => zombieCount;
+
+    /// <summary>Where the zombie <paramref name="k"/>-th in registry order stands this frame.</summary>
+    public Vector3 ZombiePosition(int k) => new(zombieX[k], zombieY[k], zombieZ[k]);
+
     /// <summary>Refills the lists with the zombies, in registry order, and where each stands this frame.</summary>
     public void Zombies(List<CharacterComponent> into, List<Vector3> positions)
     {
