@@ -5,9 +5,8 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// The registered characters packed in registry order with their roles, whether they have a weapon mount and, for the
-/// zombies, where they stand:
-/// taken on the first question of a frame and again whenever the registry changes, then shared by every search and
-/// walk of that frame. The zombies' coordinates sit in three plain arrays, so a frame's many nearest-zombie searches
+/// zombies, where they stand: taken on the first question of a frame and again whenever the registry changes, then
+/// shared by every search and walk of that frame. The zombies' coordinates sit in three plain arrays, so a frame's many nearest-zombie searches
 /// sweep them several at a time instead of visiting thousands of scattered character objects each.
 /// </summary>
 /// <remarks>
@@ -46,6 +45,12 @@ internal sealed class CharacterIndex
         return into;
     }
 
+    /// <summary>Registered zombies.</summary>
+    public int ZombieCount => zombieCount;
+
+    /// <summary>Where the <paramref name="k"/>-th zombie in registry order stands this frame.</summary>
+    public Vector3 ZombiePosition(int k) => new(zombieX[k], zombieY[k], zombieZ[k]);
+
     /// <summary>Refills the lists with the zombies, in registry order, and where each stands this frame.</summary>
     public void Zombies(List<CharacterComponent> into, List<Vector3> positions)
     {
@@ -54,7 +59,7 @@ internal sealed class CharacterIndex
         for (int k = 0; k < zombieCount; k++)
         {
             into.Add(characters[zombieSlots[k]]);
-            positions.Add(new Vector3(zombieX[k], zombieY[k], zombieZ[k]));
+            positions.Add(ZombiePosition(k));
         }
     }
 

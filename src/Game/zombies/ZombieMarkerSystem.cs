@@ -27,12 +27,11 @@ public sealed class ZombieMarkerSystem : GameSystemWithScreen<ZombieMarkerUIScre
         if (mainCamera != null)
         {
             var view = new ScreenMapping(mainCamera);
-            foreach (var character in CharacterComponent.Hashset)
-            {
-                if (used == markers.Length) break;
-                if (character.CharacterType != CharacterType.Zombie) continue;
-                if (TryEdgePoint(view, character.Transform.Position + Chest, out var edge)) Place(markers[used++], edge);
-            }
+            var layout = new MarkerLayout(screen.Area);
+            // placing markers changes no character, so the index stays as it is through the walk
+            var zombies = CharacterIndex.Current;
+            for (int k = 0; k < zombies.ZombieCount && used < markers.Length; k++)
+                if (TryEdgePoint(view, zombies.ZombiePosition(k) + Chest, out var edge)) layout.Place(markers[used++], edge);
         }
         for (int i = used; i < markers.Length; i++)
             if (markers[i].GameObject.ActiveSelf) markers[i].GameObject.SetActive(false);
@@ -58,14 +57,26 @@ public sealed class ZombieMarkerSystem : GameSystemWithScreen<ZombieMarkerUIScre
         return true;
     }
 
-    void Place(RectTransform marker, Vector2 pixel)
+    /// <summary>The markers' area on the screen, measured once for the frame's markers: placing them does not move it.</summary>
+    readonly struct MarkerLayout
     {
-        var box = screen.Area.GetScreenRect();
-        var size = screen.Area.Size;
-        float scaleX = size.X > 0 ? box.Width / size.X : 1, scaleY = size.Y > 0 ? box.Height / size.Y : 1;
-        // screen pixels grow downward, layouts upward
-        marker.AnchoredPosition = new Vector2((pixel.X - box.X) / scaleX, (box.YMax - pixel.Y) / scaleY);
-        if (!marker.GameObject.ActiveSelf) marker.GameObject.SetActive(true);
+        readonly Rect box;
+        readonly float scaleX, scaleY;
+
+        public MarkerLayout(RectTransform area)
+        {
+            box = area.GetScreenRect();
+            var size = area.Size;
+            scaleX = size.X > 0 ? box.Width / size.X : 1;
+            scaleY = size.Y > 0 ? box.Height / size.Y : 1;
+        }
+
+        public void Place(RectTransform marker, Vector2 pixel)
+        {
+            // screen pixels grow downward, layouts upward
+            marker.AnchoredPosition = new Vector2((pixel.X - box.X) / scaleX, (box.YMax - pixel.Y) / scaleY);
+            if (!marker.GameObject.ActiveSelf) marker.GameObject.SetActive(true);
+        }
     }
 
     /// <summary>

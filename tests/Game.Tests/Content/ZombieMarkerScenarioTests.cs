@@ -38,4 +38,34 @@ public class ZombieMarkerScenarioTests
         camp.Engine.Step();
         Assert.DoesNotContain(screen.Markers, m => m.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void Each_zombie_out_of_view_has_its_marker_on_the_line_from_the_middle_of_the_screen_toward_it()
+    {
+        using var camp = new CampRun();
+        camp.Seconds(0.5f);
+        var screen = UIManager.GetUIScreen<ZombieMarkerUIScreen>();
+        var spawner = Bootstrap.Current.GetSystem<ZombieSpawnSystem>();
+        foreach (var spot in new[] { new Vector3(-26, 0, 3), new Vector3(20, 0, 30), new Vector3(15, 0, -30) })
+        {
+            var zombie = spawner.SpawnZombie();
+            zombie.Agent!.Warp(spot);
+            zombie.Transform.Position = spot;
+        }
+        camp.Engine.Step();
+
+        // markers go to the zombies in registry order
+        var zombies = CharacterComponent.Hashset.Where(character => character.CharacterType == CharacterType.Zombie).ToList();
+        var middle = new Vector2(Screen.Width, Screen.Height) / 2;
+        for (int i = 0; i < zombies.Count; i++)
+        {
+            var marker = screen.Markers[i];
+            Assert.True(marker.GameObject.ActiveSelf);
+            var projected = Camera.Main!.WorldToScreenPoint(zombies[i].Transform.Position + Vector3.UnitY);
+            var toward = Vector2.Normalize(new Vector2(projected.X, projected.Y) - middle);
+            if (projected.Z <= 0) toward = -toward;
+            var placed = Vector2.Normalize(marker.GetScreenRect().Center - middle);
+            Assert.True(Vector2.Dot(toward, placed) > 0.999f, $"marker {i} points {placed}, the zombie lies {toward}");
+        }
+    }
 }
