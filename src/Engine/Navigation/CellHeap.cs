@@ -6,8 +6,15 @@ namespace CampKeeper.Engine;
 /// </summary>
 internal sealed class CellHeap
 {
-    float[] keys = new float[256];
-    int[] cells = new int[256];
+    float[] keys;
+    int[] cells;
+
+    /// <summary>An empty heap with room for <paramref name="capacity"/> entries before it grows.</summary>
+    public CellHeap(int capacity = 256)
+    {
+        keys = new float[Math.Max(1, capacity)];
+        cells = new int[keys.Length];
+    }
 
     public int Count { get; private set; }
 

@@ -19,8 +19,8 @@ internal sealed class GoalField
     readonly int[] reachedBy;
     readonly int[] corner;
     readonly float[] pathLength;
-    readonly CellHeap open = new();
-    readonly List<int> unresolved = new();
+    readonly CellHeap open;
+    readonly List<int> unresolved;
     NavGrid grid;
     int search;
 
@@ -34,6 +34,11 @@ internal sealed class GoalField
         reachedBy = new int[cellCount];
         corner = new int[cellCount];
         pathLength = new float[cellCount];
+        // room for a search's frontier and a corner chain across the grid a few times over, so that a pooled field
+        // reused for a deeper search does not grow its storage in the middle of a wave
+        int across = (int)MathF.Sqrt(cellCount);
+        open = new CellHeap(16 * across);
+        unresolved = new List<int>(4 * across);
     }
 
     /// <summary>The cell the field leads to.</summary>
