@@ -87,13 +87,7 @@ public sealed class Camera : Component
     public Matrix4x4 ViewProjection => ViewMatrix * ProjectionMatrix;
 
     /// <summary>A world point on screen: x pixels from the left, y pixels from the top, z its distance along the view direction (negative behind).</summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
-    {
-        var clip = Vector4.Transform(new Vector4(world, 1f), ViewProjection);
-        float w = MathF.Abs(clip.W) < 1e-6f ? 1e-6f : clip.W;
-        float depth = Vector3.Dot(world - Transform.Position, Transform.Forward);
-        return new Vector3((clip.X / w + 1f) * 0.5f * Screen.Width, (1f - clip.Y / w) * 0.5f * Screen.Height, depth);
-    }
+    public Vector3 WorldToScreenPoint(Vector3 world) => new ScreenProjection(this).WorldToScreenPoint(world);
 
     /// <summary>The ray from the camera through a screen point (pixels from the top-left).</summary>
     public Ray ScreenPointToRay(Vector2 screen)

@@ -26,7 +26,7 @@ public sealed class ZombieMarkerSystem : GameSystemWithScreen<ZombieMarkerUIScre
         int used = 0;
         if (mainCamera != null)
         {
-            var view = new ScreenMapping(mainCamera);
+            var view = new ScreenProjection(mainCamera);
             var layout = new MarkerLayout(screen.Area);
             // placing markers changes no character, so the index stays as it is through the walk
             var zombies = CharacterIndex.Current;
@@ -38,7 +38,7 @@ public sealed class ZombieMarkerSystem : GameSystemWithScreen<ZombieMarkerUIScre
     }
 
     /// <summary>The point on the screen's inset edge toward <paramref name="world"/>, in pixels from the top-left; false when it is in view.</summary>
-    static bool TryEdgePoint(in ScreenMapping view, Vector3 world, out Vector2 edge)
+    static bool TryEdgePoint(in ScreenProjection view, Vector3 world, out Vector2 edge)
     {
         var point = view.WorldToScreenPoint(world);
         float width = Screen.Width, height = Screen.Height;
@@ -76,27 +76,6 @@ public sealed class ZombieMarkerSystem : GameSystemWithScreen<ZombieMarkerUIScre
             // screen pixels grow downward, layouts upward
             marker.AnchoredPosition = new Vector2((pixel.X - box.X) / scaleX, (box.YMax - pixel.Y) / scaleY);
             if (!marker.GameObject.ActiveSelf) marker.GameObject.SetActive(true);
-        }
-    }
-
-    /// <summary>
-    /// The camera's world-to-screen mapping taken once for the frame's markers: the camera stays put while they are
-    /// placed, and asking it for each zombie would build its view and projection matrices anew for each one.
-    /// </summary>
-    readonly struct ScreenMapping(Camera camera)
-    {
-        readonly Matrix4x4 viewProjection = camera.ViewProjection;
-        readonly Vector3 position = camera.Transform.Position;
-        readonly Vector3 forward = camera.Transform.Forward;
-        readonly float width = Screen.Width, height = Screen.Height;
-
-        /// <summary>The same point as <see cref="Camera.WorldToScreenPoint"/> gives.</summary>
-        public Vector3 WorldToScreenPoint(Vector3 world)
-        {
-            var clip = Vector4.Transform(new Vector4(world, 1f), viewProjection);
-            float w = MathF.Abs(clip.W) < 1e-6f ? 1e-6f : clip.W;
-            float depth = Vector3.Dot(world - position, forward);
-            return new Vector3((clip.X / w + 1f) * 0.5f * width, (1f - clip.Y / w) * 0.5f * height, depth);
         }
     }
 }
