@@ -7,7 +7,9 @@ namespace CampKeeper.Desktop.Hosting;
 /// <summary>Times whole frames (step, draw, swap) of the window with vsync off and prints the figures.</summary>
 internal static class RenderBenchmark
 {
-    const int WarmUpFrames = 60;
+    // long enough for the tiered JIT to settle on the hot loops and for every look of the crowd to have been seen
+    // once (its merged meshes and batch storage are made on first sight), so the timed frames are the steady ones
+    const int WarmUpFrames = 600;
     const int MeasuredFrames = 600;
 
     /// <summary>Runs the warm-up and the measured frames, prints the figures and, when asked, writes a screenshot of the crowd.</summary>
