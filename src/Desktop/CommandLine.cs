@@ -29,6 +29,7 @@ internal static class CommandLine
           --mute                start with the sound muted
           --show-icons          show every named icon and a turned arrow over the game (a debug view)
           --bench-render N      draw the camp with N moving characters for 600 frames and print frame figures
+                                (seed 1 unless --seed is given)
           --autoplay            let the computer play: it steers the survivor with the stick and shows its intent
           --autoplay-report FILE  with --autoplay: write the session's figures as JSON to FILE when it ends
           --antialias MODE      auto, on or off: smooth edges with 4x multisampling (auto: on unless
@@ -120,8 +121,12 @@ internal static class CommandLine
         }
         if (options.Headless && options.BenchRender != null)
             throw new CommandLineException("--bench-render draws frames and cannot run with --headless");
+        // one crowd for every run, so runs differ only in the machine's speed
+        if (options.BenchRender != null && options.Seed == null) options = options with { Seed = BenchmarkSeed };
         return options;
     }
+
+    const int BenchmarkSeed = 1;
 
     static bool Flag(string arg, string? inlineValue) =>
         inlineValue == null ? true : throw new CommandLineException($"{arg} takes no value");

@@ -32,16 +32,19 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData(new[] { "--help" }, true, null)]
-    [InlineData(new[] { "-h" }, true, null)]
-    [InlineData(new[] { "--bench-render", "300" }, false, 300)]
-    [InlineData(new[] { "--seed", "-7", "--help" }, true, null)]
-    public void HelpAndBenchmarkAreRead(string[] args, bool help, int? benchRender)
+    [InlineData(new[] { "--help" }, true, null, null)]
+    [InlineData(new[] { "-h" }, true, null, null)]
+    [InlineData(new[] { "--bench-render", "300" }, false, 300, 1)]
+    [InlineData(new[] { "--bench-render", "300", "--seed", "9" }, false, 300, 9)]
+    [InlineData(new[] { "--seed", "-7", "--help" }, true, null, -7)]
+    public void HelpAndBenchmarkAreRead(string[] args, bool help, int? benchRender, int? seed)
     {
         var options = CommandLine.Parse(args);
 
         Assert.Equal(help, options.Help);
         Assert.Equal(benchRender, options.BenchRender);
+        // every benchmark run draws the same crowd unless told otherwise
+        Assert.Equal(seed, options.Seed);
     }
 
     [Theory]

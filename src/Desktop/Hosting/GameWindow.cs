@@ -19,12 +19,19 @@ internal sealed class GameWindow : IDisposable
     readonly PlayerInput input = new();
     readonly FrameRenderer renderer;
     readonly RaylibAudioDevice? audio;
+    readonly float? frameTime;
     bool screenshotWanted;
 
-    /// <summary>Opens the window for the session; the benchmark passes <paramref name="vsync"/> false.</summary>
-    public GameWindow(GameSession session, bool vsync = true)
+    /// <summary>
+    /// Opens the window for the session. The benchmark gives a <paramref name="benchmarkFrameTime"/>: frames then come
+    /// as fast as they can be drawn, without vsync, and each steps the game by that time rather than by the clock, so
+    /// every run plays the same frames whatever the machine's speed.
+    /// </summary>
+    public GameWindow(GameSession session, float? benchmarkFrameTime = null)
     {
         this.session = session;
+        frameTime = benchmarkFrameTime;
+        bool vsync = benchmarkFrameTime == null;
         var options = session.Options;
         RaylibLog.Attach(options.Verbose);
         var flags = ConfigFlags.ResizableWindow;
@@ -79,7 +86,7 @@ internal sealed class GameWindow : IDisposable
         {
             DeviceReader.Feed(session.Host.Input);
             input.Route();
-            session.Step(Raylib.GetFrameTime());
+            session.Step(frameTime ?? Raylib.GetFrameTime());
         }
         FollowFullScreen();
         audio?.Update();

@@ -15,7 +15,7 @@ internal static class RenderBenchmark
     /// <summary>Runs the warm-up and the measured frames, prints the figures and, when asked, writes a screenshot of the crowd.</summary>
     public static void Run(GameSession session, QuitSignal quit)
     {
-        using var window = new GameWindow(session, vsync: false);
+        using var window = new GameWindow(session, benchmarkFrameTime: 1f / 60f);
         for (int i = 0; i < WarmUpFrames && !quit.Requested; i++) window.Frame();
 
         var frameMs = new double[MeasuredFrames];
