@@ -64,22 +64,19 @@ internal sealed class CharacterIndex
     }
 
     /// <summary>Refills <paramref name="into"/> with the characters that have a weapon mount or whose role is in <paramref name="roles"/>, in registry order.</summary>
-    public List<CharacterComponent> MountedOrOfTypes(IReadOnlyList<CharacterType> roles, List<CharacterComponent> into)
-    {
-        var filter = new RoleFilter(roles, wanted: true);
-        into.Clear();
-        for (int i = 0; i < count; i++)
-            if (mounted[i] || filter.Passes(types[i])) into.Add(characters[i]);
-        return into;
-    }
+    public List<CharacterComponent> MountedOrOfTypes(IReadOnlyList<CharacterType> roles, List<CharacterComponent> into) =>
+        Collect(roles, mountedToo: true, into);
 
     /// <summary>Refills <paramref name="into"/> with the characters whose role is in <paramref name="roles"/>, in registry order.</summary>
-    public List<CharacterComponent> AllOfTypes(IReadOnlyList<CharacterType> roles, List<CharacterComponent> into)
+    public List<CharacterComponent> AllOfTypes(IReadOnlyList<CharacterType> roles, List<CharacterComponent> into) =>
+        Collect(roles, mountedToo: false, into);
+
+    List<CharacterComponent> Collect(IReadOnlyList<CharacterType> roles, bool mountedToo, List<CharacterComponent> into)
     {
         var filter = new RoleFilter(roles, wanted: true);
         into.Clear();
         for (int i = 0; i < count; i++)
-            if (filter.Passes(types[i])) into.Add(characters[i]);
+            if ((mountedToo && mounted[i]) || filter.Passes(types[i])) into.Add(characters[i]);
         return into;
     }
 
