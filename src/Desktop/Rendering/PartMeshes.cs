@@ -30,6 +30,8 @@ internal sealed class PartMeshes : IDisposable
     internal sealed class Part
     {
         public required Look[] Looks;
+        /// <summary>All its shapes are flat-faced, so it is built and drawn flat-shaded.</summary>
+        public required bool Flat;
         public Vector3 Centre;
         public float Radius;
         public readonly Mesh?[] Meshes = new Mesh?[UnitMeshes.DetailCount];
@@ -87,8 +89,8 @@ internal sealed class PartMeshes : IDisposable
             return Matches(part, shapes) ? part : null;
         var looks = new Look[shapes.Count];
         for (int i = 0; i < looks.Length; i++) looks[i] = LookOf(shapes[i]);
-        part = new Part { Looks = looks };
-        (part.Centre, part.Radius) = Build(looks, detail: 0).Bounds();
+        part = new Part { Looks = looks, Flat = Array.TrueForAll(looks, look => UnitMeshes.IsFlat(look.Kind)) };
+        (part.Centre, part.Radius) = Build(part, detail: 0).Bounds();
         byLook[hash] = part;
         parts.Add(part);
         return part;
@@ -97,7 +99,7 @@ internal sealed class PartMeshes : IDisposable
     /// <summary>The mesh of a part in a detail (see <see cref="UnitMeshes.DetailOf"/>), built and uploaded on first use.</summary>
     public Mesh MeshOf(Part part, int detail)
     {
-        return part.Meshes[detail] ??= Build(part.Looks, detail, 2f * part.Radius).Upload();
+        return part.Meshes[detail] ??= Build(part, detail, 2f * part.Radius).Upload();
     }
 
     /// <summary>Every merged look known, for drawing their batches.</summary>
@@ -114,16 +116,18 @@ internal sealed class PartMeshes : IDisposable
         }
     }
 
-    MeshBuilder Build(Look[] looks, int detail, float diameter = 0f)
+    MeshBuilder Build(Part part, int detail, float diameter = 0f)
     {
         var merged = new MeshBuilder();
+        var looks = part.Looks;
         foreach (var look in looks)
         {
             // the coarser meshes are drawn a few dozen pixels tall at most, where the smallest details cover a pixel or two
             if (detail > 0 && MathF.Max(look.Size.X, MathF.Max(look.Size.Y, look.Size.Z)) < SmallestCoarseShare * diameter) continue;
-            var unit = look.Kind == ShapeKind.Box && HiddenFaces(looks, look) is int hidden and not 0
-                ? MeshBuilder.Box(hidden)
-                : units.Geometry(UnitMeshes.SlotOf(look.Kind, look.Size, detail));
+            // a box among round shapes is lit smooth with them, so it needs its own corners on every face
+            var unit = look.Kind != ShapeKind.Box ? units.Geometry(UnitMeshes.SlotOf(look.Kind, look.Size, detail))
+                : part.Flat ? MeshBuilder.FlatBox(HiddenFaces(looks, look))
+                : MeshBuilder.Box(HiddenFaces(looks, look));
             merged.Append(unit, look.Size, look.Offset, look.Color);
         }
         return merged;

@@ -4,7 +4,9 @@ namespace CampKeeper.Desktop.Rendering;
 /// GLSL of the instanced shape passes; every instance carries its colour in its matrix's bottom row, which tints
 /// the vertex colour (white unless a merged mesh painted its parts). The shapes are lit per vertex: they are flat
 /// or low-poly, so the light looks the same as per pixel, and a software rasteriser then shades each pixel with a
-/// plain copy of the interpolated colour.
+/// plain copy of the interpolated colour. Meshes of flat faces only take the flat variant, which lights a whole
+/// triangle from its last corner: it needs fewer vertices (see <see cref="MeshBuilder.FlatBox"/>) and nothing
+/// to interpolate.
 /// </summary>
 internal static class ShapeShaders
 {
@@ -33,11 +35,22 @@ internal static class ShapeShaders
         """;
 
     /// <summary>Soft outdoor light: a warm sun, a sky-to-ground ambient and a faint rim so edges read.</summary>
-    public const string LitVertex = Instance + """
+    public static readonly string LitVertex = Lit("");
+
+    /// <summary>The interpolated lit colour as it stands.</summary>
+    public static readonly string LitFragment = Plain("");
+
+    /// <summary>The same light, taken from each triangle's last corner.</summary>
+    public static readonly string FlatVertex = Lit("flat ");
+
+    /// <summary>The lit colour of the triangle's last corner.</summary>
+    public static readonly string FlatFragment = Plain("flat ");
+
+    static string Lit(string interpolation) => Instance + $$"""
 
         uniform vec3 sunDirection;
         uniform vec3 viewPosition;
-        out vec4 fragColor;
+        {{interpolation}}out vec4 fragColor;
 
         void main()
         {
@@ -58,10 +71,9 @@ internal static class ShapeShaders
         }
         """;
 
-    /// <summary>The interpolated lit colour as it stands.</summary>
-    public const string LitFragment = """
+    static string Plain(string interpolation) => $$"""
         #version 330
-        in vec4 fragColor;
+        {{interpolation}}in vec4 fragColor;
         out vec4 finalColor;
 
         void main()

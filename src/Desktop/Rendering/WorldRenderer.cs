@@ -25,7 +25,7 @@ internal sealed class WorldRenderer : IDisposable
 
     readonly UnitMeshes meshes = new();
     readonly PartMeshes parts;
-    readonly InstancedMaterial lit = new(ShapeShaders.LitVertex, ShapeShaders.LitFragment);
+    readonly LitMaterials lit = new(SunDirection);
     readonly InstancedMaterial shadow = new(ShapeShaders.ShadowVertex, ShapeShaders.ShadowFragment);
     readonly InstanceBatch[] opaque = NewBatches();
     readonly InstanceBatch[] seeThrough = NewBatches();
@@ -36,7 +36,6 @@ internal sealed class WorldRenderer : IDisposable
     public WorldRenderer()
     {
         parts = new PartMeshes(meshes);
-        lit.SetVector("sunDirection", SunDirection);
     }
 
     /// <summary>Shapes and particles in view in the last frame.</summary>
@@ -65,12 +64,12 @@ internal sealed class WorldRenderer : IDisposable
         DrawBatches(opaque);
         foreach (var part in parts.All)
             for (int detail = 0; detail < UnitMeshes.DetailCount; detail++)
-                if (part.Batches[detail].Count > 0) Submit(part.Batches[detail], parts.MeshOf(part, detail), lit.Material);
+                if (part.Batches[detail].Count > 0) Submit(part.Batches[detail], parts.MeshOf(part, detail), lit.Of(part.Flat));
         Rlgl.DisableDepthMask();
         Submit(shadows, meshes[(int)ShapeKind.Plane], shadow.Material);
         DrawBatches(seeThrough);
         Rlgl.EnableDepthMask();
-        silhouettes.Draw(meshes, lit.Material);
+        silhouettes.Draw(meshes, lit);
 
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
@@ -158,7 +157,7 @@ internal sealed class WorldRenderer : IDisposable
     void DrawBatches(InstanceBatch[] batches)
     {
         for (int slot = 0; slot < batches.Length; slot++)
-            Submit(batches[slot], meshes[slot], lit.Material);
+            Submit(batches[slot], meshes[slot], lit.Of(UnitMeshes.IsFlat(slot)));
     }
 
     void Submit(InstanceBatch batch, Mesh mesh, Material material)
