@@ -186,6 +186,20 @@ internal sealed class MeshBuilder
         foreach (var index in unit.indices) indices.Add((ushort)(first + index));
     }
 
+    /// <summary>
+    /// Adds a copy of a painted mesh whose vertices all name part <paramref name="bone"/> in their first texture
+    /// coordinate, for a shader that moves each part by its own matrix.
+    /// </summary>
+    public void AppendPart(MeshBuilder painted, int bone)
+    {
+        int first = positions.Count;
+        positions.AddRange(painted.positions);
+        normals.AddRange(painted.normals);
+        colors.AddRange(painted.colors);
+        for (int i = 0; i < painted.positions.Count; i++) texCoords.Add(new Vector2(bone, 0f));
+        foreach (var index in painted.indices) indices.Add((ushort)(first + index));
+    }
+
     /// <summary>The smallest sphere round the box of the vertices, as centre and radius.</summary>
     public (Vector3 Centre, float Radius) Bounds()
     {

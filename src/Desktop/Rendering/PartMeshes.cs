@@ -30,10 +30,13 @@ internal sealed class PartMeshes : IDisposable
     internal sealed class Part
     {
         public required Look[] Looks;
+        /// <summary>Its place among the looks known, from 0.</summary>
+        public required int Id;
         /// <summary>All its shapes are flat-faced, so it is built and drawn flat-shaded.</summary>
         public required bool Flat;
         public Vector3 Centre;
         public float Radius;
+        public readonly MeshBuilder?[] Geometry = new MeshBuilder?[UnitMeshes.DetailCount];
         public readonly Mesh?[] Meshes = new Mesh?[UnitMeshes.DetailCount];
         public readonly InstanceBatch[] Batches = [new(), new(), new()];
     }
@@ -89,18 +92,18 @@ internal sealed class PartMeshes : IDisposable
             return Matches(part, shapes) ? part : null;
         var looks = new Look[shapes.Count];
         for (int i = 0; i < looks.Length; i++) looks[i] = LookOf(shapes[i]);
-        part = new Part { Looks = looks, Flat = Array.TrueForAll(looks, look => UnitMeshes.IsFlat(look.Kind)) };
+        part = new Part { Looks = looks, Id = parts.Count, Flat = Array.TrueForAll(looks, look => UnitMeshes.IsFlat(look.Kind)) };
         (part.Centre, part.Radius) = Build(part, detail: 0).Bounds();
         byLook[hash] = part;
         parts.Add(part);
         return part;
     }
 
-    /// <summary>The mesh of a part in a detail (see <see cref="UnitMeshes.DetailOf"/>), built and uploaded on first use.</summary>
-    public Mesh MeshOf(Part part, int detail)
-    {
-        return part.Meshes[detail] ??= Build(part, detail, 2f * part.Radius).Upload();
-    }
+    /// <summary>The vertices of a part in a detail (see <see cref="UnitMeshes.DetailOf"/>), built on first use.</summary>
+    public MeshBuilder GeometryOf(Part part, int detail) => part.Geometry[detail] ??= Build(part, detail, 2f * part.Radius);
+
+    /// <summary>The mesh of a part in a detail, uploaded on first use.</summary>
+    public Mesh MeshOf(Part part, int detail) => part.Meshes[detail] ??= GeometryOf(part, detail).Upload();
 
     /// <summary>Every merged look known, for drawing their batches.</summary>
     public List<Part> All => parts;
