@@ -18,6 +18,8 @@ internal sealed class PartMeshes : IDisposable
     const int MostMeshes = 1024;
     // shapes shorter than this share of their object's size are left out of its coarser meshes
     const float SmallestCoarseShare = 0.05f;
+    // boxes thinner than this share keep only their broad faces in the coarser meshes
+    const float ThinCoarseShare = 0.02f;
 
     readonly UnitMeshes units;
     readonly Dictionary<ulong, Part> byLook = new();
@@ -127,10 +129,11 @@ internal sealed class PartMeshes : IDisposable
         {
             // the coarser meshes are drawn a few dozen pixels tall at most, where the smallest details cover a pixel or two
             if (detail > 0 && MathF.Max(look.Size.X, MathF.Max(look.Size.Y, look.Size.Z)) < SmallestCoarseShare * diameter) continue;
+            int leftOut = look.Kind == ShapeKind.Box ? HiddenFaces(looks, look) | (detail > 0 ? Edges(look, diameter) : 0) : 0;
             // a box among round shapes is lit smooth with them, so it needs its own corners on every face
             var unit = look.Kind != ShapeKind.Box ? units.Geometry(UnitMeshes.SlotOf(look.Kind, look.Size, detail))
-                : part.Flat ? MeshBuilder.FlatBox(HiddenFaces(looks, look))
-                : MeshBuilder.Box(HiddenFaces(looks, look));
+                : part.Flat ? MeshBuilder.FlatBox(leftOut)
+                : MeshBuilder.Box(leftOut);
             merged.Append(unit, look.Size, look.Offset, look.Color);
         }
         return merged;
@@ -165,6 +168,24 @@ internal sealed class PartMeshes : IDisposable
                 }
             }
         return hidden;
+    }
+
+    /// <summary>
+    /// The faces round the edge of a thin box, such as a rip in a shirt, as a mask of faces to leave out: in a coarser
+    /// mesh they are slivers about a pixel wide at most, and only the two broad faces are kept.
+    /// </summary>
+    internal static int Edges(Look box, float diameter)
+    {
+        var size = Vector3.Abs(box.Size);
+        for (int thin = 0; thin < 3; thin++)
+        {
+            if (Get(size, thin) >= ThinCoarseShare * diameter) continue;
+            int edges = 0;
+            for (int axis = 0; axis < 3; axis++)
+                if (axis != thin) edges |= MeshBuilder.FaceBit(axis, -1) | MeshBuilder.FaceBit(axis, 1);
+            return edges;
+        }
+        return 0;
     }
 
     static float Get(Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };
