@@ -28,4 +28,16 @@ public class HiddenFacesTests
         Assert.Equal(0, PartMeshes.HiddenFaces([torso, beside], beside));
         Assert.Equal(0, PartMeshes.HiddenFaces([head, sphere], head));
     }
+
+    [Theory]
+    // a rip in a shirt, 1 cm deep on a part 1 m across: only its front and back are kept
+    [InlineData(0.16f, 0.12f, 0.01f, 1f, 0b001111)]
+    [InlineData(0.01f, 0.3f, 0.2f, 1f, 0b111100)]
+    // an eye 3 cm deep on a head 64 cm across stands out of the head: its sides stay
+    [InlineData(0.07f, 0.05f, 0.03f, 0.64f, 0)]
+    [InlineData(0.5f, 0.5f, 0.5f, 1f, 0)]
+    public void Thin_boxes_keep_only_their_broad_faces_in_coarser_meshes(float x, float y, float z, float diameter, int leftOut)
+    {
+        Assert.Equal(leftOut, PartMeshes.Edges(Box(new Vector3(x, y, z), Vector3.Zero), diameter));
+    }
 }

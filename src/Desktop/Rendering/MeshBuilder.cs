@@ -5,7 +5,8 @@ namespace CampKeeper.Desktop.Rendering;
 
 /// <summary>
 /// Builds the low-poly indexed unit meshes the shapes are drawn with, and meshes merged from several of them.
-/// A software rasteriser spends its time per vertex, so vertices are shared wherever the shading stays smooth.
+/// A software rasteriser spends its time per vertex, so vertices are shared wherever the shading stays smooth,
+/// and a box drawn flat shares its eight corners among its faces (see <see cref="FlatBox"/>).
 /// </summary>
 internal sealed class MeshBuilder
 {
@@ -20,6 +21,13 @@ internal sealed class MeshBuilder
 
     /// <summary>Triangles so far.</summary>
     public int TriangleCount => indices.Count / 3;
+
+    /// <summary>Position and normal of a triangle's corner (0, 1 or 2, in drawing order).</summary>
+    public (Vector3 Position, Vector3 Normal) Corner(int triangle, int corner)
+    {
+        int index = indices[triangle * 3 + corner];
+        return (positions[index], normals[index]);
+    }
 
     /// <summary>
     /// The unit box: four corners per face, so each face shades flat. Faces whose bit (axis * 2, plus one on the
@@ -42,6 +50,36 @@ internal sealed class MeshBuilder
             }
         return builder;
     }
+
+    /// <summary>
+    /// The unit box on its eight corners, for the flat-shaded material, which lights each triangle as its last corner
+    /// says: both triangles of a face end on a corner of the face's own that carries the face's normal. Six of the
+    /// eight corners are so chosen, one per face. Faces are left out as in <see cref="Box"/>.
+    /// </summary>
+    public static MeshBuilder FlatBox(int leftOut = 0)
+    {
+        var builder = new MeshBuilder();
+        Span<Vector3> normalAt = stackalloc Vector3[8];
+        for (int face = 0; face < 6; face++) normalAt[FaceCorner[face]] = FaceNormal(face);
+        // corner c sits on the positive side of axis a when bit a of c is set
+        for (int corner = 0; corner < 8; corner++)
+            builder.Vertex(new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1) - new Vector3(0.5f), normalAt[corner], Vector2.Zero);
+        for (int face = 0; face < 6; face++)
+        {
+            int axis = face / 2, own = FaceCorner[face];
+            if ((leftOut & FaceBit(axis, face % 2 == 0 ? -1 : 1)) != 0) continue;
+            // round the face from its own corner: own, one step along u, along u and v, along v
+            int u = 1 << (axis + 1) % 3, v = 1 << (axis + 2) % 3;
+            builder.TriangleEndingOn(own ^ u, own ^ u ^ v, own, FaceNormal(face));
+            builder.TriangleEndingOn(own ^ u ^ v, own ^ v, own, FaceNormal(face));
+        }
+        return builder;
+    }
+
+    // the corner each face (-x, +x, -y, +y, -z, +z) is lit from; no two faces share one
+    static readonly int[] FaceCorner = [0b000, 0b111, 0b001, 0b110, 0b010, 0b101];
+
+    static Vector3 FaceNormal(int face) => Axis(face / 2) * (face % 2 == 0 ? -1f : 1f);
 
     /// <summary>The unit square in the ground plane, facing up, its texture corners at its corners.</summary>
     public static MeshBuilder Plane()
@@ -148,6 +186,20 @@ internal sealed class MeshBuilder
         foreach (var index in unit.indices) indices.Add((ushort)(first + index));
     }
 
+    /// <summary>
+    /// Adds a copy of a painted mesh whose vertices all name part <paramref name="bone"/> in their first texture
+    /// coordinate, for a shader that moves each part by its own matrix.
+    /// </summary>
+    public void AppendPart(MeshBuilder painted, int bone)
+    {
+        int first = positions.Count;
+        positions.AddRange(painted.positions);
+        normals.AddRange(painted.normals);
+        colors.AddRange(painted.colors);
+        for (int i = 0; i < painted.positions.Count; i++) texCoords.Add(new Vector2(bone, 0f));
+        foreach (var index in painted.indices) indices.Add((ushort)(first + index));
+    }
+
     /// <summary>The smallest sphere round the box of the vertices, as centre and radius.</summary>
     public (Vector3 Centre, float Radius) Bounds()
     {
@@ -209,6 +261,15 @@ internal sealed class MeshBuilder
         indices.Add((ushort)a);
         indices.Add((ushort)b);
         indices.Add((ushort)c);
+    }
+
+    // wound to face along the normal by swapping the first two corners, so the last stays last
+    void TriangleEndingOn(int a, int b, int last, Vector3 normal)
+    {
+        if (Vector3.Dot(Vector3.Cross(positions[b] - positions[a], positions[last] - positions[a]), normal) < 0f) (a, b) = (b, a);
+        indices.Add((ushort)a);
+        indices.Add((ushort)b);
+        indices.Add((ushort)last);
     }
 
     /// <summary>Copies the vertices to the GPU; the mesh carries colours only when they were painted in.</summary>

@@ -18,6 +18,8 @@ internal sealed class PartMeshes : IDisposable
     const int MostMeshes = 1024;
     // shapes shorter than this share of their object's size are left out of its coarser meshes
     const float SmallestCoarseShare = 0.05f;
+    // boxes thinner than this share keep only their broad faces in the coarser meshes
+    const float ThinCoarseShare = 0.02f;
 
     readonly UnitMeshes units;
     readonly Dictionary<ulong, Part> byLook = new();
@@ -30,8 +32,13 @@ internal sealed class PartMeshes : IDisposable
     internal sealed class Part
     {
         public required Look[] Looks;
+        /// <summary>Its place among the looks known, from 0.</summary>
+        public required int Id;
+        /// <summary>All its shapes are flat-faced, so it is built and drawn flat-shaded.</summary>
+        public required bool Flat;
         public Vector3 Centre;
         public float Radius;
+        public readonly MeshBuilder?[] Geometry = new MeshBuilder?[UnitMeshes.DetailCount];
         public readonly Mesh?[] Meshes = new Mesh?[UnitMeshes.DetailCount];
         public readonly InstanceBatch[] Batches = [new(), new(), new()];
     }
@@ -87,18 +94,18 @@ internal sealed class PartMeshes : IDisposable
             return Matches(part, shapes) ? part : null;
         var looks = new Look[shapes.Count];
         for (int i = 0; i < looks.Length; i++) looks[i] = LookOf(shapes[i]);
-        part = new Part { Looks = looks };
-        (part.Centre, part.Radius) = Build(looks, detail: 0).Bounds();
+        part = new Part { Looks = looks, Id = parts.Count, Flat = Array.TrueForAll(looks, look => UnitMeshes.IsFlat(look.Kind)) };
+        (part.Centre, part.Radius) = Build(part, detail: 0).Bounds();
         byLook[hash] = part;
         parts.Add(part);
         return part;
     }
 
-    /// <summary>The mesh of a part in a detail (see <see cref="UnitMeshes.DetailOf"/>), built and uploaded on first use.</summary>
-    public Mesh MeshOf(Part part, int detail)
-    {
-        return part.Meshes[detail] ??= Build(part.Looks, detail, 2f * part.Radius).Upload();
-    }
+    /// <summary>The vertices of a part in a detail (see <see cref="UnitMeshes.DetailOf"/>), built on first use.</summary>
+    public MeshBuilder GeometryOf(Part part, int detail) => part.Geometry[detail] ??= Build(part, detail, 2f * part.Radius);
+
+    /// <summary>The mesh of a part in a detail, uploaded on first use.</summary>
+    public Mesh MeshOf(Part part, int detail) => part.Meshes[detail] ??= GeometryOf(part, detail).Upload();
 
     /// <summary>Every merged look known, for drawing their batches.</summary>
     public List<Part> All => parts;
@@ -114,16 +121,19 @@ internal sealed class PartMeshes : IDisposable
         }
     }
 
-    MeshBuilder Build(Look[] looks, int detail, float diameter = 0f)
+    MeshBuilder Build(Part part, int detail, float diameter = 0f)
     {
         var merged = new MeshBuilder();
+        var looks = part.Looks;
         foreach (var look in looks)
         {
             // the coarser meshes are drawn a few dozen pixels tall at most, where the smallest details cover a pixel or two
             if (detail > 0 && MathF.Max(look.Size.X, MathF.Max(look.Size.Y, look.Size.Z)) < SmallestCoarseShare * diameter) continue;
-            var unit = look.Kind == ShapeKind.Box && HiddenFaces(looks, look) is int hidden and not 0
-                ? MeshBuilder.Box(hidden)
-                : units.Geometry(UnitMeshes.SlotOf(look.Kind, look.Size, detail));
+            int leftOut = look.Kind == ShapeKind.Box ? HiddenFaces(looks, look) | (detail > 0 ? Edges(look, diameter) : 0) : 0;
+            // a box among round shapes is lit smooth with them, so it needs its own corners on every face
+            var unit = look.Kind != ShapeKind.Box ? units.Geometry(UnitMeshes.SlotOf(look.Kind, look.Size, detail))
+                : part.Flat ? MeshBuilder.FlatBox(leftOut)
+                : MeshBuilder.Box(leftOut);
             merged.Append(unit, look.Size, look.Offset, look.Color);
         }
         return merged;
@@ -158,6 +168,24 @@ internal sealed class PartMeshes : IDisposable
                 }
             }
         return hidden;
+    }
+
+    /// <summary>
+    /// The faces round the edge of a thin box, such as a rip in a shirt, as a mask of faces to leave out: in a coarser
+    /// mesh they are slivers about a pixel wide at most, and only the two broad faces are kept.
+    /// </summary>
+    internal static int Edges(Look box, float diameter)
+    {
+        var size = Vector3.Abs(box.Size);
+        for (int thin = 0; thin < 3; thin++)
+        {
+            if (Get(size, thin) >= ThinCoarseShare * diameter) continue;
+            int edges = 0;
+            for (int axis = 0; axis < 3; axis++)
+                if (axis != thin) edges |= MeshBuilder.FaceBit(axis, -1) | MeshBuilder.FaceBit(axis, 1);
+            return edges;
+        }
+        return 0;
     }
 
     static float Get(Vector3 v, int axis) => axis switch { 0 => v.X, 1 => v.Y, _ => v.Z };

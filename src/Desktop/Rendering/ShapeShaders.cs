@@ -4,7 +4,9 @@ namespace CampKeeper.Desktop.Rendering;
 /// GLSL of the instanced shape passes; every instance carries its colour in its matrix's bottom row, which tints
 /// the vertex colour (white unless a merged mesh painted its parts). The shapes are lit per vertex: they are flat
 /// or low-poly, so the light looks the same as per pixel, and a software rasteriser then shades each pixel with a
-/// plain copy of the interpolated colour.
+/// plain copy of the interpolated colour. Meshes of flat faces only take the flat variant, which lights a whole
+/// triangle from its last corner: it needs fewer vertices (see <see cref="MeshBuilder.FlatBox"/>) and nothing
+/// to interpolate.
 /// </summary>
 internal static class ShapeShaders
 {
@@ -32,17 +34,14 @@ internal static class ShapeShaders
         }
         """;
 
-    /// <summary>Soft outdoor light: a warm sun, a sky-to-ground ambient and a faint rim so edges read.</summary>
-    public const string LitVertex = Instance + """
+    // Soft outdoor light: a warm sun, a sky-to-ground ambient and a faint rim so edges read.
+    const string Light = """
 
         uniform vec3 sunDirection;
         uniform vec3 viewPosition;
-        out vec4 fragColor;
 
-        void main()
+        vec4 shade(vec3 world, mat3 basis, vec4 color)
         {
-            vec3 world = place().xyz;
-            mat3 basis = mat3(model);
             // dividing by the squared axis lengths turns the basis into its inverse transpose for scale without shear
             vec3 axisSquared = vec3(dot(basis[0], basis[0]), dot(basis[1], basis[1]), dot(basis[2], basis[2]));
             vec3 n = normalize(basis * (vertexNormal / max(axisSquared, vec3(1e-8))));
@@ -52,16 +51,66 @@ internal static class ShapeShaders
             vec3 light = ambient * 0.72 + vec3(1.0, 0.95, 0.86) * sun * 0.48;
             vec3 toEye = normalize(viewPosition - world);
             float edge = 1.0 - max(dot(n, toEye), 0.0);
-            vec3 color = instanceColor.rgb * light + edge * edge * edge * 0.10;
+            vec3 lit = color.rgb * light + edge * edge * edge * 0.10;
             // a touch brighter in the middle tones, close to a 0.95 gamma without its three logarithms per vertex
-            fragColor = vec4(color + 0.05 * color * (1.0 - color), instanceColor.a);
+            return vec4(lit + 0.05 * lit * (1.0 - lit), color.a);
         }
         """;
 
+    /// <summary>The lit shapes, lit per vertex.</summary>
+    public static readonly string LitVertex = Lit("");
+
     /// <summary>The interpolated lit colour as it stands.</summary>
-    public const string LitFragment = """
+    public static readonly string LitFragment = Plain("");
+
+    /// <summary>The same light, taken from each triangle's last corner.</summary>
+    public static readonly string FlatVertex = Lit("flat ");
+
+    /// <summary>The lit colour of the triangle's last corner.</summary>
+    public static readonly string FlatFragment = Plain("flat ");
+
+    /// <summary>
+    /// Flat-lit figures (see <see cref="FigureMeshes"/>): no instance matrix; each vertex names its part in its first
+    /// texture coordinate, and the part's matrix is read from <c>bones</c>, three vectors a part (the columns of
+    /// its basis, the translation in their w), <c>partCount</c> parts an instance. The colour is the vertex's own.
+    /// </summary>
+    public static string SkinnedFlatVertex(int boneVectors) => $$"""
         #version 330
-        in vec4 fragColor;
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform int partCount;
+        uniform vec4 bones[{{boneVectors}}];
+        flat out vec4 fragColor;
+        {{Light}}
+
+        void main()
+        {
+            int at = (gl_InstanceID * partCount + int(vertexTexCoord.x)) * 3;
+            vec4 x = bones[at], y = bones[at + 1], z = bones[at + 2];
+            mat3 basis = mat3(x.xyz, y.xyz, z.xyz);
+            vec3 world = basis * vertexPosition + vec3(x.w, y.w, z.w);
+            gl_Position = mvp * vec4(world, 1.0);
+            fragColor = shade(world, basis, vertexColor);
+        }
+        """;
+
+    static string Lit(string interpolation) => Instance + Light + $$"""
+
+        {{interpolation}}out vec4 fragColor;
+
+        void main()
+        {
+            vec3 world = place().xyz;
+            fragColor = shade(world, mat3(model), instanceColor);
+        }
+        """;
+
+    static string Plain(string interpolation) => $$"""
+        #version 330
+        {{interpolation}}in vec4 fragColor;
         out vec4 finalColor;
 
         void main()

@@ -21,14 +21,14 @@ internal sealed class SilhouettePass : IDisposable
     }
 
     /// <summary>Draws what was added since the last call, after the world, inside the 3D mode.</summary>
-    public void Draw(UnitMeshes meshes, Material material)
+    public void Draw(UnitMeshes meshes, LitMaterials lit)
     {
         Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
-        for (int slot = 0; slot < tinted.Length; slot++) tinted[slot].Draw(meshes[slot], material);
+        for (int slot = 0; slot < tinted.Length; slot++) tinted[slot].Draw(meshes[slot], lit.Of(UnitMeshes.IsFlat(slot)));
         Rlgl.EnableDepthMask();
         Rlgl.EnableDepthTest();
-        for (int slot = 0; slot < solid.Length; slot++) solid[slot].Draw(meshes[slot], material);
+        for (int slot = 0; slot < solid.Length; slot++) solid[slot].Draw(meshes[slot], lit.Of(UnitMeshes.IsFlat(slot)));
     }
 
     /// <summary>Releases the batches' GPU buffers.</summary>

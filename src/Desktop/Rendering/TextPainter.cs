@@ -32,7 +32,9 @@ internal sealed unsafe class TextPainter : IDisposable, ITextMeasure
         {
             var texture = font.Texture;
             Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+            // with mipmaps this reads the nearest level bilinearly: as clear as blending two levels at half the
+            // texture reads, and outlined text is read nine times over
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             font.Texture = texture;
         }
         else

@@ -46,6 +46,12 @@ internal sealed class UnitMeshes : IDisposable
     /// <summary>Triangles of the mesh in a slot.</summary>
     public int TrianglesOf(int slot) => geometry[slot].TriangleCount;
 
+    /// <summary>Whether a kind is all flat faces, drawn with the flat-shaded material.</summary>
+    public static bool IsFlat(ShapeKind kind) => kind is ShapeKind.Box or ShapeKind.Plane;
+
+    /// <summary>Whether the mesh in a slot is drawn with the flat-shaded material.</summary>
+    public static bool IsFlat(int slot) => slot % SlotsPerDetail is (int)ShapeKind.Box or (int)ShapeKind.Plane;
+
     /// <summary>The slot a primitive of a kind and local size is drawn from, given its world matrix and the camera's scale.</summary>
     public static int SlotOf(ShapeKind kind, Vector3 size, in Matrix4x4 world, in ScreenScale scale) =>
         SlotOf(kind, size, DetailOf(world, scale));
@@ -78,7 +84,7 @@ internal sealed class UnitMeshes : IDisposable
     void Fill(int first, int rings, int segments)
     {
         // boxes and planes have no detail to lose
-        Put(first + (int)ShapeKind.Box, first == 0 ? MeshBuilder.Box() : geometry[(int)ShapeKind.Box], first == 0);
+        Put(first + (int)ShapeKind.Box, first == 0 ? MeshBuilder.FlatBox() : geometry[(int)ShapeKind.Box], first == 0);
         Put(first + (int)ShapeKind.Plane, first == 0 ? MeshBuilder.Plane() : geometry[(int)ShapeKind.Plane], first == 0);
         Put(first + (int)ShapeKind.Sphere, MeshBuilder.Sphere(rings, segments));
         Put(first + (int)ShapeKind.Capsule, geometry[first + (int)ShapeKind.Sphere], upload: false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using CampKeeper.Engine;
 using Raylib_cs;
 using Color = CampKeeper.Engine.Color;
+using Transform = CampKeeper.Engine.Transform;
 
 namespace CampKeeper.Desktop.Rendering;
 
@@ -25,7 +26,8 @@ internal sealed class WorldRenderer : IDisposable
 
     readonly UnitMeshes meshes = new();
     readonly PartMeshes parts;
-    readonly InstancedMaterial lit = new(ShapeShaders.LitVertex, ShapeShaders.LitFragment);
+    readonly FigureMeshes figures;
+    readonly LitMaterials lit = new(SunDirection);
     readonly InstancedMaterial shadow = new(ShapeShaders.ShadowVertex, ShapeShaders.ShadowFragment);
     readonly InstanceBatch[] opaque = NewBatches();
     readonly InstanceBatch[] seeThrough = NewBatches();
@@ -36,7 +38,7 @@ internal sealed class WorldRenderer : IDisposable
     public WorldRenderer()
     {
         parts = new PartMeshes(meshes);
-        lit.SetVector("sunDirection", SunDirection);
+        figures = new FigureMeshes(parts, lit.Skinned);
     }
 
     /// <summary>Shapes and particles in view in the last frame.</summary>
@@ -65,12 +67,15 @@ internal sealed class WorldRenderer : IDisposable
         DrawBatches(opaque);
         foreach (var part in parts.All)
             for (int detail = 0; detail < UnitMeshes.DetailCount; detail++)
-                if (part.Batches[detail].Count > 0) Submit(part.Batches[detail], parts.MeshOf(part, detail), lit.Material);
+                if (part.Batches[detail].Count > 0) Submit(part.Batches[detail], parts.MeshOf(part, detail), lit.Of(part.Flat));
+        figures.Draw();
+        InstancesSubmitted += figures.InstancesDrawn;
+        TrianglesSubmitted += figures.TrianglesDrawn;
         Rlgl.DisableDepthMask();
         Submit(shadows, meshes[(int)ShapeKind.Plane], shadow.Material);
         DrawBatches(seeThrough);
         Rlgl.EnableDepthMask();
-        silhouettes.Draw(meshes, lit.Material);
+        silhouettes.Draw(meshes, lit);
 
         Rlgl.SetCullFace(1);
         Raylib.EndMode3D();
@@ -81,6 +86,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         meshes.Dispose();
         parts.Dispose();
+        figures.Dispose();
         lit.Dispose();
         shadow.Dispose();
         foreach (var batch in opaque) batch.Dispose();
@@ -124,20 +130,30 @@ internal sealed class WorldRenderer : IDisposable
                 drawn++;
             }
         }
+        figures.Sort();
         ShapesDrawn = drawn;
     }
 
-    // one instance of the merged mesh, white so the painted vertices keep their colours; shadows still go per shape
+    // one instance of the merged mesh, white so the painted vertices keep their colours, or a part of its root's
+    // figure when it is flat; shadows still go per shape
     int AddPart(PartMeshes.Part part, List<Shape> group, in ScreenScale scale, in Frustum view)
     {
-        var world = group[0].Transform.LocalToWorldMatrix;
-        float longest = LongestAxis(world);
-        if (!view.MaySee(Vector3.Transform(part.Centre, world), part.Radius * longest)) return 0;
-        var reach = Matrix4x4.CreateScale(2f * part.Radius) * world;
-        part.Batches[UnitMeshes.DetailOf(reach, scale)].Add(RaylibConvert.ToInstance(world, Color.White));
+        var transform = group[0].Transform;
+        var world = transform.LocalToWorldMatrix;
+        bool maySee = view.MaySee(Vector3.Transform(part.Centre, world), part.Radius * LongestAxis(world));
+        int detail = UnitMeshes.DetailOf(Matrix4x4.CreateScale(2f * part.Radius) * world, scale);
+        if (part.Flat) figures.Add(RootOf(transform), part, detail, maySee, world);
+        if (!maySee) return 0;
+        if (!part.Flat) part.Batches[detail].Add(RaylibConvert.ToInstance(world, Color.White));
         foreach (var shape in group)
             if (shape.CastsShadow) AddShadow(shape.LocalMatrix() * world);
         return group.Count;
+    }
+
+    static Transform RootOf(Transform transform)
+    {
+        while (transform.Parent != null) transform = transform.Parent;
+        return transform;
     }
 
     static float LongestAxis(in Matrix4x4 world) => MathF.Sqrt(MathF.Max(
@@ -158,7 +174,7 @@ internal sealed class WorldRenderer : IDisposable
     void DrawBatches(InstanceBatch[] batches)
     {
         for (int slot = 0; slot < batches.Length; slot++)
-            Submit(batches[slot], meshes[slot], lit.Material);
+            Submit(batches[slot], meshes[slot], lit.Of(UnitMeshes.IsFlat(slot)));
     }
 
     void Submit(InstanceBatch batch, Mesh mesh, Material material)
