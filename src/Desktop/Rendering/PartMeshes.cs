@@ -101,6 +101,13 @@ internal sealed class PartMeshes : IDisposable
         return part;
     }
 
+    /// <summary>
+    /// The detail a part is drawn in when its size on screen asks for <paramref name="detail"/>: flat shapes have no
+    /// coarser form, so a flat part's coarse and coarsest meshes would be the same, and it keeps to the coarse one
+    /// (which also keeps the kinds of figure made of such parts few).
+    /// </summary>
+    public static int DetailOf(Part part, int detail) => part.Flat ? Math.Min(detail, 1) : detail;
+
     /// <summary>The vertices of a part in a detail (see <see cref="UnitMeshes.DetailOf"/>), built on first use.</summary>
     public MeshBuilder GeometryOf(Part part, int detail) => part.Geometry[detail] ??= Build(part, detail, 2f * part.Radius);
 

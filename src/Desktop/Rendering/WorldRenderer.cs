@@ -141,7 +141,7 @@ internal sealed class WorldRenderer : IDisposable
         var transform = group[0].Transform;
         var world = transform.LocalToWorldMatrix;
         bool maySee = view.MaySee(Vector3.Transform(part.Centre, world), part.Radius * LongestAxis(world));
-        int detail = UnitMeshes.DetailOf(Matrix4x4.CreateScale(2f * part.Radius) * world, scale);
+        int detail = PartMeshes.DetailOf(part, UnitMeshes.DetailOf(Matrix4x4.CreateScale(2f * part.Radius) * world, scale));
         if (part.Flat) figures.Add(RootOf(transform), part, detail, maySee, world);
         if (!maySee) return 0;
         if (!part.Flat) part.Batches[detail].Add(RaylibConvert.ToInstance(world, Color.White));
