@@ -29,6 +29,16 @@ public sealed class QuitPathTests : IDisposable
         return Process.Start(start) ?? throw new InvalidOperationException($"{executable} did not start");
     }
 
+    // a test run started as a script's background job ignores Ctrl+C, and so does every process it starts, the game too
+    static bool InterruptIgnoredHere()
+    {
+        const string status = "/proc/self/status";
+        if (!File.Exists(status)) return false;
+        var ignored = File.ReadLines(status).FirstOrDefault(line => line.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return ignored != null && (ulong.Parse(ignored["SigIgn:".Length..].Trim(), System.Globalization.NumberStyles.HexNumber,
+            System.Globalization.CultureInfo.InvariantCulture) & 0b10) != 0;
+    }
+
     static int Finish(Process game)
     {
         using (game)
@@ -62,7 +72,7 @@ public sealed class QuitPathTests : IDisposable
     [InlineData("INT")]
     public void A_run_ended_by_a_signal_quits_normally_and_is_saved(string signal)
     {
-        if (OperatingSystem.IsWindows()) return;
+        if (OperatingSystem.IsWindows() || signal == "INT" && InterruptIgnoredHere()) return;
         using var game = Launch();
         // the camp has loaded once it reports its level's start
         string? line;
