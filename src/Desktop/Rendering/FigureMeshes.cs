@@ -27,8 +27,9 @@ internal sealed unsafe class FigureMeshes : IDisposable
     readonly PartMeshes parts;
     readonly Material material;
     readonly int bonesLocation, partCountLocation;
-    readonly Dictionary<Transform, Chain> chains = new();
-    readonly List<Transform> roots = new();
+    readonly Dictionary<Transform, int> chainOf = new();
+    Chain[] chains = new Chain[64];
+    int chainCount;
     readonly Dictionary<ulong, Figure> byLook = new();
     readonly List<Figure> figures = new();
     Placed[] placed = new Placed[256];
@@ -81,13 +82,15 @@ internal sealed unsafe class FigureMeshes : IDisposable
     {
         if (placedCount == placed.Length) Array.Resize(ref placed, placed.Length * 2);
         placed[placedCount] = new Placed { Part = part, Detail = detail, MaySee = maySee, World = world, Next = -1 };
-        ref var chain = ref CollectionsMarshal.GetValueRefOrAddDefault(chains, root, out bool known);
+        ref int index = ref CollectionsMarshal.GetValueRefOrAddDefault(chainOf, root, out bool known);
         if (!known)
         {
-            chain = new Chain { First = placedCount, Last = placedCount };
-            roots.Add(root);
+            if (chainCount == chains.Length) Array.Resize(ref chains, chains.Length * 2);
+            index = chainCount++;
+            chains[index] = new Chain { First = placedCount };
         }
-        else placed[chain.Last].Next = placedCount;
+        else placed[chains[index].Last].Next = placedCount;
+        ref var chain = ref chains[index];
         chain.Last = placedCount;
         chain.Count++;
         chain.MaySee |= maySee;
@@ -100,9 +103,9 @@ internal sealed unsafe class FigureMeshes : IDisposable
     /// </summary>
     public void Sort()
     {
-        foreach (var root in roots)
+        for (int c = 0; c < chainCount; c++)
         {
-            var chain = chains[root];
+            ref readonly var chain = ref chains[c];
             if (!chain.MaySee) continue;
             var figure = chain.Count is >= 2 and <= MostParts ? FigureOf(chain) : null;
             int bone = 0;
@@ -114,18 +117,15 @@ internal sealed unsafe class FigureMeshes : IDisposable
             }
             if (figure != null) figure.Count++;
         }
-        chains.Clear();
-        roots.Clear();
-        placedCount = 0;
+        chainOf.Clear();
+        chainCount = placedCount = 0;
     }
 
     /// <summary>Draws the figures sorted since the last call, as many per call as the bones fit, inside the 3D mode.</summary>
     public void Draw()
     {
         (InstancesDrawn, TrianglesDrawn) = (0, 0);
-        Rlgl.EnableShader(material.Shader.Id);
-        var mvp = Raymath.MatrixMultiply(Raymath.MatrixMultiply(Rlgl.GetMatrixTransform(), Rlgl.GetMatrixModelview()), Rlgl.GetMatrixProjection());
-        Rlgl.SetUniformMatrix(material.Shader.Locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
+        InstancedMaterial.Enable(material.Shader);
         foreach (var figure in figures)
         {
             if (figure.Count == 0) continue;

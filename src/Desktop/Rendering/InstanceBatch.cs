@@ -32,9 +32,7 @@ internal sealed class InstanceBatch : IDisposable
     {
         if (Count == 0) return;
         var shader = material.Shader;
-        Rlgl.EnableShader(shader.Id);
-        var mvp = Raymath.MatrixMultiply(Raymath.MatrixMultiply(Rlgl.GetMatrixTransform(), Rlgl.GetMatrixModelview()), Rlgl.GetMatrixProjection());
-        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
+        InstancedMaterial.Enable(shader);
 
         Rlgl.EnableVertexArray(mesh.VaoId);
         Upload();

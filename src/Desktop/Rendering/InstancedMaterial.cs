@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace CampKeeper.Desktop.Rendering;
 
-/// <summary>A material whose shader takes one matrix per instance (with the colour packed in, see <see cref="ShapeShaders"/>).</summary>
+/// <summary>
+/// A material whose shader takes one matrix per instance (with the colour packed in, see <see cref="ShapeShaders"/>),
+/// or places its vertices by bones of its own (see <see cref="FigureMeshes"/>), lit from the eye's position.
+/// </summary>
 internal sealed unsafe class InstancedMaterial : IDisposable
 {
     readonly int viewPositionLocation;
@@ -21,6 +24,14 @@ internal sealed unsafe class InstancedMaterial : IDisposable
 
     /// <summary>The material to draw with.</summary>
     public Material Material { get; }
+
+    /// <summary>Makes <paramref name="shader"/> the current one, its model-view-projection the camera's as rlgl holds it now.</summary>
+    public static void Enable(Shader shader)
+    {
+        Rlgl.EnableShader(shader.Id);
+        var mvp = Raymath.MatrixMultiply(Raymath.MatrixMultiply(Rlgl.GetMatrixTransform(), Rlgl.GetMatrixModelview()), Rlgl.GetMatrixProjection());
+        Rlgl.SetUniformMatrix(shader.Locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
+    }
 
     /// <summary>Sets a vec3 uniform by name (set-up time only: the lookup is by string).</summary>
     public void SetVector(string name, Vector3 value) =>
