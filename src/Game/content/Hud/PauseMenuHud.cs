@@ -17,6 +17,8 @@ internal static class PauseMenuHud
     {
         var root = UiKit.ScreenRoot(canvas, "Pause Menu", out var panel);
         UiKit.Panel(panel, "Veil", UiKit.Stretch, CampPalette.Charcoal.WithAlpha(0.65f), blocks: true);
+        UiKit.Label(panel, "Version", UiKit.Box.At(new Vector2(1, 0), new Vector2(-16, 12), new Vector2(260, 28)),
+            $"CampKeeper {Application.Version}", 18, CampPalette.Cream.WithAlpha(0.8f), TextAlignment.MiddleRight, bold: false);
 
         var main = Card(panel, "Menu", new Vector2(440, 480), "PAUSED");
         var m = main.Transform;
