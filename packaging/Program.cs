@@ -7,7 +7,7 @@ namespace CampKeeper.Packaging;
 
 /// <summary>
 /// Makes the release: publishes the game self-contained for each system and packs what a player downloads into out/:
-/// a .tar.gz for each Linux processor, a .zip for Windows and a .zip with one macOS application for both Mac processors.
+/// a .tar.gz for Linux, a .zip for Windows and a .zip with one macOS application for both Mac processors.
 /// </summary>
 internal static class Program
 {
@@ -34,10 +34,10 @@ internal static class Program
         File.WriteAllBytes(Path.Combine(icons, "campkeeper.icns"), IconFiles.Icns());
 
         var release = new Release(root, work, Application.Version, Path.Combine(icons, "campkeeper.ico"));
+        // no linux-arm64: the window library's NuGet package brings no native build for it, so such a package could not open a window
         string[] packages =
         [
             release.Linux("linux-x64"),
-            release.Linux("linux-arm64"),
             release.Windows("win-x64"),
             release.MacOS(Path.Combine(icons, "campkeeper.icns")),
         ];

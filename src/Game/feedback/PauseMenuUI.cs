@@ -4,7 +4,7 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// The pause menu: a veil over the camp with the main card (resume, settings, the project's page, quit) or the
-/// settings card (sound, vibration, fullscreen, master volume, back), and the game's version small in a corner.
+/// settings card (sound, vibration, fullscreen, master volume, back); the main card's corner names the game's version.
 /// Only the pause handling opens and closes it.
 /// </summary>
 public sealed class PauseMenuUI : UIScreen
