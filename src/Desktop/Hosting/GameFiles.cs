@@ -7,7 +7,7 @@ namespace CampKeeper.Desktop.Hosting;
 internal static class GameFiles
 {
     /// <summary>The folder that holds the tuning folder and the font folder.</summary>
-    public static string Root { get; } = Find(AppContext.BaseDirectory);
+    public static string Root { get; } = Find(AppContext.BaseDirectory, OperatingSystem.IsMacOS());
 
     /// <summary>The tuning files.</summary>
     public static string Tuning => Path.Combine(Root, "assets");
@@ -15,10 +15,11 @@ internal static class GameFiles
     /// <summary>The text font.</summary>
     public static string Font => Path.Combine(Root, "Assets", "Fonts", "DejaVuSans-Bold.ttf");
 
-    // CampKeeper.app/Contents/MacOS/<processor>/CampKeeper reads CampKeeper.app/Contents/Resources
-    static string Find(string executableFolder)
+    /// <summary>The folder of the game's files for an executable in <paramref name="executableFolder"/>.</summary>
+    /// <remarks>CampKeeper.app/Contents/MacOS/&lt;processor&gt;/CampKeeper reads CampKeeper.app/Contents/Resources.</remarks>
+    internal static string Find(string executableFolder, bool onMac)
     {
         string bundleResources = Path.GetFullPath(Path.Combine(executableFolder, "..", "..", "Resources"));
-        return OperatingSystem.IsMacOS() && Directory.Exists(Path.Combine(bundleResources, "assets")) ? bundleResources : executableFolder;
+        return onMac && Directory.Exists(Path.Combine(bundleResources, "assets")) ? bundleResources : executableFolder;
     }
 }
