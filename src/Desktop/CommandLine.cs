@@ -34,6 +34,7 @@ internal static class CommandLine
           --autoplay-report FILE  with --autoplay: write the session's figures as JSON to FILE when it ends
           --antialias MODE      auto, on or off: smooth edges with 4x multisampling (auto: on unless
                                 the graphics driver draws in software, where it costs most of a frame)
+          --version             print the game's version
           --help                show this text
 
         """;
@@ -112,6 +113,7 @@ internal static class CommandLine
                 "--cheats" => options with { Cheats = Flag(arg, inlineValue) },
                 "--show-icons" => options with { ShowIcons = Flag(arg, inlineValue) },
                 "--help" or "-h" => options with { Help = Flag(arg, inlineValue) },
+                "--version" => options with { ShowVersion = Flag(arg, inlineValue) },
                 "--bench-render" => options with { BenchRender = Number(1, 100_000) },
                 "--autoplay" => options with { Autoplay = Flag(arg, inlineValue) },
                 "--autoplay-report" => options with { Autoplay = true, AutoplayReport = Text() },

@@ -42,6 +42,9 @@ internal sealed record LaunchOptions
     /// <summary>Prints the usage text and exits.</summary>
     public bool Help { get; init; }
 
+    /// <summary>Prints the game's version and exits.</summary>
+    public bool ShowVersion { get; init; }
+
     /// <summary>Starts the countdown to the first wave at 3 seconds as soon as the camp has loaded (a debug shortcut, like F5).</summary>
     public bool StartWave { get; init; }
 
@@ -65,6 +68,14 @@ internal sealed record LaunchOptions
 
     /// <summary>Whether edges are smoothed by multisampling; by default the renderer chooses.</summary>
     public Antialiasing Antialias { get; init; } = Antialiasing.Auto;
+
+    /// <summary>These options with the paths made absolute against the current folder, so a later change of it moves none of them.</summary>
+    public LaunchOptions WithFullPaths() => this with
+    {
+        DataDir = FullPath(DataDir), ScreenshotPath = FullPath(ScreenshotPath), AutoplayReport = FullPath(AutoplayReport),
+    };
+
+    static string? FullPath(string? path) => path == null ? null : Path.GetFullPath(path);
 
     /// <summary>True when the game keeps stepping while the window is in the background.</summary>
     public bool AdvancesInBackground => RunInBackground || Frames != null || BenchRender != null;

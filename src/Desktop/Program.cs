@@ -14,14 +14,15 @@ internal static class Program
     /// tuning shipped beside the executable. A bad tuning file stops the start with a <see cref="TuningException"/>.
     /// </summary>
     static readonly SceneSource PlayScene = (_, options) =>
-        CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), options.StartWave, options.Cheats);
+        CampScene.Builder(CampTuning.Load(GameFiles.Tuning), options.StartWave, options.Cheats);
 
     /// <summary>Runs the game; returns 0 on a normal quit, 2 for a bad command line or data folder, 1 when the game failed.</summary>
     static int Main(string[] args)
     {
         bool hasCultureData = PlayerCulture.Apply();
         LaunchOptions options;
-        try { options = CommandLine.Parse(args); }
+        // the window works in the data folder (GameWindow): the command line's paths are the caller's
+        try { options = CommandLine.Parse(args).WithFullPaths(); }
         catch (CommandLineException e)
         {
             Console.Error.WriteLine($"campkeeper: {e.Message} (see --help)");
@@ -30,6 +31,11 @@ internal static class Program
         if (options.Help)
         {
             Console.Out.Write(CommandLine.Usage);
+            return 0;
+        }
+        if (options.ShowVersion)
+        {
+            Console.Out.WriteLine($"CampKeeper {Application.Version}");
             return 0;
         }
 

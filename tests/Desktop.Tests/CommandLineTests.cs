@@ -1,3 +1,5 @@
+using CampKeeper.Engine;
+
 namespace CampKeeper.Desktop.Tests;
 
 public sealed class CommandLineTests
@@ -84,7 +86,30 @@ public sealed class CommandLineTests
     public void UsageNamesEveryOption()
     {
         foreach (var flag in new[] { "--headless", "--frames", "--seed", "--data-dir", "--screenshot", "--width", "--height",
-                     "--fullscreen", "--reset", "--run-in-background", "--verbose", "--start-wave", "--mute", "--show-icons", "--bench-render", "--autoplay", "--autoplay-report", "--help" })
+                     "--fullscreen", "--reset", "--run-in-background", "--verbose", "--start-wave", "--mute", "--show-icons", "--bench-render", "--autoplay", "--autoplay-report", "--version", "--help" })
             Assert.Contains(flag, CommandLine.Usage);
+    }
+
+    [Fact]
+    public void VersionPrintsTheGamesVersionAndExits()
+    {
+        using var game = GameProcess.Start("--version");
+        string output = game.StandardOutput.ReadToEnd();
+        Assert.True(game.WaitForExit(60_000), "the game did not end");
+
+        Assert.Equal(0, game.ExitCode);
+        Assert.Equal($"CampKeeper {Application.Version}", output.Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+$", Application.Version);
+    }
+
+    [Fact]
+    public void PathsAreMadeAbsoluteAgainstTheCurrentFolderSoTheWindowCanWorkElsewhere()
+    {
+        var options = CommandLine.Parse(["--data-dir", "camp", "--screenshot", "shot.png", "--autoplay-report", "/tmp/r.json"]).WithFullPaths();
+
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "camp"), options.DataDir);
+        Assert.Equal(Path.Combine(Environment.CurrentDirectory, "shot.png"), options.ScreenshotPath);
+        Assert.Equal(Path.GetFullPath("/tmp/r.json"), options.AutoplayReport);
+        Assert.Null(CommandLine.Parse([]).WithFullPaths().DataDir);
     }
 }

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using CampKeeper.Desktop.Hosting;
+using CampKeeper.Engine;
 
 namespace CampKeeper.Desktop.Tests;
 
@@ -40,7 +41,7 @@ public sealed class QuitSignalTests : IDisposable
         {
             if (line.Data == null) return;
             lock (output) output.Add(line.Data);
-            if (line.Data.StartsWith("CampKeeper starting")) started.TrySetResult();
+            if (line.Data.StartsWith($"CampKeeper {Application.Version} starting", StringComparison.Ordinal)) started.TrySetResult();
         };
         game.BeginOutputReadLine();
         var error = game.StandardError.ReadToEndAsync();

@@ -46,7 +46,7 @@ internal sealed class GameSession : IDisposable
         {
             int seed = options.Seed ?? Environment.TickCount;
             var host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = folder });
-            Log.Info($"CampKeeper starting: seed {seed}, data folder {host.DataFolder}");
+            Log.Info($"CampKeeper {Application.Version} starting: seed {seed}, data folder {host.DataFolder}");
             if (!claim.Locked) Log.Warning($"The data folder {host.DataFolder} takes no files: playing without saving.");
             if (options.Reset && PlayerDataInstaller.DeleteSave()) Log.Info("Saved game deleted (--reset)");
             host.Audio.Muted = options.Mute;

@@ -40,6 +40,9 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened");
+        WindowIcon.Set();
+        // Raylib's own F12 capture writes into the working folder: the data folder, never the game's own folder
+        if (Directory.Exists(session.Host.DataFolder)) Directory.SetCurrentDirectory(session.Host.DataFolder);
         // Raylib keeps config flags across windows, so the driver probe's hidden flag would hide this one too
         if (Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetTargetFPS(vsync ? 60 : 0);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using CampKeeper.Desktop.Hosting;
 using CampKeeper.Engine;
 using Raylib_cs;
 using RaylibColor = Raylib_cs.Color;
@@ -20,7 +21,7 @@ internal sealed unsafe class TextPainter : IDisposable, ITextMeasure
     /// <summary>Loads the bundled font (the window library's own font when it is missing); needs the GL context.</summary>
     public TextPainter()
     {
-        string path = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts", "DejaVuSans-Bold.ttf");
+        string path = GameFiles.Font;
         if (File.Exists(path))
         {
             // printable Latin-1 covers the game's text

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace CampKeeper.Engine;
 
 /// <summary>The running application as a whole, for code that is not a component callback.</summary>
@@ -18,6 +20,10 @@ public static class Application
 
     /// <summary>Asks the application to quit after this frame, by the same way out as closing the window (so the game saves).</summary>
     public static void Quit() => EngineHost.Current.QuitRequested = true;
+
+    /// <summary>The game's version ("0.6.0"), set once in the build properties that every assembly of the game shares.</summary>
+    public static string Version { get; } =
+        typeof(Application).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
 
     /// <summary>True once the application has begun to quit.</summary>
     public static bool IsQuitting => EngineHost.Current.IsQuitting;

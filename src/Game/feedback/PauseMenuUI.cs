@@ -4,7 +4,8 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// The pause menu: a veil over the camp with the main card (resume, settings, the project's page, quit) or the
-/// settings card (sound, vibration, fullscreen, master volume, back). Only the pause handling opens and closes it.
+/// settings card (sound, vibration, fullscreen, master volume, back); the main card's corner names the game's version.
+/// Only the pause handling opens and closes it.
 /// </summary>
 public sealed class PauseMenuUI : UIScreen
 {

@@ -9,7 +9,7 @@ namespace CampKeeper.Game;
 /// </summary>
 public sealed class LevelLoadingSytem : GameSystem
 {
-    /// <summary>Seconds between the first start of a save and its "first_game_launch" event.</summary>
+    /// <summary>Seconds between the first start of a save and its "first_game_launch" event, which names the game's version.</summary>
     public const float FirstLaunchDelay = 1f;
 
     /// <inheritdoc/>
@@ -50,6 +50,6 @@ public sealed class LevelLoadingSytem : GameSystem
         // set at once, so every save written from now on carries it
         game.isGameLaunch = true;
         yield return new WaitSeconds(FirstLaunchDelay);
-        QuillonHelper.Instance.CustomEvent("first_game_launch");
+        QuillonHelper.Instance.CustomEvent("first_game_launch", ("version", Application.Version));
     }
 }

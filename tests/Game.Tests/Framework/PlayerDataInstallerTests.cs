@@ -67,7 +67,7 @@ public class PlayerDataInstallerTests
     }
 
     [Fact]
-    public void Every_save_writes_the_record_as_json_under_the_save_key()
+    public void Every_save_writes_the_record_as_json_under_the_save_key_with_the_version_that_wrote_it()
     {
         var system = new Player();
         using var engine = Start(null, system);
@@ -75,8 +75,23 @@ public class PlayerDataInstallerTests
 
         Bootstrap.Current.SaveGame();
 
-        Assert.Equal("""{"save":null,"lastWaveSave":null,"shouldLoadLastWave":true}""", Prefs.GetString("saveKey"));
+        Assert.Equal($$"""{"save":null,"lastWaveSave":null,"shouldLoadLastWave":true,"version":"{{Application.Version}}"}""", Prefs.GetString("saveKey"));
         var reopened = new PrefsStore(engine.DataFolder);
         Assert.Equal(Prefs.GetString("saveKey"), reopened.GetString("saveKey"));
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("0.1.0", false)]
+    [InlineData("not a version", false)]
+    [InlineData("999.0.0", true)]
+    public void A_record_from_a_newer_version_is_played_as_it_reads_and_one_line_says_so(string? version, bool said)
+    {
+        var system = new Player();
+        string stored = version == null ? """{"shouldLoadLastWave":true}""" : $$"""{"shouldLoadLastWave":true,"version":"{{version}}","fromThatBuild":[1]}""";
+        using var engine = Start(stored, system);
+
+        Assert.True(system.Data.shouldLoadLastWave);
+        Assert.Equal(said ? 1 : 0, engine.Lines.Count(l => l.Line.Contains("newer than this", StringComparison.Ordinal)));
     }
 }

@@ -19,7 +19,7 @@ public class LevelLoadingTests
         var lines = level.Analytics;
         Assert.Equal(2, lines.Count);
         Assert.Equal(("CustomEvent", "first_game_launch"), (lines[1].Call, lines[1].Name));
-        Assert.Null(lines[1].Data);
+        Assert.Equal(new Dictionary<string, string> { ["version"] = Application.Version }, lines[1].Data);
         double delay = lines[1].Time - lines[0].Time;
         Assert.InRange(delay, 1.0 - 1e-3, 1.0 + Frame + 1e-3);
         Assert.Equal(0, level.Game.waveCompleted);

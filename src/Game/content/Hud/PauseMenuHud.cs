@@ -25,6 +25,8 @@ internal static class PauseMenuHud
         var link = MenuButton(m, "Project Page", 2, "PROJECT PAGE", CampPalette.Sky, CampPalette.Charcoal);
         link.GameObject.AddComponent(new OpenURLButtonComponent { Url = ProjectPage });
         var quit = MenuButton(m, "Quit", 3, "QUIT", CampPalette.Tomato, Color.White);
+        UiKit.Label(m, "Version", UiKit.Box.At(Vector2.UnitX, new Vector2(-16, 6), new Vector2(240, 26)),
+            $"CampKeeper {Application.Version}", 16, CampPalette.Charcoal.WithAlpha(0.6f), TextAlignment.MiddleRight);
         main.AddComponent(new MenuNavigation { Buttons = [resume, settingsButton, link, quit] });
 
         var card = Card(panel, "Settings", new Vector2(520, 560), "SETTINGS");

@@ -24,11 +24,27 @@ public sealed class PlayerDataInstaller : Installer
         Bootstrap.Current.SaveEvent += Save;
     }
 
-    /// <summary>The stored record, or a new one when storage holds none (or none that can be read).</summary>
-    public PlayerData Load() => SaveExtension.Load(saveKey, new PlayerData());
+    /// <summary>
+    /// The stored record, or a new one when storage holds none (or none that can be read: it is kept aside untouched).
+    /// A record from a newer version of the game is played as far as this one reads it, and one line says so.
+    /// </summary>
+    public PlayerData Load()
+    {
+        var record = SaveExtension.Load(saveKey, new PlayerData());
+        if (IsNewer(record.version))
+            Log.Warning($"The saved camp was written by CampKeeper {record.version}, newer than this {Application.Version}: it is played as this version reads it.");
+        return record;
+    }
 
-    /// <summary>Stores the loaded record under <see cref="saveKey"/>.</summary>
-    public void Save() => SaveExtension.Save(data, saveKey);
+    /// <summary>Stores the loaded record under <see cref="saveKey"/>, marked with the version that wrote it.</summary>
+    public void Save()
+    {
+        data.version = Application.Version;
+        SaveExtension.Save(data, saveKey);
+    }
+
+    static bool IsNewer(string? version) =>
+        System.Version.TryParse(version, out var saved) && System.Version.TryParse(Application.Version, out var running) && saved > running;
 
     /// <summary>
     /// Deletes the stored record and an unreadable one kept aside, so the next start begins a fresh camp; settings stay.

@@ -11,4 +11,7 @@ public class PlayerData
 
     /// <summary>The next scene start restores <see cref="lastWaveSave"/> instead of <see cref="save"/>.</summary>
     public bool shouldLoadLastWave;
+
+    /// <summary>The version of the game that wrote the record; null in records from before versions were kept.</summary>
+    public string? version;
 }
