@@ -27,16 +27,21 @@ public sealed class RaiderLoadingSytem : GameSystem
         LoadSeedWarehouse();
     }
 
-    /// <summary>The raid timer: the tuned length on a fresh game, else the saved remaining time started full.</summary>
+    /// <summary>The raid timer of the tuned length; a saved game restores whether a raid is on and its time left.</summary>
+    /// <remarks>
+    /// The saved time left is never the length: every later raid would start from it and the next save would store
+    /// it again, so the raids would grow shorter for good (an overdue one would even get a negative length).
+    /// </remarks>
     public void LoadRaidTimer()
     {
+        float length = _tentConfig.raidTimer;
         if (!game.hasSave)
         {
-            game.raidTimer = new Timer(_tentConfig.raidTimer);
+            game.raidTimer = new Timer(length);
             return;
         }
         game.raidTimerActive = game.save.raidTimerActive;
-        game.raidTimer = FullTimer(game.save.raidTimer);
+        game.raidTimer = new Timer(length, Math.Min(game.save.raidTimer, length));
     }
 
     /// <summary>The saved tables and settlers; a fresh camp gets its raiders' table built and newcomers at the gate.</summary>

@@ -42,6 +42,26 @@ public class CampRestoreTests
     }
 
     [Fact]
+    public void A_relaunch_mid_raid_keeps_the_raids_time_left_and_every_later_raid_its_full_tuned_length()
+    {
+        using var run = new SettlerRun();
+        run.Game.RaiderList.Add(SettlerRun.Settler(CharacterType.Raider, new Vector3(9, 0, -8)));
+        run.Seconds(5);
+        float length = run.Game.raidTimer.coolDown, left = run.Game.raidTimer.left;
+        Assert.Equal(5, length - left, 1);
+
+        run.Relaunch();
+
+        var timer = run.Game.raidTimer;
+        Assert.True(run.Game.raidTimerActive);
+        Assert.Equal(length, timer.coolDown);
+        Assert.InRange(timer.left, left - 0.1f, left);
+        run.Game.RaiderList.Clear();
+        run.Step();
+        Assert.Equal((length, length), (timer.coolDown, timer.left));
+    }
+
+    [Fact]
     public void A_raider_that_dies_leaves_scrap_where_it_fell_and_leaves_the_head_count()
     {
         using var run = new SettlerRun();
