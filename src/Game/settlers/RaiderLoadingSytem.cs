@@ -15,6 +15,7 @@ public sealed class RaiderLoadingSytem : GameSystem
     const int FreshWarehouseSeeds = 3;
 
     TentConfig _tentConfig = null!; // filled by injection before any hook runs
+    SettlersConfig settlersConfig = null!; // filled by injection before any hook runs
 
     /// <inheritdoc/>
     public override void OnInit()
@@ -94,12 +95,15 @@ public sealed class RaiderLoadingSytem : GameSystem
     }
 
     /// <summary>
-    /// A saved settler where it stood: a defender fed as saved and armed with the camp's weapon; a raider that was
-    /// away back in the raid with its backpack on, starting its trip over (carried scrap is not saved).
+    /// A saved settler where it stood, at the full health an admitted one gets: a defender fed as saved and armed
+    /// with the camp's weapon; a raider that was away back in the raid with its backpack on, starting its trip over
+    /// (carried scrap is not saved).
     /// </summary>
     public CharacterComponent SpawnSettler(Template template, SerializableCharacter saved)
     {
         var settler = template.Instantiate<CharacterComponent>(saved.position, Quaternion.Identity);
+        // the template's own health would make every relaunch toughen the camp's defenders
+        settler.SetHealth(settlersConfig.HealthAmmount);
         if (settler.CharacterType == CharacterType.Defender)
         {
             settler.HasFood = saved.hasFood;
