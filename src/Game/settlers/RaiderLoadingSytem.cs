@@ -71,7 +71,7 @@ public sealed class RaiderLoadingSytem : GameSystem
     // a level past the top of the tables' ladder loads the top one
     int TableLevel(string field, int level) => SaveRepair.ClampLevel(field, level, _tentConfig.maxLevel + 1);
 
-    /// <summary>Sets <paramref name="table"/>'s level and lays <paramref name="ammount"/> fresh rations on it, 0.25 apart.</summary>
+    /// <summary>Sets <paramref name="table"/>'s level and lays <paramref name="ammount"/> fresh rations on it, 0.25 apart, piled as deliveries pile them.</summary>
     public void LoadTable(SurvivalTableComponent table, int ammount, int level)
     {
         table.Level = level;
@@ -81,7 +81,7 @@ public sealed class RaiderLoadingSytem : GameSystem
             item.collected = true;
             table.ItemList.Add(item);
         }
-        Extensions.ForceStack(table.ItemPoint, table.ItemList);
+        table.RestackRations(config);
     }
 
     /// <summary>Every saved settler, in saved order, from a random template of its kind.</summary>
