@@ -121,6 +121,39 @@ public class CampRestoreTests
     }
 
     [Fact]
+    public void A_fallen_raiders_remains_are_taken_by_touch_only_while_the_weapon_is_away_and_go_with_their_scrap()
+    {
+        using var run = new SettlerRun();
+        var raider = SettlerRun.Settler(CharacterType.Raider, new Vector3(6, 0, -6));
+        raider.SetHealth(10);
+        run.Step();
+        raider.Health.ApplyDamage(10);
+        run.Step();
+        var drop = Assert.Single(Scene.Current.FindAll<DropedItem>());
+        var at = drop.Transform.Position;
+        int wallet = run.Game.trash.Ammount;
+
+        // a zombie far off: the survivor's weapon is out
+        var zombie = run.Zombie(new Vector3(-25, 0, 25));
+        run.Step();
+        Assert.True(run.Survivor.WeaponPoint.GameObject.ActiveSelf);
+        run.Place(at);
+        run.Seconds(1);
+        Assert.Equal(wallet, run.Game.trash.Ammount);
+        Assert.False(drop.IsDestroyed || drop.Item!.collected);
+
+        zombie.GameObject.Destroy();
+        run.LeaveZones();
+        run.Seconds(0.5f);
+        run.Place(at);
+        run.Seconds(1);
+
+        Assert.True(drop.IsDestroyed);
+        Assert.True(run.Game.trash.Ammount > wallet);
+        Assert.DoesNotContain(run.Survivor.ItemList, item => item.ItemType == ItemType.Trash);
+    }
+
+    [Fact]
     public void A_raider_that_dies_away_or_in_training_leaves_the_raid_which_ends_when_the_others_are_back()
     {
         using var run = new SettlerRun();
