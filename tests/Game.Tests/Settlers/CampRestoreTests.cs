@@ -151,6 +151,18 @@ public class CampRestoreTests
         Assert.True(drop.IsDestroyed);
         Assert.True(run.Game.trash.Ammount > wallet);
         Assert.DoesNotContain(run.Survivor.ItemList, item => item.ItemType == ItemType.Trash);
+
+        // the sweep at the end of a wave or a raid takes the remains' scrap, and the remains go with it
+        run.LeaveZones();
+        run.Step();
+        var second = ItemTemplates.RaiderRemains.Instantiate<DropedItem>(at, Quaternion.Identity);
+        run.Step();
+        wallet = run.Game.trash.Ammount;
+        Assert.False(second.IsDestroyed);
+        Bootstrap.Current.GetSystem<SeedSelectionSystem>().CollectTrash();
+        run.Seconds(1);
+        Assert.True(second.IsDestroyed);
+        Assert.True(run.Game.trash.Ammount > wallet);
     }
 
     [Fact]
