@@ -32,7 +32,7 @@ public sealed class GardenUpgradeSystem : GameSystem
     {
         foreach (var garden in gardens)
         {
-            garden.InteractionZone.GameObject.SetActive(!garden.ForceLock && !garden.IsMaxLevel);
+            garden.InteractionZone.GameObject.SetActive(!garden.ForceLock && IsNotMaxLevel(garden));
             // the level sign stands apart from the zone; a locked garden shows neither
             garden.LevelText.GameObject.SetActive(!garden.ForceLock);
         }
@@ -53,10 +53,17 @@ public sealed class GardenUpgradeSystem : GameSystem
         activeGarden = null;
     }
 
-    /// <summary>Holds for the active garden by the frame (standing still, able to pay); a purchase ends the visit.</summary>
-    public void TryUpgrade()
+    /// <summary>Holds for the active garden by the frame (standing still, able to pay); true on a purchase, which ends the visit.</summary>
+    public bool TryUpgrade()
     {
-        if (activeGarden == null) return;
-        if (hold.Hold(activeGarden, Time.DeltaTime)) activeGarden = null;
+        if (activeGarden == null || !hold.Hold(activeGarden, Time.DeltaTime)) return false;
+        activeGarden = null;
+        return true;
     }
+
+    /// <summary>The garden has a level left to buy and the wallet holds its price.</summary>
+    public bool CanUpgrade(GardenComponent garden) => IsNotMaxLevel(garden) && game.trash.CanBuy(garden.Cost);
+
+    /// <summary>The garden is below its top level.</summary>
+    public static bool IsNotMaxLevel(GardenComponent garden) => !garden.IsMaxLevel;
 }

@@ -35,14 +35,16 @@ public sealed class LevelLoadingSytem : GameSystem
             if (!item.collected) item.GameObject.Destroy();
     }
 
-    /// <summary>A copy of the item kind's template where the item lay, turned as it lay, at the template's own scale.</summary>
+    /// <summary>A copy of the item kind's template where the item lay, turned as it lay, at the template's own scale, worth what it was drawn to be.</summary>
     void RestoreWorldItem(SerilizableItem entry)
     {
         var template = config.Items.FirstOrDefault(item => item.Get<ItemComponent>().ItemType == entry.type)
                        ?? throw new InvalidOperationException(
                            $"A saved world item is of kind {entry.type}, but the game config's Items hold no template of that kind.");
         var copy = template.Instantiate(entry.position, Rotations.Euler(entry.rotation));
-        copy.GetRequiredComponent<ItemComponent>().collected = entry.collected;
+        var item = copy.GetRequiredComponent<ItemComponent>();
+        item.collected = entry.collected;
+        item.Worth = entry.worth;
     }
 
     IEnumerator FirstLaunch()

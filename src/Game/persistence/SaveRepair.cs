@@ -28,6 +28,9 @@ public sealed class SaveRepair
     /// <summary>More rations than a table is ever given; each saved ration is made again at the start, so a larger count would never finish loading.</summary>
     public const int MostRationsOnATable = 999;
 
+    /// <summary>More than the tuning lets one scrap item be worth; a larger worth could run the wallet past its largest count.</summary>
+    public const int MostScrapWorth = 1000;
+
     readonly List<string> mends = new();
 
     SaveRepair() { }
@@ -44,6 +47,7 @@ public sealed class SaveRepair
         save.playerItems = repair.Kept(save.playerItems, nameof(save.playerItems), item => IsCarriable(item.type));
         repair.MendCarried(save.playerItems);
         save.worldItems = repair.Kept(save.worldItems, nameof(save.worldItems), IsReadable);
+        repair.MendWorth(save.worldItems);
         if (repair.mends.Count > 0)
             Log.Warning($"The saved game was mended before loading: {string.Join("; ", repair.mends)}.");
     }
@@ -135,6 +139,17 @@ public sealed class SaveRepair
         if (loose == 0) return;
         Note($"{loose} playerItems not marked carried");
         foreach (var item in items) item.collected = true;
+    }
+
+    // a worth the tuning could not have drawn is drawn again at the touch
+    void MendWorth(List<SerilizableItem> items)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items[i].worth is null or (>= 0 and <= MostScrapWorth)) continue;
+            Note($"worldItems[{i}].worth {items[i].worth} -> drawn at the touch");
+            items[i].worth = null;
+        }
     }
 
     static bool IsReadable(SerializableCharacter character) =>

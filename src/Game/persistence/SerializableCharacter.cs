@@ -20,12 +20,17 @@ public class SerializableCharacter
     /// <summary>An empty entry, as the reader creates it.</summary>
     public SerializableCharacter() { }
 
-    /// <summary>The entry of a live settler; away on a raid when <paramref name="game"/>'s raider list holds it.</summary>
+    /// <summary>
+    /// The entry of a live settler; away on a raid when <paramref name="game"/>'s raider list holds it, or when a
+    /// ration is in the air to it: the ration is off the table and nowhere else in the save, and its landing sends
+    /// the trainee out.
+    /// </summary>
     public SerializableCharacter(GameData game, CharacterComponent character)
     {
         position = character.Transform.Position;
         type = character.CharacterType;
         hasFood = character.HasFood;
-        inRaid = game.RaiderList.Contains(character);
+        inRaid = game.RaiderList.Contains(character)
+                 || (type == CharacterType.Raider && Extensions.GetItemCountOfType(character.ItemList, ItemType.DryRation) > 0);
     }
 }

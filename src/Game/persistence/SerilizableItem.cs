@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace CampKeeper.Game;
 
-/// <summary>One stored item: where it lay, its kind and whether it was claimed.</summary>
+/// <summary>One stored item: where it lay, its kind, whether it was claimed and what scrap was drawn to be worth.</summary>
 public class SerilizableItem
 {
     /// <summary>World position.</summary>
@@ -20,6 +20,9 @@ public class SerilizableItem
     /// <summary>The item's claimed flag.</summary>
     public bool collected;
 
+    /// <summary>What a scrap item was drawn to add to the wallet, or null when it was not touched yet (and in older saves).</summary>
+    public int? worth;
+
     /// <summary>An empty entry, as the reader creates it.</summary>
     public SerilizableItem() { }
 
@@ -32,5 +35,6 @@ public class SerilizableItem
         scale = transform.LossyScale;
         type = item.ItemType;
         collected = item.collected;
+        worth = item.Worth;
     }
 }

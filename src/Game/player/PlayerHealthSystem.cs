@@ -2,7 +2,7 @@ using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
 
-/// <summary>Heals the hurt survivor one point every <see cref="GameConfig.HealingTime"/> seconds while no zombie is about.</summary>
+/// <summary>Heals the hurt survivor one point every <see cref="GameConfig.HealingTime"/> seconds while no zombie is about and he lives.</summary>
 public sealed class PlayerHealthSystem : GameSystem
 {
     AttackTimerSystem attackTimerSystem = null!; // fetched at game start
@@ -15,12 +15,13 @@ public sealed class PlayerHealthSystem : GameSystem
     public override void OnUpdate() => Healing(attackTimerSystem.ShouldPlayerShowWeapon);
 
     /// <summary>
-    /// Counts healing time only while the survivor is hurt and <paramref name="status"/> (zombies about) is false;
-    /// an interruption keeps the time gathered so far.
+    /// Counts healing time only while the survivor is hurt and alive and <paramref name="status"/> (zombies about) is
+    /// false; an interruption keeps the time gathered so far.
     /// </summary>
+    /// <remarks>A fallen survivor stays down: once the defenders clear the zombies his health would climb behind the death screen.</remarks>
     public void Healing(bool status)
     {
-        if (status) return;
+        if (status || game.playerDead) return;
         var survivor = game.Player;
         var health = survivor.Health;
         if (health.fullHealth) return;

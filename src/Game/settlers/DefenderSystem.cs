@@ -76,7 +76,7 @@ public sealed class DefenderSystem : GameSystem
         defender.HasFood = true;
         table.ItemList.Remove(ration);
         ration.GameObject.Destroy();
-        Extensions.ForceStack(table.ItemPoint, table.ItemList);
+        table.RestackRations(config);
     }
 
     /// <summary>Walks between random spots round the defender's patrol point, lingering the patrol timer's length at each.</summary>

@@ -52,7 +52,9 @@ public sealed class DryRationDropSystem : GameSystem
     {
         int index = table.ItemList.IndexOf(item);
         if (index < 0 || index < config.SurvivalTableCapacity - 1) return;
-        item.Transform.SetParent(table.ItemList[index - 1].Transform.Parent, false);
-        item.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        // onto the spot of the one below, whether the pile was built by deliveries or laid out at once
+        var below = table.ItemList[index - 1].Transform;
+        item.Transform.SetParent(below.Parent, false);
+        item.Transform.LocalPosition = below.LocalPosition;
     }
 }

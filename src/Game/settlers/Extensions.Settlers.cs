@@ -17,6 +17,10 @@ public static partial class Extensions
     public static DefendersTableComponent RequireDefendersTable(this GameData game) =>
         game.RequireLevel().defendersTable ?? throw new InvalidOperationException("The level has no defenders' table.");
 
+    /// <summary>Lays the table's rations out at once as deliveries pile them: up to the table's capacity − 1, the rest on top.</summary>
+    public static void RestackRations(this SurvivalTableComponent table, GameConfig config) =>
+        ForceStack(table.ItemPoint, table.ItemList, config.SurvivalTableCapacity - 1);
+
     /// <summary>A settler's navigation agent; every settler template has one.</summary>
     public static NavAgent RequireAgent(this CharacterComponent settler) =>
         settler.Agent ?? throw new InvalidOperationException($"The settler '{settler.Name}' has no navigation agent.");

@@ -15,6 +15,7 @@ public sealed class RaiderLoadingSytem : GameSystem
     const int FreshWarehouseSeeds = 3;
 
     TentConfig _tentConfig = null!; // filled by injection before any hook runs
+    SettlersConfig settlersConfig = null!; // filled by injection before any hook runs
 
     /// <inheritdoc/>
     public override void OnInit()
@@ -27,16 +28,21 @@ public sealed class RaiderLoadingSytem : GameSystem
         LoadSeedWarehouse();
     }
 
-    /// <summary>The raid timer: the tuned length on a fresh game, else the saved remaining time started full.</summary>
+    /// <summary>The raid timer of the tuned length; a saved game restores whether a raid is on and its time left.</summary>
+    /// <remarks>
+    /// The saved time left is never the length: every later raid would start from it and the next save would store
+    /// it again, so the raids would grow shorter for good (an overdue one would even get a negative length).
+    /// </remarks>
     public void LoadRaidTimer()
     {
+        float length = _tentConfig.raidTimer;
         if (!game.hasSave)
         {
-            game.raidTimer = new Timer(_tentConfig.raidTimer);
+            game.raidTimer = new Timer(length);
             return;
         }
         game.raidTimerActive = game.save.raidTimerActive;
-        game.raidTimer = FullTimer(game.save.raidTimer);
+        game.raidTimer = new Timer(length, Math.Min(game.save.raidTimer, length));
     }
 
     /// <summary>The saved tables and settlers; a fresh camp gets its raiders' table built and newcomers at the gate.</summary>
@@ -65,7 +71,7 @@ public sealed class RaiderLoadingSytem : GameSystem
     // a level past the top of the tables' ladder loads the top one
     int TableLevel(string field, int level) => SaveRepair.ClampLevel(field, level, _tentConfig.maxLevel + 1);
 
-    /// <summary>Sets <paramref name="table"/>'s level and lays <paramref name="ammount"/> fresh rations on it, 0.25 apart.</summary>
+    /// <summary>Sets <paramref name="table"/>'s level and lays <paramref name="ammount"/> fresh rations on it, 0.25 apart, piled as deliveries pile them.</summary>
     public void LoadTable(SurvivalTableComponent table, int ammount, int level)
     {
         table.Level = level;
@@ -75,7 +81,7 @@ public sealed class RaiderLoadingSytem : GameSystem
             item.collected = true;
             table.ItemList.Add(item);
         }
-        Extensions.ForceStack(table.ItemPoint, table.ItemList);
+        table.RestackRations(config);
     }
 
     /// <summary>Every saved settler, in saved order, from a random template of its kind.</summary>
@@ -89,12 +95,15 @@ public sealed class RaiderLoadingSytem : GameSystem
     }
 
     /// <summary>
-    /// A saved settler where it stood: a defender fed as saved and armed with the camp's weapon; a raider that was
-    /// away back in the raid with its backpack on, starting its trip over (carried scrap is not saved).
+    /// A saved settler where it stood, at the full health an admitted one gets: a defender fed as saved and armed
+    /// with the camp's weapon; a raider that was away back in the raid with its backpack on, starting its trip over
+    /// (carried scrap is not saved).
     /// </summary>
     public CharacterComponent SpawnSettler(Template template, SerializableCharacter saved)
     {
         var settler = template.Instantiate<CharacterComponent>(saved.position, Quaternion.Identity);
+        // the template's own health would make every relaunch toughen the camp's defenders
+        settler.SetHealth(settlersConfig.HealthAmmount);
         if (settler.CharacterType == CharacterType.Defender)
         {
             settler.HasFood = saved.hasFood;

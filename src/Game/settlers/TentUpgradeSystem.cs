@@ -59,8 +59,14 @@ public sealed class TentUpgradeSystem : GameSystem
     public static void SetCost(SurvivalTableComponent table)
     {
         var zone = table.InteractionZone;
-        if (!table.IsMaxLevel && zone.Price != table.Cost) zone.SetCost(table.Cost);
+        if (IsNotMaxLevel(table) && zone.Price != table.Cost) zone.SetCost(table.Cost);
     }
+
+    /// <summary>The table is below its top level.</summary>
+    public static bool IsNotMaxLevel(SurvivalTableComponent tent) => !tent.IsMaxLevel;
+
+    /// <summary>The table has a level left to buy and the wallet holds its price.</summary>
+    public bool CanUpgrade(SurvivalTableComponent table) => IsNotMaxLevel(table) && game.trash.CanBuy(table.Cost);
 
     /// <summary>Holds for the active table by the frame; a purchase shows its effect, may visit the gate, is reported and ends the visit.</summary>
     public void TryUpgrade()
@@ -84,5 +90,5 @@ public sealed class TentUpgradeSystem : GameSystem
     }
 
     static void ShowZone(SurvivalTableComponent table) =>
-        table.InteractionZone.GameObject.SetActive(!table.ForceLock && !table.IsMaxLevel);
+        table.InteractionZone.GameObject.SetActive(!table.ForceLock && IsNotMaxLevel(table));
 }

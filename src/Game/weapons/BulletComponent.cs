@@ -12,8 +12,8 @@ public class BulletComponent : Component
     /// <summary>The listener on the bullet's own object, added when the bullet is created.</summary>
     public TriggerListenerComponent TriggerListener => trigger;
 
-    /// <summary>What the last shot gave the bullet; loaded by <see cref="Init"/>.</summary>
-    public BulletModel Model { get; } = new();
+    /// <summary>What the last shot gave the bullet; loaded by <see cref="Init"/>, empty until the first shot.</summary>
+    public BulletModel Model { get; } = new(0, 0, 0, CharacterType.Zombie);
 
     /// <summary>Time left to live.</summary>
     public Timer LifeTime => Model.LifeTime;

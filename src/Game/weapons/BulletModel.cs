@@ -18,6 +18,10 @@ public class BulletModel
     /// <summary>The role of the character the bullet was fired at; it hurts only characters of this role.</summary>
     public CharacterType TargetType { get; private set; }
 
+    /// <summary>The record of a shot that lives <paramref name="lifeTime"/> seconds from now.</summary>
+    public BulletModel(float lifeTime, float damage, float movementSpeed, CharacterType targetType) =>
+        Load(lifeTime, damage, movementSpeed, targetType);
+
     /// <summary>Loads a shot that lives <paramref name="lifeTime"/> seconds from now, replacing everything of the last one.</summary>
     public void Load(float lifeTime, float damage, float movementSpeed, CharacterType targetType)
     {

@@ -40,7 +40,8 @@ public sealed class AttackTimerSystem : GameSystemWithScreen<AttackUIScreen>
     {
         SignalHub.Get<AttackStatusSignal>().AddListener(ResetWaveTimer);
         screen.CompleteButton.OnClick.AddListener(StartNewWave);
-        game.raidTimer.Reset();
+        // a raid restored from a save goes on with the time it had left
+        if (!game.raidTimerActive) game.raidTimer.Reset();
     }
 
     /// <inheritdoc/>

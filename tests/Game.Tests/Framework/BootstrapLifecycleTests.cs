@@ -215,6 +215,35 @@ public class BootstrapLifecycleTests
         Assert.Equal(1, calls.Count(c => c == "Player.OnInit"));
     }
 
+    [Fact]
+    public void A_bootstrap_switched_off_or_switched_on_later_is_removed_and_the_running_one_stays()
+    {
+        var calls = new List<string>();
+        using var engine = new GameTestEngine().Load(scene =>
+        {
+            AddBootstrap(scene, [GameStateID.Game]);
+            var dormant = scene.Create("Dormant bootstrap");
+            dormant.SetActive(false);
+            dormant.AddComponent(new Bootstrap());
+            AddState(scene, GameStateID.Game, new Player { Calls = calls });
+        });
+        var first = Bootstrap.Instance;
+        engine.Step(2);
+        Assert.Null(engine.Host.Scene!.FindRoot("Dormant bootstrap"));
+
+        var late = engine.Host.Scene.Create("Late bootstrap");
+        late.AddComponent(new Bootstrap());
+        engine.Step(2);
+
+        Assert.Equal(
+            ["Dormant bootstrap", "Late bootstrap"],
+            engine.Errors.Select(e => e[(e.IndexOf("GO name: ", StringComparison.Ordinal) + 9)..^1]));
+        Assert.Null(engine.Host.Scene.FindRoot("Late bootstrap"));
+        Assert.Same(first, Bootstrap.Instance);
+        Assert.False(first!.IsDestroyed);
+        Assert.Equal(1, calls.Count(c => c == "Player.OnInit"));
+    }
+
     sealed class Keeper : DontDestroySingleton<Keeper>;
 
     [Fact]

@@ -11,13 +11,14 @@ public class PlayerDataInstallerTests
         public PlayerData Data => player;
     }
 
-    static GameTestEngine Start(string? stored, Player system)
+    static GameTestEngine Start(string? stored, Player system, PlayerDataInstaller? installer = null)
     {
         var engine = new GameTestEngine();
         if (stored != null) Prefs.SetString(PlayerDataInstaller.saveKey, stored);
         engine.Load(scene =>
         {
-            AddBootstrap(scene, [GameStateID.Game]);
+            var bootstrap = AddBootstrap(scene, [GameStateID.Game], withPlayerData: installer == null);
+            if (installer != null) bootstrap.GameObject.AddComponent(installer);
             AddState(scene, GameStateID.Game, system);
         });
         engine.Step();
@@ -45,6 +46,22 @@ public class PlayerDataInstallerTests
 
         Assert.True(system.Data.shouldLoadLastWave);
         Assert.Null(system.Data.save);
+    }
+
+    [Fact]
+    public void A_testers_switch_and_record_never_replace_the_stored_record_and_handling_the_data_loads_it_again()
+    {
+        var system = new Player();
+        var installer = new PlayerDataInstaller { IsTesting = true, TestData = new PlayerData { shouldLoadLastWave = false } };
+        using var engine = Start("""{"shouldLoadLastWave":true}""", system, installer);
+
+        Assert.True(system.Data.shouldLoadLastWave);
+        Assert.NotSame(installer.TestData, system.Data);
+        Assert.Same(system.Data, installer.Data);
+        var again = installer.HandlePlayerData();
+        Assert.NotSame(system.Data, again);
+        Assert.Equal(JsonRecords.Serialize(installer.Load()), JsonRecords.Serialize(again));
+        Assert.True(again.shouldLoadLastWave);
     }
 
     [Theory]

@@ -43,6 +43,30 @@ public class GardenUpgradeTests
     }
 
     [Fact]
+    public void A_garden_can_be_upgraded_below_its_top_level_with_its_price_in_the_wallet_and_a_try_tells_of_a_purchase()
+    {
+        using var camp = new GardenCamp(costs: [50, 100], scrap: 49);
+        var upgrades = camp.Upgrades;
+        Assert.Equal((true, false), (GardenUpgradeSystem.IsNotMaxLevel(camp.Garden), upgrades.CanUpgrade(camp.Garden)));
+        camp.Game.trash.Add(1);
+        Assert.True(upgrades.CanUpgrade(camp.Garden));
+        // nobody in the zone: nothing to buy
+        Assert.False(upgrades.TryUpgrade());
+
+        camp.Garden.ForceLevel(2);
+        camp.Game.trash.Add(1000);
+        Assert.Equal((false, false), (GardenUpgradeSystem.IsNotMaxLevel(camp.Garden), upgrades.CanUpgrade(camp.Garden)));
+
+        camp.Garden.ForceLevel(1);
+        camp.EnterGardenZone();
+        while (camp.Garden.InteractionTimer.left >= GardenCamp.Dt) camp.Engine.Step(1, GardenCamp.Dt);
+        // one more frame's worth of holding buys the level and ends the visit
+        Assert.True(upgrades.TryUpgrade());
+        Assert.Equal((2, 950), (camp.Garden.Level, camp.Game.trash.Ammount));
+        Assert.False(upgrades.TryUpgrade());
+    }
+
+    [Fact]
     public void The_hold_counts_only_while_he_stands_still_and_can_pay_and_starts_over_when_he_leaves()
     {
         using var camp = new GardenCamp(costs: [50, 100], scrap: 49);

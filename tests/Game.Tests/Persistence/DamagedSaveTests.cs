@@ -51,6 +51,12 @@ public class DamagedSaveTests
             game => Assert.Equal(WaveTimerState.OnTimer, game.waveTimerState)
         },
         {
+            "scrap worth what no tuning draws",
+            """{"save":{"worldItems":[{"type":3,"worth":-50,"position":{"x":5,"y":0,"z":5}},{"type":3,"worth":2147483647,"position":{"x":-5,"y":0,"z":5}}]}}""",
+            "worldItems[0].worth -50 -> drawn at the touch; worldItems[1].worth 2147483647 -> drawn at the touch",
+            game => Assert.All(Scene.Current.FindAll<ItemComponent>(), item => Assert.Null(item.Worth))
+        },
+        {
             "items of kinds the game does not know",
             """{"save":{"worldItems":[{"type":0},{"type":9},{"type":2,"position":{"x":5,"y":0,"z":5}}],"playerItems":[{"type":7},{"type":1}]}}""",
             "2 of 3 worldItems left out", game =>

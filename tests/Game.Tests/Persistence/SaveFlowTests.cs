@@ -149,6 +149,24 @@ public class SaveFlowTests
     }
 
     [Fact]
+    public void Scrap_saved_in_the_air_adds_on_the_restored_camp_what_its_popup_showed()
+    {
+        // a wide range, so a fresh draw would hardly ever match the first
+        using var camp = new CampRun(tune: tuning => tuning.Game.TrashAmount = new Vector2(1, 1000));
+        camp.Seconds(0.5f);
+        int wallet = camp.Game.trash.Ammount;
+        ItemTemplates.Scrap.Instantiate<ItemComponent>(camp.Game.Player.Transform.Position, Quaternion.Identity);
+        camp.Seconds(0.1f);
+        int shown = int.Parse(Scene.Current.FindFirst<PopupComponnet>()!.PayAmmount.Value.TrimStart('+'), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(wallet, camp.Game.trash.Ammount);
+
+        camp.Relaunch();
+        camp.Seconds(1.5f);
+
+        Assert.Equal(wallet + shown, camp.Game.trash.Ammount);
+    }
+
+    [Fact]
     public void Dying_shows_the_day_after_two_seconds_and_trying_again_restarts_the_day_after_the_last_won_wave()
     {
         using var camp = new CampRun(cheats: true);

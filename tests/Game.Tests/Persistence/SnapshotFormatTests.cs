@@ -39,7 +39,7 @@ public class SnapshotFormatTests
         Assert.Equal(2, root.GetProperty("beds")[0].GetProperty("state").GetInt32());
         Assert.Equal(5, root.GetProperty("characters")[0].GetProperty("type").GetInt32());
         Assert.Equal(2, root.GetProperty("worldItems")[0].GetProperty("type").GetInt32());
-        Assert.Equal(["position", "rotation", "scale", "type", "collected"],
+        Assert.Equal(["position", "rotation", "scale", "type", "collected", "worth"],
             root.GetProperty("worldItems")[0].EnumerateObject().Select(field => field.Name));
         Assert.Equal(2, root.GetProperty("playerPosition").GetProperty("y").GetSingle());
 

@@ -63,4 +63,20 @@ public class PlayerHealthTests
         camp.Seconds(1.9f);
         Assert.Equal(max - 1, health.health);
     }
+
+    [Fact]
+    public void A_fallen_survivor_heals_no_more_once_the_zombies_are_gone()
+    {
+        var (camp, health, _) = HurtCamp();
+        using var _ = camp;
+        var zombie = Bootstrap.Current.GetSystem<ZombieSpawnSystem>().SpawnZombie();
+        camp.Seconds(0.1f);
+
+        health.ApplyDamage(health.health);
+        Assert.True(camp.Game.playerDead);
+        zombie.GameObject.Destroy();
+        camp.Seconds(6f);
+
+        Assert.Equal(0, health.health);
+    }
 }

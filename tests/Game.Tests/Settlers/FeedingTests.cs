@@ -35,6 +35,28 @@ public class FeedingTests
     }
 
     [Fact]
+    public void A_pile_laid_out_at_once_rises_no_higher_than_deliveries_pile_it_and_a_delivery_or_a_meal_keeps_it_so()
+    {
+        using var run = new SettlerRun();
+        run.Config.SurvivalTableCapacity = 4;
+        var table = run.DefendersTable;
+        float[] Heights() => table.ItemList.Select(item => item.Transform.LocalPosition.Y).ToArray();
+        run.PutRations(table, 6);
+        Assert.Equal([0f, 0.25f, 0.5f, 0.5f, 0.5f, 0.5f], Heights());
+
+        var delivered = run.Carry(ItemType.DryRation)[0];
+        run.Place(table.PickupZone.Transform.Position);
+        Assert.True(run.Until(() => table.ItemList.Contains(delivered), 3));
+        run.Seconds(0.6f);
+        Assert.Equal(table.ItemList[2].Transform.Position, delivered.Transform.Position);
+
+        run.LeaveZones();
+        SettlerRun.Settler(CharacterType.Defender, table.TakePoint.Position);
+        Assert.True(run.Until(() => table.ItemList.Count == 6, 5));
+        Assert.Equal([0f, 0.25f, 0.5f, 0.5f, 0.5f, 0.5f], Heights());
+    }
+
+    [Fact]
     public void The_raiders_table_takes_nothing_while_it_is_held_and_the_defenders_table_still_does()
     {
         using var run = new SettlerRun();

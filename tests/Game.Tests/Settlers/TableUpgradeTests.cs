@@ -76,6 +76,22 @@ public class TableUpgradeTests
         Assert.Equal(1, table.Level);
     }
 
+    [Fact]
+    public void A_table_can_be_upgraded_below_its_top_level_with_its_price_in_the_wallet()
+    {
+        using var run = new SettlerRun();
+        var upgrades = Bootstrap.Current.GetSystem<TentUpgradeSystem>();
+        var table = run.RaidersTable;
+        run.Game.trash.Ammount = table.Cost - 1;
+        Assert.Equal((true, false), (TentUpgradeSystem.IsNotMaxLevel(table), upgrades.CanUpgrade(table)));
+        run.Game.trash.Add(1);
+        Assert.True(upgrades.CanUpgrade(table));
+
+        table.Level = table.Config.maxLevel;
+        run.Game.trash.Add(10_000);
+        Assert.Equal((false, false), (TentUpgradeSystem.IsNotMaxLevel(table), upgrades.CanUpgrade(table)));
+    }
+
     [Theory]
     [InlineData(false, 3, false)]
     [InlineData(true, 1, false)]

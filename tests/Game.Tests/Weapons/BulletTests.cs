@@ -75,6 +75,20 @@ public class BulletTests
         Assert.Empty(engine.Errors);
     }
 
+    [Fact]
+    public void A_shot_record_is_made_full_and_refilled_with_the_next_shot_keeping_nothing_of_the_last()
+    {
+        var model = new BulletModel(2, 25, 20, CharacterType.Zombie);
+        Assert.Equal((2f, 2f, false), (model.LifeTime.coolDown, model.LifeTime.left, model.LifeTime.isReady));
+        Assert.Equal((25f, 20f, CharacterType.Zombie), (model.Damage, model.MovementSpeed, model.TargetType));
+
+        model.LifeTime.UpdateTimer(2.5f);
+        Assert.True(model.LifeTime.isReady);
+        model.Load(1, 10, 30, CharacterType.Defender);
+        Assert.Equal((1f, 1f, false), (model.LifeTime.coolDown, model.LifeTime.left, model.LifeTime.isReady));
+        Assert.Equal((10f, 30f, CharacterType.Defender), (model.Damage, model.MovementSpeed, model.TargetType));
+    }
+
     static BulletComponent NextBullet(GameTestEngine engine)
     {
         var bullets = Bootstrap.Current.GameData.bullets;

@@ -47,16 +47,21 @@ public class CampTimersTests
         Assert.Equal(30, game.raidTimer.left);
     }
 
-    [Fact]
-    public void A_saved_camp_restores_the_day_state_and_both_timers_from_full_at_their_saved_time_left()
+    [Theory]
+    [InlineData(7f, 7f)]
+    [InlineData(0f, 0f)]
+    [InlineData(-3f, -3f)]
+    [InlineData(50f, 30f)]
+    public void A_saved_camp_restores_the_day_state_the_countdown_from_full_and_the_raid_times_left_on_the_tuned_length(float savedRaid, float raidLeft)
     {
-        var game = Load(new SerializableGame { waveTimerActive = WaveTimerState.OnTimer, waveTimer = 12.5f, raidTimerActive = true, raidTimer = 7 });
+        var game = Load(new SerializableGame { waveTimerActive = WaveTimerState.OnTimer, waveTimer = 12.5f, raidTimerActive = true, raidTimer = savedRaid });
 
         Assert.Equal(WaveTimerState.OnTimer, game.waveTimerState);
         Assert.Equal(12.5f, game.waveTimer.left);
         Assert.Equal(0, game.waveTimer.normalized, 5);
         Assert.True(game.raidTimerActive);
-        Assert.Equal(7, game.raidTimer.left);
-        Assert.Equal(0, game.raidTimer.normalized, 5);
+        // the length is the tuning's: an overdue or ended raid must not make every later raid shorter
+        Assert.Equal((30f, raidLeft), (game.raidTimer.coolDown, game.raidTimer.left));
+        Assert.True(float.IsFinite(game.raidTimer.normalized));
     }
 }

@@ -18,10 +18,11 @@ internal static class ItemTemplates
     /// <summary>A piece of scrap.</summary>
     public static readonly Template Scrap = Item("Scrap", ItemType.Trash, 0.36f, t => ItemModels.ScrapHeap(t, Vector3.Zero));
 
-    /// <summary>What a fallen raider leaves behind: a piece of scrap lying loose.</summary>
+    /// <summary>What a fallen raider leaves behind: a piece of scrap the survivor takes by touching the remains.</summary>
     public static readonly Template RaiderRemains = new("Raider Remains", () =>
     {
         var root = new GameObject("Raider Remains");
+        Props.Sensor(root, new Vector3(0.8f, 1f, 0.8f));
         root.AddComponent(new DropedItem { OriginalItem = Scrap });
         return root;
     });

@@ -9,9 +9,17 @@ public sealed class PlayerDataInstaller : Installer
     public const string saveKey = "saveKey";
 
     PlayerData data = null!; // loaded by Process at start-up
+    bool isTesting;
+    PlayerData? testData;
 
     /// <summary>The loaded record.</summary>
     public PlayerData Data => data;
+
+    /// <summary>A tester's switch kept with the scene; loading never reads it, so a player's camp never starts from a test record.</summary>
+    public bool IsTesting { get => isTesting; init => isTesting = value; }
+
+    /// <summary>A tester's record kept with the scene; loading never reads it.</summary>
+    public PlayerData? TestData { get => testData; init => testData = value; }
 
     /// <inheritdoc/>
     public override int Order => 2;
@@ -42,6 +50,9 @@ public sealed class PlayerDataInstaller : Installer
         data.version = Application.Version;
         SaveExtension.Save(data, saveKey);
     }
+
+    /// <summary>Same as <see cref="Load"/>.</summary>
+    public PlayerData HandlePlayerData() => Load();
 
     static bool IsNewer(string? version) =>
         System.Version.TryParse(version, out var saved) && System.Version.TryParse(Application.Version, out var running) && saved > running;

@@ -2,7 +2,7 @@ using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
 
-/// <summary>A component of which the scene holds one: the newest one removes the others when it is created.</summary>
+/// <summary>A component of which the scene holds one: the first to wake keeps its place and removes every other copy.</summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
     /// <summary>The live instance, or null before creation and once its scene is gone.</summary>
@@ -15,20 +15,20 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
     /// <summary>The live instance, for callers that run only while the scene has one.</summary>
     public static T Current => Instance ?? throw new InvalidOperationException($"The scene has no {typeof(T).Name}.");
 
-    /// <summary>Removes every other switched-on instance of the scene and takes their place.</summary>
+    /// <summary>Becomes the instance and removes every other copy in the scene, switched on or off; a copy woken while one runs removes itself.</summary>
     /// <remarks>
-    /// Runs while the scene is still coming alive, so objects later in the scene are not active yet:
-    /// their own switches decide whether they count.
+    /// A copy left standing because it was switched off would, once switched on, remove the one that runs the game.
     /// </remarks>
     protected override void Awake()
     {
-        foreach (var other in Scene.Current.FindAll<T>(includeInactive: true))
+        var running = Instance;
+        if (running != null && running != this && !running.IsDestroyed)
         {
-            if (other == this || !IsSwitchedOn(other.GameObject)) continue;
-            Log.Error("Found duplicate Singleton in scene hierarchy. Type of: " + typeof(T).Name
-                      + " and GO name: " + other.Name + "!");
-            other.GameObject.Destroy();
+            Remove(this);
+            return;
         }
+        foreach (var other in Scene.Current.FindAll<T>(includeInactive: true))
+            if (other != this && !other.IsDestroyed) Remove(other);
         Instance = (T)this;
     }
 
@@ -46,10 +46,9 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
         public T? Value;
     }
 
-    static bool IsSwitchedOn(GameObject gameObject)
+    static void Remove(Singleton<T> copy)
     {
-        for (var t = gameObject.Transform; t != null; t = t.Parent)
-            if (!t.GameObject.ActiveSelf || t.GameObject.IsDestroyed) return false;
-        return true;
+        Log.Error("Found duplicate Singleton in scene hierarchy. Type of: " + typeof(T).Name + " and GO name: " + copy.Name + "!");
+        copy.GameObject.Destroy();
     }
 }

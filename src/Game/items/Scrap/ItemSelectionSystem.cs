@@ -50,8 +50,8 @@ public sealed class ItemSelectionSystem : GameSystem
     {
         var other = item.Transform;
         other.SetParent(survivor.Transform, true);
-        // drawn at the touch, so the popup shows what the hop will add
-        int amount = DrawTrashAmount();
+        // drawn at the touch, so the popup shows what the hop will add; scrap saved in the air keeps what was shown
+        int amount = item.Worth ??= DrawTrashAmount();
         Extensions.ItemMove(other, Extensions.HighArc(other), () => TrashSelection(item, amount), TrashHopTime);
         var popup = popupComponent.Instantiate<PopupComponnet>(survivor.Transform.Position + Vector3.UnitY * PopupHeight, Quaternion.Identity);
         popup.Show(amount);

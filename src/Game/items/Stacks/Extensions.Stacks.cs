@@ -86,16 +86,20 @@ public static partial class Extensions
         });
     }
 
-    /// <summary>Lays a stack out flat under <paramref name="root"/> at once, 0.25 units apart along its up axis; moves under way on its items stop.</summary>
-    public static void ForceStack(Transform root, List<ItemComponent> stack)
+    /// <summary>
+    /// Lays a stack out flat under <paramref name="root"/> at once, 0.25 units apart along its up axis, at most
+    /// <paramref name="height"/> spots high: further items rest on the topmost spot. Moves under way on its items stop.
+    /// </summary>
+    public static void ForceStack(Transform root, List<ItemComponent> stack, int height = int.MaxValue)
     {
+        int top = Math.Max(height, 1) - 1;
         for (int i = 0; i < stack.Count; i++)
         {
             var item = stack[i].Transform;
             // a hop or a gap closing still under way would carry the item off its place
             Tweens.Kill(item);
             item.SetParent(root, false);
-            item.LocalPosition = Vector3.UnitY * (i * FlatSpacing);
+            item.LocalPosition = Vector3.UnitY * (Math.Min(i, top) * FlatSpacing);
         }
     }
 

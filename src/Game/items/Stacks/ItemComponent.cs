@@ -19,6 +19,9 @@ public sealed class ItemComponent : Component
     /// <summary>Where the next item of a stack is attached; its offset sets the pile spacing.</summary>
     public Transform StackPoint { get => stackPoint; init => stackPoint = value; }
 
+    /// <summary>What a scrap item adds to the wallet: drawn at its first touch and kept with it, also in a save; null before.</summary>
+    public int? Worth { get; set; }
+
     /// <summary>The item is claimed: it lies in a stack or is on its way to one or to a destination.</summary>
     /// <remarks>
     /// A claimed item's own colliders are off: carried under a body they would count as part of it, so a stack
