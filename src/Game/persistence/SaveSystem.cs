@@ -15,6 +15,8 @@ public sealed class SaveSystem : GameSystem
         // in memory only: storage keeps asking for the last wave until this run saves
         player.shouldLoadLastWave = false;
         if (game.save != null) SaveRepair.Mend(game.save);
+        // a camp saved before the record was kept counts as reached too
+        BestDayRecord.Offer((game.save?.waveCompleted ?? 0) + 1);
     }
 
     /// <summary>The latest snapshot of the run; storage is written by the save event that follows.</summary>

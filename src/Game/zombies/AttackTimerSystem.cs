@@ -64,6 +64,7 @@ public sealed class AttackTimerSystem : GameSystemWithScreen<AttackUIScreen>
         // the countdown runs from the length drawn when the wave was won
         game.waveTimerState = WaveTimerState.OnTimer;
         QuillonHelper.Instance.LevelStart(game.waveCompleted + 1);
+        BestDayRecord.Offer(game.waveCompleted + 1);
         saveSystem.WaveSave();
     }
 

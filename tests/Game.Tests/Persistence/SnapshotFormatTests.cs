@@ -12,7 +12,7 @@ public class SnapshotFormatTests
         "weaponTableActive", "gardenActive", "raiderTableActive", "warehouseActive", "gardenLevel", "beds",
         "defenderTableLevel", "raiderTableLevel", "defenderTableMRECount", "raiderTableMRECount", "waveHouseSeedsLeft",
         "waveCompleted", "waveTimerActive", "waveTimer", "raidTimerActive", "raidTimer", "zombieKilled", "playerPosition",
-        "characters", "playerItems", "worldItems", "raiderTableEnabled",
+        "characters", "playerItems", "worldItems", "raiderTableEnabled", "gunPowerLevel", "healthLevel", "speedLevel",
     ];
 
     [Fact]

@@ -23,6 +23,7 @@ internal static class LevelBuilder
         CraftMachineBuilder.Build(t, weapons);
         GardenBuilder.Build(t);
         WarehouseBuilder.Build(t);
+        UpgradeYardBuilder.Build(t);
         MarkerBuilder.PatrolPoints(t);
         DecorBuilder.Build(t);
         return level.AddComponent<LevelComponent>();

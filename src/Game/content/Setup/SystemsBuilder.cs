@@ -60,6 +60,7 @@ internal static class SystemsBuilder
             new WeaponPickupSystem(),
             new TentSystem(),
             new TentUpgradeSystem(),
+            new CampUpgradeSystem(),
             new DryRationDropSystem(),
             new DefenderSystem(),
             new SettlerAttackSystem(),
