@@ -8,6 +8,8 @@ namespace CampKeeper.Game;
 /// </summary>
 public sealed class SaveSystem : GameSystem
 {
+    bool startingOver;
+
     /// <summary>The last-wave snapshot when a restart from it was asked for, else the latest one; mended before anything reads it.</summary>
     public override void OnInit()
     {
@@ -20,7 +22,11 @@ public sealed class SaveSystem : GameSystem
     }
 
     /// <summary>The latest snapshot of the run; storage is written by the save event that follows.</summary>
-    public override void OnSave() => player.save = new SerializableGame(game);
+    /// <remarks>A run given up for a new camp takes none: whatever saves before the reload stores the empty record.</remarks>
+    public override void OnSave()
+    {
+        if (!startingOver) player.save = new SerializableGame(game);
+    }
 
     /// <summary>Takes the last-wave snapshot; it reaches storage with the next save.</summary>
     public void WaveSave()
@@ -35,6 +41,18 @@ public sealed class SaveSystem : GameSystem
         player.shouldLoadLastWave = true;
         Bootstrap.Current.SaveGame();
         SignalHub.Clear();
+    }
+
+    /// <summary>Forgets both snapshots, stores the empty record and reloads the level at the end of the frame as a fresh camp.</summary>
+    public void StartNewCamp()
+    {
+        startingOver = true;
+        player.save = null;
+        player.lastWaveSave = null;
+        player.shouldLoadLastWave = false;
+        Bootstrap.Current.SaveGame();
+        SignalHub.Clear();
+        Scenes.Load(Scenes.CurrentIndex);
     }
 
     /// <summary>Prepares the load and reloads the level at the end of the frame.</summary>

@@ -37,7 +37,7 @@ public sealed class PlayerDeathSystem : GameSystemWithScreen<DeathScreen>
         survivor.DestroyWeapon();
         saveSystem.PrepareLoad();
         yield return new WaitSeconds(ScreenDelay);
-        screen.Show(game.waveCompleted);
+        screen.Show(game.waveCompleted, BestDayRecord.Read());
         screen.AcceptButton.OnClick.AddListener(RespawnPlayer);
     }
 

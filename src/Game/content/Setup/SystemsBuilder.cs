@@ -76,6 +76,7 @@ internal static class SystemsBuilder
             new ZombieDeathSystem { trashPrefab = ItemTemplates.Scrap, seedPrefab = ItemTemplates.Seeds },
             new PlayerHealthSystem(),
             new PlayerDeathSystem(),
+            new NewCampSystem(),
             new SettlerDeathSystem { itemDropOnDeath = ItemTemplates.RaiderRemains },
             new SeedPickupSystem(),
             new HealthBarSystem(),
