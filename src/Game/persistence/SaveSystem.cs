@@ -35,6 +35,12 @@ public sealed class SaveSystem : GameSystem
         Log.Info("LastWaveSaved");
     }
 
+    /// <summary>The day was lost: the last-wave snapshot a retry starts from counts one more lost try.</summary>
+    public void CountLostTry()
+    {
+        if (player.lastWaveSave != null) player.lastWaveSave.lostTries += 1;
+    }
+
     /// <summary>Marks the next start to load the last-wave snapshot, saves, and silences every signal until the reload.</summary>
     public void PrepareLoad()
     {

@@ -102,6 +102,9 @@ public class SerializableGame
     /// <summary>Levels bought at the upgrade yard's speed pad.</summary>
     public int speedLevel;
 
+    /// <summary>Times the day this snapshot starts has been lost and tried again; each try's wave is eased.</summary>
+    public int lostTries;
+
     /// <summary>An empty snapshot: every field at its default, no lists.</summary>
     public SerializableGame() { }
 
@@ -128,6 +131,7 @@ public class SerializableGame
 
         foreach (var upgrade in level.upgrades) SetUpgradeLevel(upgrade.Kind, upgrade.Level);
 
+        lostTries = game.lostTries;
         zombieKilled = game.zombieKilled;
         waveHouseSeedsLeft = game.waveHouseSeedsLeft;
         waveTimerActive = game.waveTimerState;

@@ -35,6 +35,7 @@ public sealed class PlayerDeathSystem : GameSystemWithScreen<DeathScreen>
         var survivor = game.Player;
         survivor.CharacterAnimation("Death", 1);
         survivor.DestroyWeapon();
+        saveSystem.CountLostTry();
         saveSystem.PrepareLoad();
         yield return new WaitSeconds(ScreenDelay);
         screen.Show(game.waveCompleted, BestDayRecord.Read());

@@ -1,3 +1,4 @@
+using System.Globalization;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -16,6 +17,9 @@ public sealed class CampUpgradeComponent : Component, IHoldToBuyOffer
 
     /// <summary>What the pad sells.</summary>
     public CampUpgradeKind Kind { get; init; }
+
+    /// <summary>What the pad's caption calls it; the level sign names it once the pad is gone at the top.</summary>
+    public string Caption { get; init; } = "";
 
     /// <summary>The purchase zone.</summary>
     public InteractionZoneComponent InteractionZone { get => interactionZone; init => interactionZone = value; }
@@ -60,7 +64,7 @@ public sealed class CampUpgradeComponent : Component, IHoldToBuyOffer
     void SetLevel(int value)
     {
         level = Math.Clamp(value, 0, Ladder.maxLevel);
-        levelText.Value = IsMaxLevel ? "Lv MAX" : string.Format(System.Globalization.CultureInfo.InvariantCulture, "Lv {0}", level);
+        levelText.Value = IsMaxLevel ? Caption + " MAX" : string.Format(CultureInfo.InvariantCulture, "Lv {0}", level);
         if (!IsMaxLevel) interactionZone.SetCost(Cost);
     }
 

@@ -13,6 +13,7 @@ public class SnapshotFormatTests
         "defenderTableLevel", "raiderTableLevel", "defenderTableMRECount", "raiderTableMRECount", "waveHouseSeedsLeft",
         "waveCompleted", "waveTimerActive", "waveTimer", "raidTimerActive", "raidTimer", "zombieKilled", "playerPosition",
         "characters", "playerItems", "worldItems", "raiderTableEnabled", "gunPowerLevel", "healthLevel", "speedLevel",
+        "lostTries",
     ];
 
     [Fact]

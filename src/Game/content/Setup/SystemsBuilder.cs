@@ -63,6 +63,7 @@ internal static class SystemsBuilder
             new CampUpgradeSystem(),
             new DryRationDropSystem(),
             new DefenderSystem(),
+            new FoodWarningSystem(),
             new SettlerAttackSystem(),
             new SettlerWalkingSystem(),
             new RaiderTrainingSystem(),

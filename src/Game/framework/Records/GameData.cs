@@ -53,6 +53,9 @@ public class GameData
     /// <summary>The survivor's speed as a share of his base speed: 1 until the upgrade yard sells more.</summary>
     public float speedFactor = 1;
 
+    /// <summary>Times this day has been lost and tried again; cleared when a day is won.</summary>
+    public int lostTries;
+
     /// <summary>The level layout.</summary>
     public LevelComponent? level;
 
