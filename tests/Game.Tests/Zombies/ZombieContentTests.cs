@@ -37,7 +37,7 @@ public class ZombieContentTests
     [InlineData("\"SmallWaveSpawnCount\": 2", "\"SmallWaveSpawnCount\": 1000000000", "SmallWaveSpawnCount")]
     [InlineData("\"SpawnRange\": 4", "\"SpawnRange\": 1e30", "SpawnRange")]
     [InlineData("\"SeedDropChance\": 0.3", "\"SeedDropChance\": 3", "SeedDropChance")]
-    [InlineData("\"_multiplyValue\": 1.10", "\"_multiplyValue\": 0", "HealthMultiplyerProgression._multiplyValue")]
+    [InlineData("\"_multiplyValue\": 1.095", "\"_multiplyValue\": 0", "HealthMultiplyerProgression._multiplyValue")]
     [InlineData("\"RetryEaseFloor\": 0.55", "\"RetryEaseFloor\": 0", "RetryEaseFloor")]
     public void A_bad_zombie_tuning_file_stops_with_the_file_and_the_field(string good, string bad, string field)
     {
