@@ -20,12 +20,8 @@ internal static class DeathHud
         UiKit.Label(c, "Caption", UiKit.Box.At(new Vector2(0.5f, 1), new Vector2(0, -96), new Vector2(440, 36)), "on day", 24, CampPalette.Charcoal, bold: false);
         var days = UiKit.Label(c, "Days", UiKit.Box.At(new Vector2(0.5f, 1), new Vector2(0, -130), new Vector2(440, 60)), "1", 52, CampPalette.Charcoal);
         var best = UiKit.Label(c, "Best Day", UiKit.Box.At(new Vector2(0.5f, 1), new Vector2(0, -196), new Vector2(440, 32)), "", 22, CampPalette.Charcoal, bold: false);
-        var accept = UiKit.Button(c, "Try Again", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(-116, 26), new Vector2(216, 70)), "TRY AGAIN", CampPalette.Ocean, Color.White, 28);
-        var newCamp = UiKit.Button(c, "New Camp", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(116, 26), new Vector2(216, 70)), "NEW CAMP", CampPalette.Tomato, Color.White, 28);
-        // Enter, Space or the pad's A press the one in focus, as in the pause menu
-        UiKit.FocusFrame(accept, CampPalette.Charcoal);
-        UiKit.FocusFrame(newCamp, CampPalette.Charcoal);
-        show.GameObject.AddComponent(new MenuNavigation { Buttons = [accept, newCamp] });
+        var (accept, newCamp) = UiKit.ButtonPair(c, show.GameObject, ("Try Again", "TRY AGAIN", CampPalette.Ocean),
+            ("New Camp", "NEW CAMP", CampPalette.Tomato), new Vector2(216, 70), 28);
         show.GameObject.SetActive(false);
         // open with the game, with only the card hidden: the death handling shows the card
         return root.AddComponent(new DeathScreen

@@ -17,12 +17,9 @@ internal static class NewCampHud
         UiKit.Label(c, "Title", UiKit.Box.At(top, new Vector2(0, -24), new Vector2(500, 56)), "START A NEW CAMP?", 38, CampPalette.Tomato);
         UiKit.Label(c, "Loss", UiKit.Box.At(top, new Vector2(0, -92), new Vector2(500, 32)), "This camp, its settlers and its days are lost.", 21, CampPalette.Charcoal, bold: false);
         UiKit.Label(c, "Record", UiKit.Box.At(top, new Vector2(0, -126), new Vector2(500, 32)), "Your best day stays on record.", 21, CampPalette.Charcoal, bold: false);
-        var cancel = UiKit.Button(c, "Keep Playing", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(-126, 28), new Vector2(236, 68)), "KEEP PLAYING", CampPalette.Ocean, Color.White, 24);
-        var confirm = UiKit.Button(c, "Confirm New Camp", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(126, 28), new Vector2(236, 68)), "NEW CAMP", CampPalette.Tomato, Color.White, 26);
-        UiKit.FocusFrame(cancel, CampPalette.Charcoal);
-        UiKit.FocusFrame(confirm, CampPalette.Charcoal);
         // the safe answer takes the focus first
-        panel.GameObject.AddComponent(new MenuNavigation { Buttons = [cancel, confirm] });
+        var (cancel, confirm) = UiKit.ButtonPair(c, panel.GameObject, ("Keep Playing", "KEEP PLAYING", CampPalette.Ocean),
+            ("Confirm New Camp", "NEW CAMP", CampPalette.Tomato), new Vector2(236, 68), 24);
         panel.GameObject.SetActive(false);
         return root.AddComponent(new NewCampUI { fullStateControll = true, ConfirmButton = confirm, CancelButton = cancel, AskButtons = askButtons });
     }
