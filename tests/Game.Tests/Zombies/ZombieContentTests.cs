@@ -33,7 +33,7 @@ public class ZombieContentTests
     [InlineData("\"AttackDelay\": 0.8, ", "", "ZombiesPrefabs[1].AttackDelay")]
     [InlineData("\"ZombiesPrefabs\": [", "\"ZombiesPrefabs\": [null, ", "ZombiesPrefabs[0]")]
     [InlineData("\"addValue\": 2 }", "\"addValue\": 2, \"cap\": 9 }", "ZombieCount.cap")]
-    [InlineData("\"baseValue\": 6", "\"baseValue\": 1e9", "ZombieCount.baseValue")]
+    [InlineData("\"baseValue\": 8", "\"baseValue\": 1e9", "ZombieCount.baseValue")]
     [InlineData("\"SmallWaveSpawnCount\": 2", "\"SmallWaveSpawnCount\": 1000000000", "SmallWaveSpawnCount")]
     [InlineData("\"SpawnRange\": 4", "\"SpawnRange\": 1e30", "SpawnRange")]
     [InlineData("\"SeedDropChance\": 0.3", "\"SeedDropChance\": 3", "SeedDropChance")]
