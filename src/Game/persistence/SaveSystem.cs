@@ -35,11 +35,8 @@ public sealed class SaveSystem : GameSystem
         Log.Info("LastWaveSaved");
     }
 
-    /// <summary>The day was lost: the last-wave snapshot a retry starts from counts one more lost try.</summary>
-    public void CountLostTry()
-    {
-        if (player.lastWaveSave != null) player.lastWaveSave.lostTries += 1;
-    }
+    /// <summary>The day was lost: the last-wave snapshot a retry starts from counts one more lost try. The count, or 0 with no snapshot.</summary>
+    public int CountLostTry() => player.lastWaveSave == null ? 0 : ++player.lastWaveSave.lostTries;
 
     /// <summary>Marks the next start to load the last-wave snapshot, saves, and silences every signal until the reload.</summary>
     public void PrepareLoad()

@@ -20,6 +20,7 @@ public sealed class DeathScreen : UIScreen
     GameObject _scaleRoot = null!;
     Text _daysLabel = null!;
     Text bestDayLabel = null!;
+    Text easeLabel = null!;
     Button newCampButton = null!;
 
     /// <summary>Restarts from the last won day.</summary>
@@ -30,6 +31,9 @@ public sealed class DeathScreen : UIScreen
 
     /// <summary>The best day on record.</summary>
     public Text BestDayLabel { get => bestDayLabel; init => bestDayLabel = value; }
+
+    /// <summary>How much smaller the next try's wave comes; empty when it comes whole.</summary>
+    public Text EaseLabel { get => easeLabel; init => easeLabel = value; }
 
     /// <summary>Shown when the screen opens.</summary>
     public GameObject ShowRoot { get => _showRoot; init => _showRoot = value; }
@@ -42,10 +46,13 @@ public sealed class DeathScreen : UIScreen
 
     /// <summary>
     /// Shows the card with the day the survivor fell on (<paramref name="daysSurvived"/> + 1, the first day counting
-    /// as 1) and <paramref name="bestDay"/>, the best day on record.
+    /// as 1), <paramref name="bestDay"/>, the best day on record, and how much smaller than the day's full wave the
+    /// next try's comes (<paramref name="nextWave"/>, its share).
     /// </summary>
-    public void Show(int daysSurvived, int bestDay)
+    public void Show(int daysSurvived, int bestDay, float nextWave)
     {
+        int eased = (int)MathF.Round((1 - nextWave) * 100);
+        easeLabel.Value = eased > 0 ? string.Format(CultureInfo.InvariantCulture, "The next try's wave comes {0}% smaller", eased) : "";
         _daysLabel.Value = (daysSurvived + 1).ToString(CultureInfo.InvariantCulture);
         bestDayLabel.Value = BestDayText(bestDay);
         _scaleRoot.Transform.DoPunchScale(Punch, PunchDuration, PunchVibrato, PunchElasticity);

@@ -63,6 +63,7 @@ public class LateGameScenarioTests
         camp.Seconds(PlayerDeathSystem.ScreenDelay + 0.5f);
         var death = Scene.Current.FindFirst<DeathScreen>()!;
         Assert.Equal("Best day: 2", death.BestDayLabel.Value);
+        Assert.Equal("The next try's wave comes 15% smaller", death.EaseLabel.Value);
         Assert.True(death.AcceptButton.Click());
         camp.Seconds(0.2f);
 
