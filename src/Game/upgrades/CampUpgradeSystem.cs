@@ -72,8 +72,16 @@ public sealed class CampUpgradeSystem : GameSystem
         // the health bought comes whole
         if (pad.Kind == CampUpgradeKind.Health) game.Player.Health.ApplyHeal(pad.Ladder.step);
         SignalHub.Get<EffectCreateSignal>().Dispatch(pad.Transform, EffectType.UpgradeTent, System.Numerics.Vector3.Zero);
-        QuillonHelper.Instance.CustomEvent("upgrade", (pad.Kind.ToString(), pad.Level));
+        QuillonHelper.Instance.CustomEvent("upgrade", (AnalyticsName(pad.Kind), pad.Level));
     }
+
+    // named as the other purchases are reported: "bed", "defenders", "raiders"
+    static string AnalyticsName(CampUpgradeKind kind) => kind switch
+    {
+        CampUpgradeKind.GunPower => "gun_power",
+        CampUpgradeKind.Health => "health",
+        _ => "speed",
+    };
 
     void Apply(CampUpgradeComponent pad)
     {
