@@ -1,11 +1,13 @@
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
 namespace CampKeeper.Game;
 
 /// <summary>
-/// The computer player's figures over a whole session, across the scene loads a death brings: days won, kills,
-/// deaths, scrap earned and spent, purchases by kind, settlers and the simulation time per frame. The counts add up
+/// The computer player's figures over a whole session, across the scene loads a death brings: days won, the best
+/// day on record, kills, deaths (also by day), scrap earned and spent, purchases (by kind, and each with its level,
+/// price and day), settlers and the simulation time per frame. The counts add up
 /// changes between looks, and a new run (the camp brought back to its last won wave after a death) only sets their
 /// baseline: what is won, earned or bought again after a death counts again, as the player did it again.
 /// </summary>
@@ -16,9 +18,20 @@ internal sealed class AutoplayTally
     const int Bins = 25_000;
 
     readonly int[] frameBins = new int[Bins + 1];
-    readonly int[] upgrades = new int[4];
-    int frames, wallet, kills, weaponLevel, gardenLevel, defendersLevel, raidersLevel;
-    bool dead, tutorialDone;
+    static readonly UpgradeKind[] Kinds = Enum.GetValues<UpgradeKind>();
+
+    readonly int[] upgrades = new int[Kinds.Length];
+    readonly int[] levels = new int[Kinds.Length];
+    readonly int[] seen = new int[Kinds.Length];
+    // the price each pad showed at the last look: what the purchase that follows it paid
+    readonly int[] prices = new int[Kinds.Length];
+    readonly List<Purchase> purchases = new();
+    readonly SortedDictionary<int, int> deathsByDay = new();
+    int frames, wallet, kills, recordAtStart;
+    bool begun, dead, tutorialDone;
+
+    /// <summary>One purchase: what was bought, the level it reached, its price and the day it was made on.</summary>
+    public readonly record struct Purchase(UpgradeKind Kind, int Level, int Price, int Day);
 
     /// <summary>Days won: the most waves the camp has had behind it.</summary>
     public int DaysWon { get; private set; }
@@ -44,8 +57,17 @@ internal sealed class AutoplayTally
     /// <summary>Settlers in the camp at the last look.</summary>
     public int Settlers { get; private set; }
 
+    /// <summary>The best day on record: the store's from before the session, or one this session reached.</summary>
+    public int BestDay => Math.Max(recordAtStart, HighestDay);
+
     /// <summary>Purchases of <paramref name="kind"/>.</summary>
     public int Upgrades(UpgradeKind kind) => upgrades[(int)kind];
+
+    /// <summary>Every purchase, in order.</summary>
+    public IReadOnlyList<Purchase> Purchases => purchases;
+
+    /// <summary>Deaths on each day that had any.</summary>
+    public IReadOnlyDictionary<int, int> DeathsByDay => deathsByDay;
 
     /// <summary>Takes the figures of a new run as the baseline.</summary>
     public void Begin(CampSight sight)
@@ -55,7 +77,10 @@ internal sealed class AutoplayTally
         kills = game.zombieKilled;
         dead = game.playerDead;
         tutorialDone = game.tutorialProgress.completed;
-        (weaponLevel, gardenLevel, defendersLevel, raidersLevel) = Levels(sight);
+        if (!begun) recordAtStart = BestDayRecord.Read();
+        begun = true;
+        ReadLevels(sight, levels);
+        ReadPrices(sight);
         HighestDay = Math.Max(HighestDay, game.waveCompleted + 1);
     }
 
@@ -72,16 +97,28 @@ internal sealed class AutoplayTally
         // a day won again after a death brought the camp back to it is not a new day
         DaysWon = Math.Max(DaysWon, game.waveCompleted);
         HighestDay = Math.Max(HighestDay, game.waveCompleted + 1);
-        if (game.playerDead && !dead) Deaths++;
+        int day = game.waveCompleted + 1;
+        if (game.playerDead && !dead)
+        {
+            Deaths++;
+            deathsByDay[day] = deathsByDay.GetValueOrDefault(day) + 1;
+        }
         dead = game.playerDead;
         if (game.tutorialProgress.completed && !tutorialDone) TutorialCompletedAt ??= time;
         tutorialDone = game.tutorialProgress.completed;
 
-        var (weapon, garden, defenders, raiders) = Levels(sight);
-        Count(UpgradeKind.Weapon, ref weaponLevel, weapon);
-        Count(UpgradeKind.Garden, ref gardenLevel, garden);
-        Count(UpgradeKind.Defenders, ref defendersLevel, defenders);
-        Count(UpgradeKind.Raiders, ref raidersLevel, raiders);
+        ReadLevels(sight, seen);
+        foreach (var kind in Kinds)
+        {
+            int k = (int)kind;
+            for (int level = levels[k] + 1; level <= seen[k]; level++)
+            {
+                upgrades[k]++;
+                purchases.Add(new Purchase(kind, level, prices[k], day));
+            }
+            levels[k] = seen[k];
+        }
+        ReadPrices(sight);
 
         int settlers = 0;
         foreach (var character in CharacterComponent.Hashset)
@@ -122,16 +159,28 @@ internal sealed class AutoplayTally
             else json.WriteNull("tutorialCompletedAt");
             json.WriteNumber("daysWon", DaysWon);
             json.WriteNumber("highestDay", HighestDay);
+            json.WriteNumber("bestDay", BestDay);
             json.WriteNumber("kills", Kills);
             json.WriteNumber("deaths", Deaths);
+            json.WriteStartObject("deathsByDay");
+            foreach (var (day, count) in deathsByDay) json.WriteNumber(day.ToString(CultureInfo.InvariantCulture), count);
+            json.WriteEndObject();
             json.WriteNumber("scrapEarned", ScrapEarned);
             json.WriteNumber("scrapSpent", ScrapSpent);
             json.WriteStartObject("upgrades");
-            json.WriteNumber("weapon", Upgrades(UpgradeKind.Weapon));
-            json.WriteNumber("garden", Upgrades(UpgradeKind.Garden));
-            json.WriteNumber("defenders", Upgrades(UpgradeKind.Defenders));
-            json.WriteNumber("raiders", Upgrades(UpgradeKind.Raiders));
+            foreach (var kind in Kinds) json.WriteNumber(Name(kind), Upgrades(kind));
             json.WriteEndObject();
+            json.WriteStartArray("purchases");
+            foreach (var purchase in purchases)
+            {
+                json.WriteStartObject();
+                json.WriteString("kind", Name(purchase.Kind));
+                json.WriteNumber("level", purchase.Level);
+                json.WriteNumber("price", purchase.Price);
+                json.WriteNumber("day", purchase.Day);
+                json.WriteEndObject();
+            }
+            json.WriteEndArray();
             json.WriteNumber("settlers", Settlers);
             json.WriteNumber("frameMsMedian", Math.Round(FramePercentile(0.5), 3));
             json.WriteNumber("frameMsP99", Math.Round(FramePercentile(0.99), 3));
@@ -140,20 +189,21 @@ internal sealed class AutoplayTally
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    void Count(UpgradeKind kind, ref int level, int now)
+    // the report's names: "weapon", "garden", "defenders", "raiders", "gunPower", "health", "speed"
+    static string Name(UpgradeKind kind) => JsonNamingPolicy.CamelCase.ConvertName(kind.ToString());
+
+    static void ReadLevels(CampSight sight, int[] into)
     {
-        upgrades[(int)kind] += Math.Max(0, now - level);
-        level = now;
+        into[(int)UpgradeKind.Weapon] = sight.Game.weaponLevel;
+        into[(int)UpgradeKind.Garden] = sight.Garden?.Level ?? 0;
+        foreach (var table in sight.Tables)
+            into[(int)(table is DefendersTableComponent ? UpgradeKind.Defenders : UpgradeKind.Raiders)] = table.Level;
+        foreach (var upgrade in sight.Upgrades) into[(int)CampSight.KindOf(upgrade.Kind)] = upgrade.Level;
     }
 
-    static (int Weapon, int Garden, int Defenders, int Raiders) Levels(CampSight sight)
+    void ReadPrices(CampSight sight)
     {
-        int garden = sight.Garden?.Level ?? 0, defenders = 0, raiders = 0;
-        foreach (var table in sight.Tables)
-        {
-            if (table is DefendersTableComponent) defenders = table.Level;
-            else raiders = table.Level;
-        }
-        return (sight.Game.weaponLevel, garden, defenders, raiders);
+        foreach (var (pad, kind) in sight.Pads)
+            if (CampSight.PriceOf(pad) is int price) prices[(int)kind] = price;
     }
 }

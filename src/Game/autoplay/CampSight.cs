@@ -45,6 +45,9 @@ internal sealed class CampSight
     /// <summary>Both survival tables.</summary>
     public List<SurvivalTableComponent> Tables { get; } = new();
 
+    /// <summary>The upgrade yard's pads.</summary>
+    public List<CampUpgradeComponent> Upgrades { get; } = new();
+
     /// <summary>The camp gate, once the scene has one.</summary>
     public SettlersGateComponent? Gate { get; private set; }
 
@@ -104,6 +107,9 @@ internal sealed class CampSight
         if (Garden != null) Pads.Add((Garden.InteractionZone, UpgradeKind.Garden));
         foreach (var table in Tables)
             Pads.Add((table.InteractionZone, table is DefendersTableComponent ? UpgradeKind.Defenders : UpgradeKind.Raiders));
+        Upgrades.Clear();
+        scene.FindAll(Upgrades, includeInactive: true);
+        foreach (var upgrade in Upgrades) Pads.Add((upgrade.InteractionZone, KindOf(upgrade.Kind)));
         return true;
     }
 
@@ -170,6 +176,14 @@ internal sealed class CampSight
         }
         return nearest;
     }
+
+    /// <summary>What the computer player counts a purchase at the upgrade yard's pad of <paramref name="kind"/> as.</summary>
+    public static UpgradeKind KindOf(CampUpgradeKind kind) => kind switch
+    {
+        CampUpgradeKind.GunPower => UpgradeKind.GunPower,
+        CampUpgradeKind.Health => UpgradeKind.Health,
+        _ => UpgradeKind.Speed,
+    };
 
     /// <summary>The vector on the ground.</summary>
     public static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);

@@ -14,4 +14,13 @@ public enum UpgradeKind
 
     /// <summary>The next level of the raiders' table.</summary>
     Raiders,
+
+    /// <summary>The next level of gun power at the upgrade yard.</summary>
+    GunPower,
+
+    /// <summary>The next level of health at the upgrade yard.</summary>
+    Health,
+
+    /// <summary>The next level of speed at the upgrade yard.</summary>
+    Speed,
 }

@@ -31,6 +31,12 @@ internal static class CampLayout
     public static readonly Vector3 SeedWarehouse = new(10.5f, 0, 5f);
     public static readonly Vector3 Garden = new(8.5f, 0, -4.6f);
 
+    /// <summary>The upgrade yard's first pad, west of the campfire's south side; the others follow eastward.</summary>
+    public static readonly Vector3 UpgradeYard = new(-9f, 0, -8f);
+
+    /// <summary>Between the upgrade yard's pads: wide enough for their captions side by side.</summary>
+    public const float UpgradeYardSpacing = 4f;
+
     /// <summary>Tents along the north fence, each with its yaw.</summary>
     public static readonly (Vector3 Position, float Yaw, string Name)[] Tents =
     [

@@ -44,6 +44,7 @@ public sealed class PauseMenuSystem : GameSystemWithScreen<PauseMenuUI>
         if (paused) return;
         paused = true;
         Time.TimeScale = 0f;
+        screen.BestDayLabel.Value = DeathScreen.BestDayText(BestDayRecord.Read());
         screen.Open();
         Bootstrap.Current.SaveGame();
     }

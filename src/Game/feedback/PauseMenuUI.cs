@@ -3,9 +3,9 @@ using CampKeeper.Engine;
 namespace CampKeeper.Game;
 
 /// <summary>
-/// The pause menu: a veil over the camp with the main card (resume, settings, the project's page, quit) or the
-/// settings card (sound, vibration, fullscreen, master volume, back); the main card's corner names the game's version.
-/// Only the pause handling opens and closes it.
+/// The pause menu: a veil over the camp with the main card (resume, settings, the project's page, a new camp, quit,
+/// and the best day on record; its corner names the game's version) or the settings card (sound, vibration,
+/// fullscreen, master volume, back). Only the pause handling opens and closes it.
 /// </summary>
 public sealed class PauseMenuUI : UIScreen
 {
@@ -14,6 +14,8 @@ public sealed class PauseMenuUI : UIScreen
     Button resumeButton = null!;
     Button settingsButton = null!;
     Button quitButton = null!;
+    Button newCampButton = null!;
+    Text bestDayLabel = null!;
     SettingsUI settings = null!;
     Button fullscreenButton = null!;
     Text fullscreenLabel = null!;
@@ -35,6 +37,12 @@ public sealed class PauseMenuUI : UIScreen
 
     /// <summary>Quits the game (it saves on the way out).</summary>
     public Button QuitButton { get => quitButton; init => quitButton = value; }
+
+    /// <summary>Asks whether to start a new camp.</summary>
+    public Button NewCampButton { get => newCampButton; init => newCampButton = value; }
+
+    /// <summary>The best day on record.</summary>
+    public Text BestDayLabel { get => bestDayLabel; init => bestDayLabel = value; }
 
     /// <summary>The sound and vibration switches; its close button goes back to the main card.</summary>
     public SettingsUI Settings { get => settings; init => settings = value; }

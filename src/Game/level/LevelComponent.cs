@@ -33,6 +33,9 @@ public sealed class LevelComponent : Component
     /// <summary>The weapon stands, in scene order.</summary>
     public WeaponStandComponent[] stands { get; private set; } = [];
 
+    /// <summary>The upgrade yard's pads, in scene order.</summary>
+    public CampUpgradeComponent[] upgrades { get; private set; } = [];
+
     /// <summary>The defenders' patrol points, in scene order.</summary>
     public PatrolPoint[] patrolPoints { get; private set; } = [];
 
@@ -50,6 +53,7 @@ public sealed class LevelComponent : Component
         raidersTable = GetComponentInChildren<RaidersTableComponent>(includeInactive: true);
         craftMachine = GetComponentInChildren<CraftMachineComponent>(includeInactive: true);
         stands = Below<WeaponStandComponent>();
+        upgrades = Below<CampUpgradeComponent>();
         patrolPoints = Below<PatrolPoint>();
         zombieSpawnPoints = Scene.Current.FindAll<ZombieSpawnPoint>(includeInactive: true).ToArray();
     }

@@ -69,6 +69,10 @@ public sealed class SaveRepair
         save.gardenLevel = NotNegative(nameof(save.gardenLevel), save.gardenLevel);
         save.defenderTableLevel = NotNegative(nameof(save.defenderTableLevel), save.defenderTableLevel);
         save.raiderTableLevel = NotNegative(nameof(save.raiderTableLevel), save.raiderTableLevel);
+        save.gunPowerLevel = NotNegative(nameof(save.gunPowerLevel), save.gunPowerLevel);
+        save.healthLevel = NotNegative(nameof(save.healthLevel), save.healthLevel);
+        save.speedLevel = NotNegative(nameof(save.speedLevel), save.speedLevel);
+        save.lostTries = NotNegative(nameof(save.lostTries), save.lostTries);
         save.defenderTableMRECount = Rations(nameof(save.defenderTableMRECount), save.defenderTableMRECount);
         save.raiderTableMRECount = Rations(nameof(save.raiderTableMRECount), save.raiderTableMRECount);
         save.waveHouseSeedsLeft = NotNegative(nameof(save.waveHouseSeedsLeft), save.waveHouseSeedsLeft);

@@ -93,6 +93,18 @@ public class SerializableGame
     /// <summary>The raiders' table may receive dry rations.</summary>
     public bool raiderTableEnabled;
 
+    /// <summary>Levels bought at the upgrade yard's gun power pad.</summary>
+    public int gunPowerLevel;
+
+    /// <summary>Levels bought at the upgrade yard's health pad.</summary>
+    public int healthLevel;
+
+    /// <summary>Levels bought at the upgrade yard's speed pad.</summary>
+    public int speedLevel;
+
+    /// <summary>Times the day this snapshot starts has been lost and tried again; each try's wave is eased.</summary>
+    public int lostTries;
+
     /// <summary>An empty snapshot: every field at its default, no lists.</summary>
     public SerializableGame() { }
 
@@ -117,6 +129,9 @@ public class SerializableGame
         defenderTableMRECount = level.defendersTable?.ItemList.Count ?? 0;
         raiderTableMRECount = level.raidersTable?.ItemList.Count ?? 0;
 
+        foreach (var upgrade in level.upgrades) SetUpgradeLevel(upgrade.Kind, upgrade.Level);
+
+        lostTries = game.lostTries;
         zombieKilled = game.zombieKilled;
         waveHouseSeedsLeft = game.waveHouseSeedsLeft;
         waveTimerActive = game.waveTimerState;
@@ -149,6 +164,21 @@ public class SerializableGame
         beds = garden?.Beds.Select(bed => new SerializableGardenBed(bed)).ToList() ?? new List<SerializableGardenBed>();
         characters = CharacterComponent.Hashset.Where(IsValidCharacter).Select(character => new SerializableCharacter(game, character)).ToList();
         playerItems = game.Player.ItemList.Select(item => new SerilizableItem(item)).ToList();
+    }
+
+    /// <summary>The saved level of the upgrade yard's pad of <paramref name="kind"/>.</summary>
+    public int UpgradeLevel(CampUpgradeKind kind) => kind switch
+    {
+        CampUpgradeKind.GunPower => gunPowerLevel,
+        CampUpgradeKind.Health => healthLevel,
+        _ => speedLevel,
+    };
+
+    void SetUpgradeLevel(CampUpgradeKind kind, int value)
+    {
+        if (kind == CampUpgradeKind.GunPower) gunPowerLevel = value;
+        else if (kind == CampUpgradeKind.Health) healthLevel = value;
+        else speedLevel = value;
     }
 
     // a scrap item flies to the survivor himself, a bag home to the warehouse; carried items ride on stack points

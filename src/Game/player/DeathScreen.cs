@@ -4,7 +4,10 @@ using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
 
-/// <summary>The screen shown when the survivor has fallen: the day he fell on and the button that restarts from the last won day.</summary>
+/// <summary>
+/// The screen shown when the survivor has fallen: the day he fell on, the best day on record, the button that restarts
+/// from the last won day and the one that asks for a new camp.
+/// </summary>
 public sealed class DeathScreen : UIScreen
 {
     static readonly Vector3 Punch = new(1.1f);
@@ -16,9 +19,21 @@ public sealed class DeathScreen : UIScreen
     GameObject _showRoot = null!;
     GameObject _scaleRoot = null!;
     Text _daysLabel = null!;
+    Text bestDayLabel = null!;
+    Text easeLabel = null!;
+    Button newCampButton = null!;
 
     /// <summary>Restarts from the last won day.</summary>
     public Button AcceptButton { get => acceptButton; init => acceptButton = value; }
+
+    /// <summary>Asks whether to start a new camp.</summary>
+    public Button NewCampButton { get => newCampButton; init => newCampButton = value; }
+
+    /// <summary>The best day on record.</summary>
+    public Text BestDayLabel { get => bestDayLabel; init => bestDayLabel = value; }
+
+    /// <summary>How much smaller the next try's wave comes; empty when it comes whole.</summary>
+    public Text EaseLabel { get => easeLabel; init => easeLabel = value; }
 
     /// <summary>Shown when the screen opens.</summary>
     public GameObject ShowRoot { get => _showRoot; init => _showRoot = value; }
@@ -29,11 +44,21 @@ public sealed class DeathScreen : UIScreen
     /// <summary>The day count.</summary>
     public Text DaysLabel { get => _daysLabel; init => _daysLabel = value; }
 
-    /// <summary>Shows the card with the day the survivor fell on: <paramref name="daysSurvived"/> + 1, the first day counting as 1.</summary>
-    public void Show(int daysSurvived)
+    /// <summary>
+    /// Shows the card with the day the survivor fell on (<paramref name="daysSurvived"/> + 1, the first day counting
+    /// as 1), <paramref name="bestDay"/>, the best day on record, and how much smaller than the day's full wave the
+    /// next try's comes (<paramref name="nextWave"/>, its share).
+    /// </summary>
+    public void Show(int daysSurvived, int bestDay, float nextWave)
     {
+        int eased = (int)MathF.Round((1 - nextWave) * 100);
+        easeLabel.Value = eased > 0 ? string.Format(CultureInfo.InvariantCulture, "The next try's wave comes {0}% smaller", eased) : "";
         _daysLabel.Value = (daysSurvived + 1).ToString(CultureInfo.InvariantCulture);
+        bestDayLabel.Value = BestDayText(bestDay);
         _scaleRoot.Transform.DoPunchScale(Punch, PunchDuration, PunchVibrato, PunchElasticity);
         _showRoot.SetActive(true);
     }
+
+    /// <summary>How the death screen and the pause menu show the record.</summary>
+    public static string BestDayText(int bestDay) => string.Format(CultureInfo.InvariantCulture, "Best day: {0}", bestDay);
 }

@@ -13,6 +13,7 @@ public sealed class PlayerDeathSystem : GameSystemWithScreen<DeathScreen>
     public const float ScreenDelay = 2f;
 
     SaveSystem saveSystem = null!; // fetched at game start
+    ZombiesConfig zombiesConfig = null!; // filled by injection before any hook runs
 
     /// <inheritdoc/>
     public override void OnGameStart() => saveSystem = GetSystem<SaveSystem>();
@@ -35,9 +36,10 @@ public sealed class PlayerDeathSystem : GameSystemWithScreen<DeathScreen>
         var survivor = game.Player;
         survivor.CharacterAnimation("Death", 1);
         survivor.DestroyWeapon();
+        float nextWave = zombiesConfig.WaveShare(saveSystem.CountLostTry());
         saveSystem.PrepareLoad();
         yield return new WaitSeconds(ScreenDelay);
-        screen.Show(game.waveCompleted);
+        screen.Show(game.waveCompleted, BestDayRecord.Read(), nextWave);
         screen.AcceptButton.OnClick.AddListener(RespawnPlayer);
     }
 

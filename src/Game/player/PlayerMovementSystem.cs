@@ -35,14 +35,13 @@ public sealed class PlayerMovementSystem : GameSystem
         SetAnimation(true);
     }
 
-    /// <summary>Full speed with an empty stack or the weapon out; slowed by the deceleration factor otherwise.</summary>
+    /// <summary>Full speed (the base speed times what the upgrade yard sold) with an empty stack or the weapon out; slowed by the deceleration factor otherwise.</summary>
     public void PlayerMove()
     {
         var player = game.Player;
         bool unburdened = player.ItemList.Count == 0 || player.WeaponPoint.GameObject.ActiveSelf;
-        game.PlayerSpeed = unburdened
-            ? _playerConfig.MovementSpeed
-            : _playerConfig.MovementSpeed / _playerConfig.PlayerDecelerationFactor;
+        float speed = _playerConfig.MovementSpeed * game.speedFactor;
+        game.PlayerSpeed = unburdened ? speed : speed / _playerConfig.PlayerDecelerationFactor;
         player.Rb.Velocity = player.Transform.Forward * game.PlayerSpeed;
     }
 

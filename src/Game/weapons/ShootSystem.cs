@@ -51,26 +51,31 @@ public sealed class ShootSystem : GameSystem
         var weapon = character.Weapon;
         if (weapon.NextFireTime > Time.GameTime) return;
         var data = weapon.WeaponData;
+        // the upgrade yard's gun power is the survivor's own; the settlers' guns stay as crafted
+        float power = character.CharacterType == CharacterType.Player ? game.gunPower : 1;
         if (data.IsFraction)
         {
             weapon.UpdateTimer(data.FireRate, 0);
-            for (int i = 0; i < data.BurstCount; i++) CreateBullet(weapon, target);
+            for (int i = 0; i < data.BurstCount; i++) CreateBullet(weapon, target, power);
         }
         else if (data.BurstRate <= 0)
         {
-            CreateBullet(weapon, target);
+            CreateBullet(weapon, target, power);
             weapon.UpdateTimer(data.FireRate, 0);
         }
         else if (weapon.BulletsInBurst < data.BurstCount)
         {
-            CreateBullet(weapon, target);
+            CreateBullet(weapon, target, power);
             weapon.UpdateTimer(data.BurstRate, weapon.BulletsInBurst + 1);
         }
         else weapon.UpdateTimer(data.FireRate, 0);
     }
 
-    /// <summary>A bullet from the muzzle along its direction pulled toward a random one by the weapon's spread, aimed at <paramref name="target"/>'s role.</summary>
-    public void CreateBullet(WeaponComponent weapon, CharacterComponent target)
+    /// <summary>
+    /// A bullet from the muzzle along its direction pulled toward a random one by the weapon's spread, aimed at
+    /// <paramref name="target"/>'s role, with the weapon's damage times <paramref name="power"/>.
+    /// </summary>
+    public void CreateBullet(WeaponComponent weapon, CharacterComponent target, float power)
     {
         var data = weapon.WeaponData;
         var muzzle = weapon.BulletPoint;
@@ -82,7 +87,7 @@ public sealed class ShootSystem : GameSystem
         var bullet = data.BulletPrefab.Instantiate<BulletComponent>(muzzle.Position, Rotations.LookRotation(direction, Vector3.UnitY));
         bullet.TraceFrom(ShotOrigin(weapon, muzzle.Position, Vector3.Normalize(direction)));
         _bulletSystem.RegisterBullet(bullet);
-        bullet.Init(config.BulletLifeTime, data.Damage, config.BulletSpeed, target.CharacterType);
+        bullet.Init(config.BulletLifeTime, data.Damage * power, config.BulletSpeed, target.CharacterType);
         SignalHub.Get<EffectCreateSignal>().Dispatch(muzzle, data.FireEffect, Vector3.Zero);
     }
 

@@ -62,9 +62,11 @@ public sealed class AttackTimerSystem : GameSystemWithScreen<AttackUIScreen>
     {
         QuillonHelper.Instance.LevelComplete();
         game.waveCompleted += 1;
+        game.lostTries = 0;
         // the countdown runs from the length drawn when the wave was won
         game.waveTimerState = WaveTimerState.OnTimer;
         QuillonHelper.Instance.LevelStart(game.waveCompleted + 1);
+        BestDayRecord.Offer(game.waveCompleted + 1);
         saveSystem.WaveSave();
     }
 

@@ -24,6 +24,7 @@ public sealed class ZombieSpawnSystem : GameSystem
     {
         // nothing left, so the first small wave comes the first frame a raider brings scrap home
         spawnDelay = new Timer(zombieConfig.SmallWaveSpawnInterval);
+        game.lostTries = game.hasSave ? game.save.lostTries : 0;
         tentSystem = GetSystem<TentSystem>();
         SignalHub.Get<AttackStatusSignal>().AddListener(ZombieSpawn);
     }
@@ -31,12 +32,17 @@ public sealed class ZombieSpawnSystem : GameSystem
     /// <inheritdoc/>
     public override void OnUpdate() => UpdatePassiveWave();
 
-    /// <summary>On an attack start (true), spawns the day's wave at once, at most <see cref="ZombiesConfig.MaxWaveSize"/> zombies.</summary>
+    /// <summary>
+    /// On an attack start (true), spawns the day's wave at once, at most <see cref="ZombiesConfig.MaxWaveSize"/> zombies,
+    /// eased by the day's lost tries (at least one zombie stays).
+    /// </summary>
     public void ZombieSpawn(bool status)
     {
         if (!status) return;
+        int full = zombieConfig.ZombieCount.GetValueInt(game.waveCompleted);
+        int eased = full > 0 ? Math.Max(1, (int)MathF.Round(full * zombieConfig.WaveShare(game.lostTries))) : 0;
         // a progression that grows every day would otherwise, after enough days, outgrow the memory
-        int count = Math.Min(zombieConfig.ZombieCount.GetValueInt(game.waveCompleted), ZombiesConfig.MaxWaveSize);
+        int count = Math.Min(eased, ZombiesConfig.MaxWaveSize);
         for (int i = 0; i < count; i++) SpawnZombie();
     }
 
@@ -52,11 +58,12 @@ public sealed class ZombieSpawnSystem : GameSystem
         return zombie;
     }
 
-    /// <summary>The kind's health times the day's multiplier, not rounded.</summary>
+    /// <summary>The kind's health times the day's multiplier, eased by the day's lost tries, not rounded.</summary>
     public void SetHealth(CharacterComponent zombie)
     {
         var kind = zombie.zombieConfig ?? throw new InvalidOperationException("A zombie gets its health once its kind is set.");
-        zombie.SetHealth(kind.HealthAmmount * zombieConfig.HealthMultiplyerProgression.GetValue(game.waveCompleted));
+        float multiplier = zombieConfig.HealthMultiplyerProgression.GetValue(game.waveCompleted) * zombieConfig.WaveShare(game.lostTries);
+        zombie.SetHealth(kind.HealthAmmount * multiplier);
     }
 
     /// <summary>A point <see cref="ZombiesConfig.SpawnRange"/> away from a random spawn point, at its height, in a random direction.</summary>

@@ -32,4 +32,13 @@ public sealed class ZombiesConfig
 
     /// <summary>Factor on each kind's health, by days won.</summary>
     public Progression HealthMultiplyerProgression = null!; // the tuning loader refuses a null
+
+    /// <summary>Share of the day's wave (its size and its zombies' health) taken off for every time the day was lost.</summary>
+    public float RetryEase;
+
+    /// <summary>The smallest share of the day's wave that retries ease it to.</summary>
+    public float RetryEaseFloor;
+
+    /// <summary>The share of the day's wave that comes after <paramref name="lostTries"/> lost tries of the day.</summary>
+    public float WaveShare(int lostTries) => MathF.Max(RetryEaseFloor, 1 - RetryEase * lostTries);
 }

@@ -40,6 +40,14 @@ public class AutoplayTests
         Assert.Equal(tally.DaysWon, root.GetProperty("daysWon").GetInt32());
         Assert.Equal(tally.DaysWon + 1, root.GetProperty("highestDay").GetInt32());
         Assert.Equal(tally.Upgrades(UpgradeKind.Weapon), root.GetProperty("upgrades").GetProperty("weapon").GetInt32());
+        Assert.Equal(tally.DaysWon + 1, root.GetProperty("bestDay").GetInt32());
+        Assert.Empty(root.GetProperty("deathsByDay").EnumerateObject());
+        // each purchase with its kind, the level it reached, what it cost and its day; the first guns come on day 1
+        var purchases = root.GetProperty("purchases").EnumerateArray().ToList();
+        Assert.Equal(tally.Purchases.Count, purchases.Count);
+        var firstGun = purchases.First(p => p.GetProperty("kind").GetString() == "weapon");
+        Assert.Equal((1, 15, 1), (firstGun.GetProperty("level").GetInt32(), firstGun.GetProperty("price").GetInt32(), firstGun.GetProperty("day").GetInt32()));
+        Assert.Equal(tally.ScrapSpent, purchases.Sum(p => p.GetProperty("price").GetInt32()));
         Assert.Equal(0.5, root.GetProperty("frameMsMedian").GetDouble(), 2);
         foreach (var field in new[] { "kills", "deaths", "scrapEarned", "scrapSpent", "settlers", "frameMsP99" })
             Assert.True(root.TryGetProperty(field, out _), field);

@@ -47,7 +47,7 @@ public sealed class TuningFileTests : IDisposable
     [InlineData("GameConfig", "\"RaiderDistance\": { \"x\": 22, \"y\": 28 }", "\"RaiderDistance\": { \"x\": 22, \"y\": 31 }", "RaiderDistance.y", "must be at most 30")]
     [InlineData("TentConfig", "\"DefendersCount\": 2, \"RaidersCount\": 3", "\"DefendersCount\": 2, \"RaidersCount\": -1", "settlersProgression._values[1].RaidersCount", "must be at least 0")]
     [InlineData("TentConfig", "\"Cost\": 20,", "\"Cost\": -20,", "settlersProgression._values[0].Cost", "must be at least 0")]
-    [InlineData("TentConfig", "\"maxLevel\": 3", "\"maxLevel\": 0", "maxLevel", "must be at least 1")]
+    [InlineData("TentConfig", "\"maxLevel\": 5", "\"maxLevel\": 0", "maxLevel", "must be at least 1")]
     [InlineData("SettlersConfig", "\"RunSpeed\": 4", "\"RunSpeed\": 0", "RunSpeed", "must be above 0")]
     [InlineData("GardenConfig", "[10, 60, 150]", "[10, 60, 150, 300]", "costs", "must hold 1 to 3 prices")]
     [InlineData("GardenConfig", "[10, 60, 150]", "[]", "costs", "must hold 1 to 3 prices")]

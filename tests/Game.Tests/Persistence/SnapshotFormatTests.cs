@@ -12,7 +12,8 @@ public class SnapshotFormatTests
         "weaponTableActive", "gardenActive", "raiderTableActive", "warehouseActive", "gardenLevel", "beds",
         "defenderTableLevel", "raiderTableLevel", "defenderTableMRECount", "raiderTableMRECount", "waveHouseSeedsLeft",
         "waveCompleted", "waveTimerActive", "waveTimer", "raidTimerActive", "raidTimer", "zombieKilled", "playerPosition",
-        "characters", "playerItems", "worldItems", "raiderTableEnabled",
+        "characters", "playerItems", "worldItems", "raiderTableEnabled", "gunPowerLevel", "healthLevel", "speedLevel",
+        "lostTries",
     ];
 
     [Fact]

@@ -93,14 +93,14 @@ public class TableUpgradeTests
     }
 
     [Theory]
-    [InlineData(false, 3, false)]
+    [InlineData(false, 5, false)]
     [InlineData(true, 1, false)]
     [InlineData(false, 1, true)]
     public void The_purchase_zone_shows_only_below_the_top_level_and_while_not_locked(bool locked, int level, bool shown)
     {
         using var run = new SettlerRun();
         var table = run.RaidersTable;
-        Assert.Equal(3, table.Config.maxLevel);
+        Assert.Equal(5, table.Config.maxLevel);
         table.ForceLock = locked;
         table.Level = level;
         run.Game.trash.Add(10_000);

@@ -33,11 +33,12 @@ public class ZombieContentTests
     [InlineData("\"AttackDelay\": 0.8, ", "", "ZombiesPrefabs[1].AttackDelay")]
     [InlineData("\"ZombiesPrefabs\": [", "\"ZombiesPrefabs\": [null, ", "ZombiesPrefabs[0]")]
     [InlineData("\"addValue\": 2 }", "\"addValue\": 2, \"cap\": 9 }", "ZombieCount.cap")]
-    [InlineData("\"baseValue\": 5", "\"baseValue\": 1e9", "ZombieCount.baseValue")]
+    [InlineData("\"baseValue\": 8", "\"baseValue\": 1e9", "ZombieCount.baseValue")]
     [InlineData("\"SmallWaveSpawnCount\": 2", "\"SmallWaveSpawnCount\": 1000000000", "SmallWaveSpawnCount")]
     [InlineData("\"SpawnRange\": 4", "\"SpawnRange\": 1e30", "SpawnRange")]
     [InlineData("\"SeedDropChance\": 0.3", "\"SeedDropChance\": 3", "SeedDropChance")]
-    [InlineData("\"_multiplyValue\": 1.12", "\"_multiplyValue\": 0", "HealthMultiplyerProgression._multiplyValue")]
+    [InlineData("\"_multiplyValue\": 1.095", "\"_multiplyValue\": 0", "HealthMultiplyerProgression._multiplyValue")]
+    [InlineData("\"RetryEaseFloor\": 0.55", "\"RetryEaseFloor\": 0", "RetryEaseFloor")]
     public void A_bad_zombie_tuning_file_stops_with_the_file_and_the_field(string good, string bad, string field)
     {
         string folder = Path.Combine(Path.GetTempPath(), "campkeeper-zombie-tuning", Guid.NewGuid().ToString("N"));

@@ -2,8 +2,8 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// Spending: of the pads whose price the wallet holds, the survivor goes to the one that is cheapest for what it
-/// gives and stands still on it until the price changes (a purchase). The gun comes first: anything else is bought
-/// only with what is left over the next gun's price. Then he steps off, as the garden and the
+/// gives and stands still on it until the price changes (a purchase). The gun comes first (past the last gun, its
+/// power): anything else is bought only with what is left over its next price. Then he steps off, as the garden and the
 /// tables sell one level per visit; a pad that sells nothing while he waits is left alone for a while.
 /// </summary>
 internal sealed class BuyGoal : AutoplayGoal
@@ -34,10 +34,12 @@ internal sealed class BuyGoal : AutoplayGoal
         UpgradeKind bestKind = default;
         float bestCost = float.PositiveInfinity;
         int bestPrice = 0;
-        int keep = CurrentPrice(sight, UpgradeKind.Weapon) ?? 0;
+        // past the last gun, gun power is the gun
+        int keep = CurrentPrice(sight, UpgradeKind.Weapon) ?? CurrentPrice(sight, UpgradeKind.GunPower) ?? 0;
         foreach (var (pad, kind) in sight.Pads)
         {
-            if (CampSight.PriceOf(pad) is not int price || price > sight.Wallet - (kind == UpgradeKind.Weapon ? 0 : keep)) continue;
+            bool gun = kind is UpgradeKind.Weapon or UpgradeKind.GunPower;
+            if (CampSight.PriceOf(pad) is not int price || price > sight.Wallet - (gun ? 0 : keep)) continue;
             if (restUntil.TryGetValue(kind, out float until) && time < until) continue;
             float cost = price * Weight(kind);
             if (cost < bestCost) (bestPad, bestKind, bestCost, bestPrice) = (pad, kind, cost, price);
@@ -52,13 +54,18 @@ internal sealed class BuyGoal : AutoplayGoal
         return true;
     }
 
-    static readonly string[] Intents = ["Buying a better gun", "Buying garden beds", "Upgrading defenders' table", "Upgrading raiders' table"];
+    static readonly string[] Intents =
+    [
+        "Buying a better gun", "Buying garden beds", "Upgrading defenders' table", "Upgrading raiders' table",
+        "Buying gun power", "Buying health", "Buying speed",
+    ];
 
-    // the defenders keep him alive; the raiders and the garden pay off later
+    // the defenders keep him alive; the raiders and the garden pay off later, and speed only helps him run
     static float Weight(UpgradeKind kind) => kind switch
     {
         UpgradeKind.Raiders => 1.1f,
         UpgradeKind.Garden => 1.2f,
+        UpgradeKind.Speed => 1.3f,
         _ => 1f,
     };
 

@@ -46,4 +46,12 @@ internal static class TableBuilder
             SettlersCount = count, ItemPoint = itemPoint.Transform, TakePoint = takePoint.Transform, UnlockRoot = body,
         });
     }
+
+    /// <summary>The defenders' line over their table that says how many rations they still need; hidden until then.</summary>
+    public static void FoodWarning(DefendersTableComponent table)
+    {
+        var label = Props.Label(table.Transform, "Food Warning", new Vector3(0, 2.65f, 0), "", 20, CampPalette.Tomato);
+        label.GameObject.SetActive(false);
+        table.FoodWarning = label;
+    }
 }

@@ -7,7 +7,7 @@ namespace CampKeeper.Game;
 /// The screen canvas with the UI manager and every screen, drawn in this order (later on top): the controls
 /// layer with the joystick, the floating numbers, the off-screen zombie markers, the counters and the health bar, the
 /// hints and their arrow, the day with its won-day panel, the cheats (only in a camp started for testing), the death
-/// screen, the pause menu, the note that a save failed. The hints lie under every panel that dims the camp.
+/// screen, the pause menu, the question before a new camp, the note that a save failed. The hints lie under every panel that dims the camp.
 /// </summary>
 internal static class HudBuilder
 {
@@ -27,8 +27,9 @@ internal static class HudBuilder
         HintHud.BuildPointer(canvas);
         DayHud.Build(canvas);
         if (cheats) CheatsHud.Build(canvas);
-        DeathHud.Build(canvas);
-        PauseMenuHud.Build(canvas);
+        var death = DeathHud.Build(canvas);
+        var pause = PauseMenuHud.Build(canvas);
+        NewCampHud.Build(canvas, [death.NewCampButton, pause.NewCampButton]);
         SaveFailed(canvas);
     }
 

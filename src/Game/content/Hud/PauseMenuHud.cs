@@ -18,16 +18,18 @@ internal static class PauseMenuHud
         var root = UiKit.ScreenRoot(canvas, "Pause Menu", out var panel);
         UiKit.Panel(panel, "Veil", UiKit.Stretch, CampPalette.Charcoal.WithAlpha(0.65f), blocks: true);
 
-        var main = Card(panel, "Menu", new Vector2(440, 480), "PAUSED");
+        var main = Card(panel, "Menu", new Vector2(440, 600), "PAUSED");
         var m = main.Transform;
         var resume = MenuButton(m, "Resume", 0, "RESUME", CampPalette.Ocean, Color.White);
         var settingsButton = MenuButton(m, "Settings", 1, "SETTINGS", CampPalette.Sun, CampPalette.Charcoal);
         var link = MenuButton(m, "Project Page", 2, "PROJECT PAGE", CampPalette.Sky, CampPalette.Charcoal);
         link.GameObject.AddComponent(new OpenURLButtonComponent { Url = ProjectPage });
-        var quit = MenuButton(m, "Quit", 3, "QUIT", CampPalette.Tomato, Color.White);
+        var newCamp = MenuButton(m, "New Camp", 3, "NEW CAMP", CampPalette.Leaf, Color.White);
+        var quit = MenuButton(m, "Quit", 4, "QUIT", CampPalette.Tomato, Color.White);
+        var best = UiKit.Label(m, "Best Day", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(400, 36)), "", 24, CampPalette.Charcoal, bold: false);
         UiKit.Label(m, "Version", UiKit.Box.At(Vector2.UnitX, new Vector2(-16, 6), new Vector2(240, 26)),
             $"CampKeeper {Application.Version}", 16, CampPalette.Charcoal.WithAlpha(0.6f), TextAlignment.MiddleRight);
-        main.AddComponent(new MenuNavigation { Buttons = [resume, settingsButton, link, quit] });
+        main.AddComponent(new MenuNavigation { Buttons = [resume, settingsButton, link, newCamp, quit] });
 
         var card = Card(panel, "Settings", new Vector2(520, 560), "SETTINGS");
         var s = card.Transform;
@@ -43,7 +45,7 @@ internal static class PauseMenuHud
         var back = UiKit.Button(s, "Back", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(0, 28), new Vector2(280, 64)), "BACK", CampPalette.Ocean, Color.White, 28);
         var settings = card.AddComponent(new SettingsUI { SoundButton = sound, HapticButton = haptic, CloseButton = back });
         card.AddComponent(new MenuNavigation { Buttons = [sound, haptic, fullscreen, quieter, louder, back] });
-        foreach (var button in new[] { resume, settingsButton, link, quit, fullscreen, quieter, louder, back })
+        foreach (var button in new[] { resume, settingsButton, link, newCamp, quit, fullscreen, quieter, louder, back })
             UiKit.FocusFrame(button, Focus);
         // round the switches' tiles, not the icons on them
         UiKit.FocusFrame(sound, Focus, gap: 12);
@@ -55,6 +57,7 @@ internal static class PauseMenuHud
         {
             fullStateControll = true,
             MainCard = main, SettingsCard = card, ResumeButton = resume, SettingsButton = settingsButton, QuitButton = quit,
+            NewCampButton = newCamp, BestDayLabel = best,
             Settings = settings, FullscreenButton = fullscreen, FullscreenLabel = fullscreenLabel,
             VolumeDownButton = quieter, VolumeUpButton = louder, VolumeLabel = volume,
         });

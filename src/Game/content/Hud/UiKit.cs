@@ -51,6 +51,24 @@ internal static class UiKit
         return face.GameObject.AddComponent<Button>();
     }
 
+    /// <summary>
+    /// Two framed buttons with white captions side by side at the bottom of <paramref name="card"/>, walked by keys and
+    /// pad through a <see cref="MenuNavigation"/> on <paramref name="menu"/>; the left one takes the focus first.
+    /// </summary>
+    public static (Button Left, Button Right) ButtonPair(Transform card, GameObject menu, (string Name, string Caption, Color Color) left,
+        (string Name, string Caption, Color Color) right, Vector2 size, float captionSize)
+    {
+        var bottom = new Vector2(0.5f, 0);
+        float x = size.X / 2 + 8;
+        var first = Button(card, left.Name, Box.At(bottom, new Vector2(-x, 26), size), left.Caption, left.Color, Color.White, captionSize);
+        var second = Button(card, right.Name, Box.At(bottom, new Vector2(x, 26), size), right.Caption, right.Color, Color.White, captionSize);
+        // Enter, Space or the pad's A press the one in focus, as in the pause menu
+        FocusFrame(first, CampPalette.Charcoal);
+        FocusFrame(second, CampPalette.Charcoal);
+        menu.AddComponent(new MenuNavigation { Buttons = [first, second] });
+        return (first, second);
+    }
+
     /// <summary>A button that is its icon: the image shows <paramref name="sprite"/> and catches the pointer.</summary>
     public static Button IconButton(Transform parent, string name, Box box, string sprite)
     {

@@ -18,11 +18,13 @@ internal static class LevelBuilder
             var (position, yaw, name) = CampLayout.Tents[i];
             TentBuilder.Build(t, name, position, yaw, i);
         }
-        TableBuilder.Build<DefendersTableComponent>(t, "Defenders Table", "defenders", "DEFENDERS", CampLayout.DefendersTable, CampPalette.Ocean);
+        var defenders = TableBuilder.Build<DefendersTableComponent>(t, "Defenders Table", "defenders", "DEFENDERS", CampLayout.DefendersTable, CampPalette.Ocean);
+        TableBuilder.FoodWarning(defenders);
         TableBuilder.Build<RaidersTableComponent>(t, "Raiders Table", "raiders", "RAIDERS", CampLayout.RaidersTable, CampPalette.Tangerine);
         CraftMachineBuilder.Build(t, weapons);
         GardenBuilder.Build(t);
         WarehouseBuilder.Build(t);
+        UpgradeYardBuilder.Build(t);
         MarkerBuilder.PatrolPoints(t);
         DecorBuilder.Build(t);
         return level.AddComponent<LevelComponent>();

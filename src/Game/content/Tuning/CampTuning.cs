@@ -30,8 +30,11 @@ public sealed class CampTuning
     /// <summary>The garden's level prices.</summary>
     public GardenConfig Garden { get; private init; } = null!; // every one is read by Load
 
+    /// <summary>The upgrade yard's ladders.</summary>
+    public CampUpgradesConfig Upgrades { get; private init; } = null!; // every one is read by Load
+
     /// <summary>The records offered to the systems besides <see cref="Game"/>.</summary>
-    public object[] Injections => [Player, Craft, Zombies, Tent, Settlers, Garden];
+    public object[] Injections => [Player, Craft, Zombies, Tent, Settlers, Garden, Upgrades];
 
     /// <summary>Reads and checks every record of <paramref name="folder"/>.</summary>
     /// <exception cref="TuningException">A file is missing or bad; the message names the file and the field.</exception>
@@ -44,6 +47,7 @@ public sealed class CampTuning
             Zombies = ZombiesTuning.Load(folder), Tent = TuningFile.Load<TentConfig>(folder),
             Settlers = TuningFile.Load<SettlersConfig>(folder),
             Garden = TuningFile.Load<GardenConfig>(folder),
+            Upgrades = TuningFile.Load<CampUpgradesConfig>(folder),
         };
         Check(tuning.Game, TuningFile.ShownPath(folder, typeof(GameConfig)));
         Check(tuning.Player, TuningFile.ShownPath(folder, typeof(PlayerConfig)));
@@ -52,6 +56,7 @@ public sealed class CampTuning
         TentTuning.Check(tuning.Tent, TuningFile.ShownPath(folder, typeof(TentConfig)));
         Check(tuning.Settlers, TuningFile.ShownPath(folder, typeof(SettlersConfig)));
         Check(tuning.Garden, TuningFile.ShownPath(folder, typeof(GardenConfig)));
+        Check(tuning.Upgrades, TuningFile.ShownPath(folder, typeof(CampUpgradesConfig)));
         return tuning;
     }
 
@@ -62,6 +67,22 @@ public sealed class CampTuning
             throw new TuningException(file, nameof(config.costs), $"must hold 1 to {GardenBuilder.Groups} prices, one per group of beds.");
         var rules = new TuningRules(file);
         foreach (int cost in config.costs) rules.AtLeast(nameof(config.costs), cost, 0, TuningRules.MaxAmount);
+    }
+
+    // a share of the gun's damage or the survivor's speed per level: past doubling it would be a typing slip
+    static void Check(CampUpgradesConfig config, string file)
+    {
+        Check(config.GunPower, nameof(config.GunPower), 1, file);
+        Check(config.Health, nameof(config.Health), TuningRules.MaxAmount, file);
+        Check(config.Speed, nameof(config.Speed), 1, file);
+    }
+
+    static void Check(UpgradeLadder ladder, string field, float maxStep, string file)
+    {
+        if (ladder.prices is not { Count: > 0 and <= TuningRules.MaxCount })
+            throw new TuningException(file, $"{field}.{nameof(ladder.prices)}", $"must hold 1 to {TuningRules.MaxCount} prices.");
+        var rules = new TuningRules(file).Positive($"{field}.{nameof(ladder.step)}", ladder.step, maxStep);
+        foreach (int price in ladder.prices) rules.AtLeast($"{field}.{nameof(ladder.prices)}", price, 0, TuningRules.MaxAmount);
     }
 
     static void Check(GameConfig config, string file)

@@ -50,7 +50,10 @@ internal static class ZombiesTuning
             .AtLeast(nameof(config.SmallWaveSpawnCount), config.SmallWaveSpawnCount, 0, ZombiesConfig.MaxWaveSize)
             .AtLeast(nameof(config.SmallWaveSpawnRange), config.SmallWaveSpawnRange, 0, TuningRules.MaxDistance)
             .AtLeast(nameof(config.TrashDropChance), config.TrashDropChance, 0, 1)
-            .AtLeast(nameof(config.SeedDropChance), config.SeedDropChance, 0, 1);
+            .AtLeast(nameof(config.SeedDropChance), config.SeedDropChance, 0, 1)
+            .AtLeast(nameof(config.RetryEase), config.RetryEase, 0, 1)
+            // a wave eased to nothing would win a lost day for free
+            .AtLeast(nameof(config.RetryEaseFloor), config.RetryEaseFloor, 0.1f, 1);
         // the first day's values must be sane; later days are held to the wave's ceiling where the wave is made
         CheckProgression(config.ZombieCount, nameof(config.ZombieCount), file, 0, ZombiesConfig.MaxWaveSize);
         CheckProgression(config.HealthMultiplyerProgression, nameof(config.HealthMultiplyerProgression), file, 0.01f, 1000);

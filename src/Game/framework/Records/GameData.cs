@@ -47,6 +47,15 @@ public class GameData
     /// <summary>Index of the crafted weapon in <see cref="WeaponList"/>.</summary>
     public int weaponLevel;
 
+    /// <summary>The survivor's gun damage as a share of the crafted gun's: 1 until the upgrade yard sells more.</summary>
+    public float gunPower = 1;
+
+    /// <summary>The survivor's speed as a share of his base speed: 1 until the upgrade yard sells more.</summary>
+    public float speedFactor = 1;
+
+    /// <summary>Times this day has been lost and tried again; cleared when a day is won.</summary>
+    public int lostTries;
+
     /// <summary>The level layout.</summary>
     public LevelComponent? level;
 
@@ -83,7 +92,6 @@ public class GameData
     /// <summary>The first-launch sequence has already run for this save.</summary>
     public bool isGameLaunch;
 
-    /// <summary>True when the run was loaded from a snapshot.</summary>
     /// <summary>The level, for the systems that cannot run without one.</summary>
     public LevelComponent RequireLevel() => level ?? throw new InvalidOperationException("The scene has no LevelComponent.");
 
