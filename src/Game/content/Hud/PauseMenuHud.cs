@@ -26,7 +26,7 @@ internal static class PauseMenuHud
         link.GameObject.AddComponent(new OpenURLButtonComponent { Url = ProjectPage });
         var newCamp = MenuButton(m, "New Camp", 3, "NEW CAMP", CampPalette.Leaf, Color.White);
         var quit = MenuButton(m, "Quit", 4, "QUIT", CampPalette.Tomato, Color.White);
-        var best = UiKit.Label(m, "Best Day", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(0, 22), new Vector2(400, 36)), "", 24, CampPalette.Charcoal, bold: false);
+        var best = UiKit.Label(m, "Best Day", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(400, 36)), "", 24, CampPalette.Charcoal, bold: false);
         UiKit.Label(m, "Version", UiKit.Box.At(Vector2.UnitX, new Vector2(-16, 6), new Vector2(240, 26)),
             $"CampKeeper {Application.Version}", 16, CampPalette.Charcoal.WithAlpha(0.6f), TextAlignment.MiddleRight);
         main.AddComponent(new MenuNavigation { Buttons = [resume, settingsButton, link, newCamp, quit] });
