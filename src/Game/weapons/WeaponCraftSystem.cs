@@ -36,6 +36,7 @@ public sealed class WeaponCraftSystem : GameSystem, IHoldToBuyOffer
     public float Timer => timer.coolDown - timer.left;
 
     Timer IHoldToBuyOffer.InteractionTimer => timer;
+    InteractionZoneComponent IHoldToBuyOffer.InteractionZone => craftMachine.InteracitonZone;
     bool IHoldToBuyOffer.OnOffer => notMaxLevel;
     int IHoldToBuyOffer.Price => craftCost;
     void IHoldToBuyOffer.Deliver() => Craft();

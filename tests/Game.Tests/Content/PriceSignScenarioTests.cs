@@ -29,9 +29,13 @@ public class PriceSignScenarioTests
         camp.Seconds(0.5f);
         Assert.Equal(rest, pad.Cost.Transform.LocalPosition);
 
+        // filled while he stands there: the price shows bright, and the pad asks for a fresh step before it sells
         game.trash.Ammount = 15;
         camp.Engine.Step();
         Assert.Equal(CampPalette.Sun, pad.Cost.Color);
+        Assert.Equal((true, ZonePriceSystem.StepAgain), (pad.Shortfall!.GameObject.ActiveSelf, pad.Shortfall.Value));
+        camp.StepOnto(pad);
+        camp.Engine.Step();
         Assert.False(pad.Shortfall!.GameObject.ActiveSelf);
 
         game.Player.Transform.Position = Vector3.Zero;

@@ -14,7 +14,7 @@ public class CampCraftTests
         Assert.Equal((game.WeaponList[1].sprite, "Lv 2"), (machine.WeaponImage.Sprite, machine.WeaponLevel.Value));
 
         game.trash.Ammount = 1000;
-        game.Player.Transform.Position = machine.InteracitonZone.Transform.Position;
+        run.StepOnto(machine.InteracitonZone);
         run.Seconds(1.8f);
         Assert.Equal(0, game.weaponLevel);
         run.Seconds(0.4f);

@@ -45,6 +45,7 @@ internal static class SystemsBuilder
             new SettingsSystem(),
             new PlayerInputSystem(),
             new PlayerMovementSystem(),
+            new PadPresenceSystem(),
             new ItemSelectionSystem { PopupComponent = ItemTemplates.Popup },
             new SeedSelectionSystem { seedPrefab = ItemTemplates.Seeds },
             new SeedPlantingSystem(),
