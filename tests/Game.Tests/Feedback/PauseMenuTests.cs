@@ -33,7 +33,7 @@ public class PauseMenuTests
     }
 
     [Fact]
-    public void The_sign_over_the_craft_machine_is_drawn_under_the_open_menu()
+    public void The_sign_over_the_craft_machine_never_shows_over_the_open_menu()
     {
         using var camp = new CampRun(tutorial: CampRun.NoTutorial);
         camp.Seconds(0.5f);
@@ -42,9 +42,10 @@ public class PauseMenuTests
 
         var drawn = UIRegistry.Elements.ToArray().ToList();
         var sign = Scene.Current.FindFirst<CraftMachineComponent>()!.WeaponImage;
-        var menu = Menu.GameObject.GetComponentsInChildren<UIElement>();
-        Assert.Contains(sign, drawn);
-        Assert.All(menu, element => Assert.True(drawn.IndexOf(sign) < drawn.IndexOf(element)));
+        // the menu's veil over the whole window is drawn before the sign, so the sign gives way to it
+        Assert.DoesNotContain(sign, drawn);
+        camp.Tap(Key.Escape);
+        Assert.Contains(sign, UIRegistry.Elements.ToArray());
     }
 
     [Fact]
