@@ -54,3 +54,25 @@ public class PadIntentScenarioTests
         Assert.Equal(taken ? 1 : 0, garden.Level);
     }
 }
+
+public class PickupPullScenarioTests
+{
+    [Fact]
+    public void Scrap_at_arms_length_slides_to_him_and_is_taken_while_scrap_further_off_stays()
+    {
+        using var run = new CampRun(tutorial: CampRun.NoTutorial);
+        run.Seconds(0.5f);
+        var survivor = run.Game.Player;
+        var spot = new Vector3(0, 0, 1);
+        survivor.Transform.Position = spot;
+        var range = run.Game.trash.Ammount;
+        var near = ItemTemplates.Scrap.Instantiate<ItemComponent>(spot + new Vector3(1f, 0, 0), System.Numerics.Quaternion.Identity)!;
+        var far = ItemTemplates.Scrap.Instantiate<ItemComponent>(spot + new Vector3(0, 0, -3f), System.Numerics.Quaternion.Identity)!;
+        run.Seconds(1.5f);
+
+        Assert.True(near.IsDestroyed || near.collected, "the piece at arm's length was not taken");
+        Assert.True(run.Game.trash.Ammount > range);
+        Assert.False(far.collected);
+        Assert.Equal(spot + new Vector3(0, 0, -3f), far.Transform.Position);
+    }
+}

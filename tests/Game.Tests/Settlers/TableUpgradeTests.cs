@@ -40,6 +40,8 @@ public class TableUpgradeTests
         run.Seconds(4);
         Assert.Equal(1, defenders.Level);
         run.Game.trash.Ammount = raidersCost;
+        // the loose scrap round the raiders' pad would slide into the wallet
+        foreach (var item in ItemComponent.Hashset.Where(item => !item.collected).ToList()) item.GameObject.Destroy();
 
         EnterZone(run, raiders);
         run.Seconds(3.1f);

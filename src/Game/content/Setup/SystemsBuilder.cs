@@ -46,6 +46,7 @@ internal static class SystemsBuilder
             new PlayerInputSystem(),
             new PlayerMovementSystem(),
             new PadPresenceSystem(),
+            new PickupPullSystem(),
             new ItemSelectionSystem { PopupComponent = ItemTemplates.Popup },
             new SeedSelectionSystem { seedPrefab = ItemTemplates.Seeds },
             new SeedPlantingSystem(),
