@@ -5,7 +5,8 @@ namespace CampKeeper.Game;
 /// <summary>
 /// Esc or the gamepad's start button pauses the camp behind the pause menu and opens it; either again, or resume,
 /// closes it. While it shows, game time stands still; opening it saves the run as losing focus does.
-/// The gamepad's right face button steps back: from the settings to the menu, from the menu to the game.
+/// The gamepad's right face button steps back: from the settings to the menu, from the menu to the game; Esc
+/// steps back from the settings to the menu too.
 /// </summary>
 public sealed class PauseMenuSystem : GameSystemWithScreen<PauseMenuUI>
 {
@@ -26,7 +27,9 @@ public sealed class PauseMenuSystem : GameSystemWithScreen<PauseMenuUI>
     /// <inheritdoc/>
     public override void OnUpdate()
     {
-        if (Input.WasKeyPressed(Key.Escape) || Input.WasGamepadButtonPressed(GamepadButton.Start))
+        bool escape = Input.WasKeyPressed(Key.Escape);
+        if (escape && paused && screen.ShowsSettings) screen.ShowMain();
+        else if (escape || Input.WasGamepadButtonPressed(GamepadButton.Start))
         {
             if (paused) Resume();
             else Pause();

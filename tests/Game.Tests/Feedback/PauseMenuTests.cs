@@ -79,6 +79,45 @@ public class PauseMenuTests
     }
 
     [Fact]
+    public void In_the_settings_the_focus_moves_to_the_button_that_lies_that_way_and_Esc_steps_back_to_the_menu()
+    {
+        using var camp = new CampRun();
+        camp.Seconds(0.5f);
+        camp.Tap(Key.Escape);
+        camp.Tap(Key.Down);
+        camp.Tap(Key.Enter);
+        Assert.True(Menu.ShowsSettings);
+        var settings = Menu.SettingsCard.GetComponent<MenuNavigation>()!;
+        camp.Engine.Step();
+        // a notch down first: at full volume the "+" takes no focus
+        settings.Select(Menu.VolumeDownButton);
+        camp.Tap(Key.Enter);
+        settings.Select(Menu.VolumeUpButton);
+
+        // up from the volume's "+" goes to the fullscreen switch above it, not to the "-" beside it
+        camp.Tap(Key.Up);
+        Assert.Equal(Menu.FullscreenButton, settings.Selected);
+        camp.Tap(Key.Down);
+        Assert.Equal(Menu.VolumeUpButton, settings.Selected);
+        camp.Tap(Key.Left);
+        Assert.Equal(Menu.VolumeDownButton, settings.Selected);
+        camp.Tap(Key.Right);
+        Assert.Equal(Menu.VolumeUpButton, settings.Selected);
+        // down from the bottom row's "+" to BACK, and round from BACK to the top
+        camp.Tap(Key.Down);
+        Assert.Equal(Menu.Settings.CloseButton, settings.Selected);
+        camp.Tap(Key.Down);
+        Assert.Equal(Menu.Settings.SoundButton, settings.Selected);
+
+        camp.Tap(Key.Escape);
+        Assert.True(Menu.IsOpen);
+        Assert.False(Menu.ShowsSettings);
+        Assert.Equal(0f, Time.TimeScale);
+        camp.Tap(Key.Escape);
+        Assert.False(Menu.IsOpen);
+    }
+
+    [Fact]
     public void The_mouse_moves_the_focus_and_its_clicks_work_the_menu_through_to_quitting()
     {
         using var camp = new CampRun();
