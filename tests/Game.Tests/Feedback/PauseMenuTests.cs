@@ -103,7 +103,11 @@ public class PauseMenuTests
         Assert.Equal(Menu.VolumeDownButton, settings.Selected);
         camp.Tap(Key.Right);
         Assert.Equal(Menu.VolumeUpButton, settings.Selected);
-        // down from the bottom row's "+" to BACK, and round from BACK to the top
+        // down the right-hand column to BACK, and round from BACK to the top
+        camp.Tap(Key.Down);
+        Assert.Equal(Menu.ScaleUpButton, settings.Selected);
+        camp.Tap(Key.Down);
+        Assert.Equal(Menu.VisitsButton, settings.Selected);
         camp.Tap(Key.Down);
         Assert.Equal(Menu.Settings.CloseButton, settings.Selected);
         camp.Tap(Key.Down);
