@@ -67,8 +67,27 @@ public sealed class InteractionZoneComponent : Component
     public void SetCost(float value)
     {
         Price = value;
-        cost.Value = costFormatter.Format(value);
+        ShowCost();
     }
+
+    /// <summary>
+    /// Marks the price as more than the wallet holds: besides its red, the price then carries a cross, so it reads
+    /// the same to a player who cannot tell the colours apart.
+    /// </summary>
+    public void ShowTooDear(bool tooDear)
+    {
+        if (TooDear == tooDear) return;
+        TooDear = tooDear;
+        if (!float.IsNaN(Price)) ShowCost();
+    }
+
+    /// <summary>True while the price shows as more than the wallet holds.</summary>
+    public bool TooDear { get; private set; }
+
+    /// <summary>What follows a price the wallet cannot pay.</summary>
+    public const string TooDearMark = " \u00D7";
+
+    void ShowCost() => cost.Value = TooDear ? costFormatter.Format(Price) + TooDearMark : costFormatter.Format(Price);
 
     protected override void OnEnable() => Hashset.Add(this);
 

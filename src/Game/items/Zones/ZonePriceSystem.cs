@@ -5,7 +5,7 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// Makes every zone's price tell the truth about the wallet: a price the wallet holds shows bright, one it does
-/// not shows red. Stepping onto a zone he cannot pay shakes the price and shows what he is short of. While he
+/// not shows red with a cross after it. Stepping onto a zone he cannot pay shakes the price and shows what he is short of. While he
 /// stands on a zone its price floats over his head, where his body does not hide it.
 /// </summary>
 public sealed class ZonePriceSystem : GameSystem
@@ -45,6 +45,7 @@ public sealed class ZonePriceSystem : GameSystem
         int missing = offered ? Math.Max((int)MathF.Ceiling(zone.Price) - game.trash.Ammount, 0) : 0;
         bool onIt = offered && zone.SurvivorOn;
         cost.Color = missing > 0 ? TooDear : Affordable;
+        zone.ShowTooDear(missing > 0);
         cost.Offset = onIt ? Raised : Vector3.Zero;
         if (onIt && !state.OnIt && missing > 0)
         {
