@@ -29,7 +29,8 @@ public sealed class PauseMenuSystem : GameSystemWithScreen<PauseMenuUI>
     /// <inheritdoc/>
     public override void OnUpdate()
     {
-        bool escape = Input.WasKeyPressed(Key.Escape);
+        // the pause key, Esc unless the player bound another; a key being bound in the controls card is not a press
+        bool escape = !screen.Controls.Listening && Input.WasKeyPressed(KeyBindings.Of(KeyAction.Pause));
         bool inCard = screen.ShowsSettings || screen.ShowsControls;
         if (escape && paused && inCard) screen.ShowMain();
         else if (escape || Input.WasGamepadButtonPressed(GamepadButton.Start))

@@ -76,6 +76,9 @@ public sealed class PauseMenuUI : UIScreen
     /// <summary>The card listing the keys, the mouse and the gamepad.</summary>
     public GameObject ControlsCard { get => controlsCard; init => controlsCard = value; }
 
+    /// <summary>The controls card's key buttons.</summary>
+    public ControlsUI Controls { get; init; } = null!;
+
     /// <summary>Goes back from the controls card to the main card.</summary>
     public Button ControlsBackButton { get; init; } = null!;
 

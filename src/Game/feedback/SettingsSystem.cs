@@ -45,6 +45,7 @@ public sealed class SettingsSystem : GameSystemWithScreen<PauseMenuUI>
         screen.ScaleDownButton.OnClick.AddListener(() => SetScale(scale - ScaleStep, store: true));
         screen.ScaleUpButton.OnClick.AddListener(() => SetScale(scale + ScaleStep, store: true));
 
+        KeyBindingSettings.Load();
         SetVisits(Prefs.GetInt(VisitsKey, 1) != 0, store: false);
         screen.VisitsButton.OnClick.AddListener(() => SetVisits(!visits, store: true));
 

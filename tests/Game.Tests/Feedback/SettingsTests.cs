@@ -135,4 +135,35 @@ public class InterfaceSettingsTests
         Assert.False(Menu.ShowsControls);
         Assert.True(Menu.MainCard.ActiveSelf);
     }
+
+    [Fact]
+    public void A_key_bound_on_the_controls_card_is_stored_works_in_the_next_run_and_reset_puts_the_defaults_back()
+    {
+        using var camp = new CampRun();
+        camp.Seconds(0.5f);
+        camp.Tap(Key.Escape);
+        camp.Click(Menu.ControlsButton);
+        var keys = Menu.Controls.KeyButtons;
+        camp.Click(keys[(int)KeyAction.Pause]);
+        Assert.True(Menu.Controls.Listening);
+        camp.Tap(Key.P);
+        Assert.False(Menu.Controls.Listening);
+        Assert.Equal((Key.P, "P"), (KeyBindings.Of(KeyAction.Pause), Prefs.GetString(KeyBindingSettings.StorageKey(KeyAction.Pause))));
+        // a key another action had swaps over: no key does two things
+        camp.Click(keys[(int)KeyAction.WalkUp]);
+        camp.Tap(Key.D);
+        Assert.Equal((Key.D, Key.W), (KeyBindings.Of(KeyAction.WalkUp), KeyBindings.Of(KeyAction.WalkRight)));
+
+        camp.Relaunch();
+        camp.Seconds(0.5f);
+        Assert.Equal(Key.P, KeyBindings.Of(KeyAction.Pause));
+        camp.Tap(Key.Escape);
+        Assert.False(Menu.IsOpen);
+        camp.Tap(Key.P);
+        Assert.True(Menu.IsOpen);
+        camp.Click(Menu.ControlsButton);
+        camp.Click(Menu.Controls.ResetButton);
+        Assert.All(KeyBindings.Actions, action => Assert.Equal(KeyBindings.Default(action), KeyBindings.Of(action)));
+        Assert.Equal("ESC", Menu.Controls.KeyButtons[(int)KeyAction.Pause].Transform.GetChild(0).GameObject.GetComponent<Text>()!.Value);
+    }
 }

@@ -40,9 +40,10 @@ internal static class PauseMenuHud
         var settings = card.AddComponent(new SettingsUI { SoundButton = sound, HapticButton = haptic, CloseButton = back });
         card.AddComponent(new MenuNavigation { Buttons = [sound, haptic, fullscreen, quieter, louder, smaller, larger, visits, back] });
 
-        var (controlsCard, controlsBack) = ControlsCard(panel);
-        foreach (var button in new[] { resume, settingsButton, controls, link, quit, fullscreen, quieter, louder, smaller, larger, visits, back, controlsBack })
+        var (controlsCard, keys, controlsBack) = ControlsCard(panel);
+        foreach (var button in new[] { resume, settingsButton, controls, link, quit, fullscreen, quieter, louder, smaller, larger, visits, back })
             UiKit.FocusFrame(button, Focus);
+        foreach (var button in controlsCard.GetComponent<MenuNavigation>()!.Buttons) UiKit.FocusFrame(button, Focus);
         // round the switches' tiles, not the icons on them
         UiKit.FocusFrame(sound, Focus, gap: 12);
         UiKit.FocusFrame(haptic, Focus, gap: 12);
@@ -57,37 +58,38 @@ internal static class PauseMenuHud
             Settings = settings, FullscreenButton = fullscreen, FullscreenLabel = fullscreenLabel,
             VolumeDownButton = quieter, VolumeUpButton = louder, VolumeLabel = volume,
             ScaleDownButton = smaller, ScaleUpButton = larger, ScaleLabel = scale, VisitsButton = visits, VisitsLabel = visitsLabel,
-            ControlsButton = controls, ControlsCard = controlsCard, ControlsBackButton = controlsBack,
+            ControlsButton = controls, ControlsCard = controlsCard, ControlsBackButton = controlsBack, Controls = keys,
         });
     }
 
-    /// <summary>What every key, the mouse and the gamepad do, one line each.</summary>
-    static readonly (string What, string How)[] ControlLines =
+    /// <summary>The rebindable actions' names on the controls card, in <see cref="KeyBindings.Actions"/> order.</summary>
+    static readonly string[] ActionNames = ["WALK UP", "WALK LEFT", "WALK DOWN", "WALK RIGHT", "PAUSE", "SCREENSHOT", "FULLSCREEN"];
+
+    /// <summary>What the mouse, the gamepad and the fixed keys do, under the bindings.</summary>
+    static readonly string[] FixedLines =
     [
-        ("WALK", "WASD or arrows, drag, left stick"),
-        ("BUY", "stand still on a pad"),
-        ("AGAIN", "step off the pad and on"),
-        ("PAUSE", "Esc or Start"),
-        ("MENUS", "arrows, D-pad, stick"),
-        ("PRESS", "Enter, Space, A, a click"),
-        ("BACK", "Esc or B"),
-        ("FULLSCREEN", "F11"),
-        ("SCREENSHOT", "F2 or PrintScreen"),
+        "The arrow keys walk too; so do a drag and the left stick.",
+        "Menus: arrows, D-pad or stick; Enter, Space or A press.",
+        "Esc or B steps back. Buy by standing still on a pad.",
     ];
 
-    static (GameObject, Button) ControlsCard(Transform panel)
+    static (GameObject, ControlsUI, Button) ControlsCard(Transform panel)
     {
         var card = Card(panel, "Controls", new Vector2(620, 600), "CONTROLS");
-        for (int i = 0; i < ControlLines.Length; i++)
+        var keys = new Button[ActionNames.Length];
+        for (int i = 0; i < ActionNames.Length; i++)
         {
-            var (what, how) = ControlLines[i];
-            float y = -96 - 42 * i;
-            UiKit.Label(card.Transform, what, UiKit.Box.At(Top, new Vector2(-170, y), new Vector2(220, 36)), what, 22, CampPalette.Charcoal, TextAlignment.MiddleLeft);
-            UiKit.Label(card.Transform, what + " How", UiKit.Box.At(Top, new Vector2(90, y), new Vector2(340, 36)), how, 20, CampPalette.Charcoal, TextAlignment.MiddleLeft);
+            float y = -90 - 44 * i;
+            UiKit.Label(card.Transform, ActionNames[i], UiKit.Box.At(Top, new Vector2(-120, y), new Vector2(300, 38)), ActionNames[i], 22, CampPalette.Charcoal, TextAlignment.MiddleLeft);
+            keys[i] = UiKit.Button(card.Transform, ActionNames[i] + " Key", UiKit.Box.At(Top, new Vector2(170, y), new Vector2(180, 38)), "", CampPalette.Ocean, Color.White, 20);
         }
-        var back = BackButton(card.Transform);
-        card.AddComponent(new MenuNavigation { Buttons = [back] });
-        return (card, back);
+        for (int i = 0; i < FixedLines.Length; i++)
+            UiKit.Label(card.Transform, "Line " + (i + 1), UiKit.Box.At(Top, new Vector2(0, -406 - 30 * i), new Vector2(580, 28)), FixedLines[i], 17, CampPalette.Charcoal);
+        var reset = UiKit.Button(card.Transform, "Reset Keys", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(-140, 24), new Vector2(250, 60)), "RESET KEYS", CampPalette.Sun, CampPalette.Charcoal, 24);
+        var back = UiKit.Button(card.Transform, "Back", UiKit.Box.At(new Vector2(0.5f, 0), new Vector2(140, 24), new Vector2(250, 60)), "BACK", CampPalette.Ocean, Color.White, 28);
+        var ui = card.AddComponent(new ControlsUI { KeyButtons = keys, ResetButton = reset });
+        card.AddComponent(new MenuNavigation { Buttons = [.. keys, reset, back] });
+        return (card, ui, back);
     }
 
     static Button BackButton(Transform card) =>
