@@ -6,7 +6,7 @@ namespace CampKeeper.Game.Tests.Content;
 public class LabelLayoutScenarioTests
 {
     // the bundled bold face runs about this wide per letter, for its letter height
-    sealed class Estimate : ITextMeasure
+    internal sealed class Estimate : ITextMeasure
     {
         public Vector2 Measure(string text, float size) => new(text.Length * size * 0.66f, size * 1.2f);
     }

@@ -11,12 +11,6 @@ namespace CampKeeper.Game.Tests.Content;
 /// </summary>
 public class LabelRuleScenarioTests
 {
-    // the bundled bold face runs about this wide per letter, for its letter height
-    sealed class Estimate : ITextMeasure
-    {
-        public Vector2 Measure(string text, float size) => new(text.Length * size * 0.66f, size * 1.2f);
-    }
-
     /// <summary>How far a label may be drawn from its own point, in its heights.</summary>
     const float Stray = 1.5f;
 
@@ -81,7 +75,7 @@ public class LabelRuleScenarioTests
     static void Check(int width, int height, List<string> faults, string where)
     {
         var layout = new LabelLayout();
-        layout.Lay(Camera.Main!, new Estimate());
+        layout.Lay(Camera.Main!, new LabelLayoutScenarioTests.Estimate());
         var window = new Rect(0, 0, width, height);
         var shown = new List<(string Name, Rect Box)>();
         foreach (var entry in layout.Entries)
@@ -121,7 +115,7 @@ public class LabelRuleScenarioTests
     static List<((string Name, int Order, bool Image), Rect)> Panels()
     {
         var panels = new List<((string, int, bool), Rect)>();
-        var measure = new Estimate();
+        var measure = new LabelLayoutScenarioTests.Estimate();
         var elements = UIRegistry.Elements;
         for (int i = 0; i < elements.Length; i++)
         {
