@@ -7,7 +7,7 @@ namespace CampKeeper.Game.Tests.Content;
 /// The rule every label of the camp keeps, whatever adds it: laid out as the window does, no two shown labels
 /// overlap, none lies under a panel of the screen or outside the window, and none strays further than a small
 /// distance from the point it names. Signs kept over a world point on the screen canvas (the workshop's gun)
-/// keep it too, against the panels drawn before them (those drawn after, the pause menu, cover them whole).
+/// keep it too.
 /// </summary>
 public class LabelRuleScenarioTests
 {
@@ -98,9 +98,8 @@ public class LabelRuleScenarioTests
             var box = follower.GetScreenRect();
             string name = $"sign {follower.GameObject.Name} ({where})";
             if (!Inside(box, window)) faults.Add($"{name} at {box} leaves the window");
-            int drawn = UIRegistry.Elements.ToArray().ToList().FindIndex(element => element.Transform.IsChildOf(follower.Transform));
             foreach (var (panelName, panel) in panels)
-                if (panelName.Image && panelName.Order < drawn && Overlaps(box, panel)) faults.Add($"{name} lies over {panelName.Name}");
+                if (panelName.Image && !panelName.Owner.IsChildOf(sign.Transform) && Overlaps(box, panel)) faults.Add($"{name} meets {panelName.Name}");
             shown.Add((name, box));
         }
         for (int i = 0; i < shown.Count; i++)
@@ -111,20 +110,18 @@ public class LabelRuleScenarioTests
                 if (Overlaps(box, panel)) faults.Add($"{name} lies under {panelName.Name}");
     }
 
-    /// <summary>The canvas's panels and texts, as the layout keeps labels off them, with their place in the drawing order.</summary>
-    static List<((string Name, int Order, bool Image), Rect)> Panels()
+    /// <summary>The canvas's panels and texts, as the layout keeps labels off them.</summary>
+    static List<((string Name, Transform Owner, bool Image), Rect)> Panels()
     {
-        var panels = new List<((string, int, bool), Rect)>();
+        var panels = new List<((string, Transform, bool), Rect)>();
         var measure = new LabelLayoutScenarioTests.Estimate();
-        var elements = UIRegistry.Elements;
-        for (int i = 0; i < elements.Length; i++)
+        foreach (var element in UIRegistry.Elements)
         {
-            var element = elements[i];
             if (!element.IsActiveAndEnabled) continue;
             if (element is Image image && image.DisplayColor.A >= LabelLayout.SolidAlpha)
-                panels.Add(((image.GameObject.Name, i, true), image.GetScreenRect()));
+                panels.Add(((image.GameObject.Name, image.Transform, true), image.GetScreenRect()));
             else if (element is Text text && text.DisplayColor.A > 0 && !string.IsNullOrEmpty(text.Value) && text.GetScreenFontSize() >= 1f)
-                panels.Add(((text.GameObject.Name, i, false), text.GetAlignedScreenRect(measure.Measure(text.Value, text.GetScreenFontSize()))));
+                panels.Add(((text.GameObject.Name, text.Transform, false), text.GetAlignedScreenRect(measure.Measure(text.Value, text.GetScreenFontSize()))));
         }
         return panels;
     }

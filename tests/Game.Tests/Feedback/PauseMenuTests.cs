@@ -42,7 +42,7 @@ public class PauseMenuTests
 
         var drawn = UIRegistry.Elements.ToArray().ToList();
         var sign = Scene.Current.FindFirst<CraftMachineComponent>()!.WeaponImage;
-        // the menu's veil over the whole window is drawn before the sign, so the sign gives way to it
+        // the menu's veil covers the whole window, so the sign gives way to it
         Assert.DoesNotContain(sign, drawn);
         camp.Tap(Key.Escape);
         Assert.Contains(sign, UIRegistry.Elements.ToArray());

@@ -6,9 +6,9 @@ namespace CampKeeper.Game;
 /// <summary>
 /// Keeps a piece of the screen UI over a world point, the way a sign on the object would look: each late frame
 /// it moves <see cref="Follower"/> over <see cref="Target"/>, and shows it only while the target is switched on
-/// and in front of the camera, and the sign lies wholly inside the window and clear of every panel of the screen it
-/// would be drawn over (the health panel); screens drawn over it (the pause menu) simply cover it. Its own object
-/// must stretch over the canvas.
+/// and in front of the camera, and the sign lies wholly inside the window and clear of every panel of the screen
+/// (the health bar, the pause menu's veil), as the world labels keep clear of them. Its own object must stretch
+/// over the canvas.
 /// </summary>
 internal sealed class ScreenAnchor : Component
 {
@@ -43,10 +43,9 @@ internal sealed class ScreenAnchor : Component
     bool Clear(Rect sign)
     {
         if (sign.X < 0 || sign.Y < 0 || sign.XMax > Screen.Width || sign.YMax > Screen.Height) return false;
-        // in drawing order, up to the sign itself
         foreach (var element in UIRegistry.Elements)
         {
-            if (element.Transform.IsChildOf(Transform)) break;
+            if (element.Transform.IsChildOf(Transform)) continue;
             if (element is not Image panel || panel.DisplayColor.A < LabelLayout.SolidAlpha || !panel.IsActiveAndEnabled) continue;
             var box = panel.GetScreenRect();
             if (sign.X < box.XMax && box.X < sign.XMax && sign.Y < box.YMax && box.Y < sign.YMax) return false;
