@@ -89,6 +89,8 @@ public class PauseMenuTests
         Assert.True(Menu.ShowsSettings);
         var settings = Menu.SettingsCard.GetComponent<MenuNavigation>()!;
         camp.Engine.Step();
+        camp.Tap(Key.Down);
+        Assert.Equal(Menu.Settings.HapticButton, settings.Selected);
         // a notch down first: at full volume the "+" takes no focus
         settings.Select(Menu.VolumeDownButton);
         camp.Tap(Key.Enter);
