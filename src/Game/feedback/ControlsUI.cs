@@ -4,7 +4,8 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// The controls card's key buttons: each shows the key bound to its action; pressing one listens for the next key,
-/// which becomes that action's (stored with the settings), and the reset button puts every default back.
+/// which becomes that action's (stored with the settings); Esc gives up listening, unless it is the pause key being
+/// bound. The reset button puts every default back.
 /// </summary>
 public sealed class ControlsUI : Component
 {
@@ -56,8 +57,11 @@ public sealed class ControlsUI : Component
         foreach (var key in AllKeys)
         {
             if (!Input.WasKeyPressed(key)) continue;
-            KeyBindings.Bind(action, key);
-            KeyBindingSettings.Save();
+            if (key != Key.Escape || action == KeyAction.Pause)
+            {
+                KeyBindings.Bind(action, key);
+                KeyBindingSettings.Save();
+            }
             listening = null;
             ShowAll();
             return;

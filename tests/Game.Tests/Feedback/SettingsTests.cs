@@ -153,6 +153,10 @@ public class InterfaceSettingsTests
         camp.Click(keys[(int)KeyAction.WalkUp]);
         camp.Tap(Key.D);
         Assert.Equal((Key.D, Key.W), (KeyBindings.Of(KeyAction.WalkUp), KeyBindings.Of(KeyAction.WalkRight)));
+        // Esc gives up listening and leaves the key as it was, and the card open
+        camp.Click(keys[(int)KeyAction.Screenshot]);
+        camp.Tap(Key.Escape);
+        Assert.Equal((false, Key.F2, true), (Menu.Controls.Listening, KeyBindings.Of(KeyAction.Screenshot), Menu.ShowsControls));
 
         camp.Relaunch();
         camp.Seconds(0.5f);
