@@ -52,5 +52,4 @@ internal sealed class ScreenAnchor : Component
         }
         return true;
     }
-
 }
