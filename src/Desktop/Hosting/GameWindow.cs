@@ -119,9 +119,12 @@ internal sealed class GameWindow : IDisposable
 
     void HandleHotkeys()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Screen.FullScreen = !Screen.FullScreen;
-        if (Raylib.IsKeyPressed(KeyboardKey.F2) || Raylib.IsKeyPressed(KeyboardKey.PrintScreen)) screenshotWanted = true;
+        // the keys as the player bound them; PrintScreen always takes a screenshot
+        if (Raylib.IsKeyPressed(Bound(KeyAction.Fullscreen))) Screen.FullScreen = !Screen.FullScreen;
+        if (Raylib.IsKeyPressed(Bound(KeyAction.Screenshot)) || Raylib.IsKeyPressed(KeyboardKey.PrintScreen)) screenshotWanted = true;
     }
+
+    static KeyboardKey Bound(KeyAction action) => KeyMap.Keys[(int)KeyBindings.Of(action)].Raylib;
 
     // the game says whether it covers the monitor (the settings, F11, --fullscreen); the window follows
     static void FollowFullScreen()

@@ -42,10 +42,11 @@ internal sealed class PlayerInput
 
     static Vector2 KeyboardAxis()
     {
-        float x = Axis(Key.D, Key.Right) - Axis(Key.A, Key.Left);
-        float y = Axis(Key.W, Key.Up) - Axis(Key.S, Key.Down);
+        float x = Axis(KeyAction.WalkRight, Key.Right) - Axis(KeyAction.WalkLeft, Key.Left);
+        float y = Axis(KeyAction.WalkUp, Key.Up) - Axis(KeyAction.WalkDown, Key.Down);
         return new Vector2(x, y);
     }
 
-    static float Axis(Key letter, Key arrow) => Engine.Input.IsKeyHeld(letter) || Engine.Input.IsKeyHeld(arrow) ? 1f : 0f;
+    // the bound key or the arrow
+    static float Axis(KeyAction walk, Key arrow) => Engine.Input.IsKeyHeld(KeyBindings.Of(walk)) || Engine.Input.IsKeyHeld(arrow) ? 1f : 0f;
 }

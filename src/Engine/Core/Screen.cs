@@ -22,8 +22,19 @@ public static class Screen
         set => ClassWide.Of<WindowMode>().FullScreen = value;
     }
 
+    /// <summary>
+    /// The player's text and interface scale (1 is as laid out): canvases and world labels grow or shrink by it,
+    /// a canvas no further than its layout still fits the window.
+    /// </summary>
+    public static float InterfaceScale
+    {
+        get => ClassWide.Of<WindowMode>().InterfaceScale;
+        set => ClassWide.Of<WindowMode>().InterfaceScale = value;
+    }
+
     sealed class WindowMode
     {
         public bool FullScreen;
+        public float InterfaceScale = 1f;
     }
 }

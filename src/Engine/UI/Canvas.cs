@@ -17,14 +17,27 @@ public sealed class Canvas : Component
     /// <summary>Canvases draw in ascending order; ties keep the order they were switched on.</summary>
     public int SortOrder { get; set; }
 
-    /// <summary>Screen pixels per canvas unit for the current screen size.</summary>
+    /// <summary>
+    /// The least extent, in canvas units, the layout needs to fit (its largest card and the margins round it); an
+    /// interface scale above 1 grows the canvas only as far as that still fits the window. Zero sets no bound.
+    /// </summary>
+    public Vector2 MinimumSize { get; set; }
+
+    /// <summary>Screen pixels per canvas unit for the current screen size and <see cref="Screen.InterfaceScale"/>.</summary>
     public float ScaleFactor
     {
         get
         {
             float logWidth = MathF.Log2(Screen.Width / ReferenceResolution.X);
             float logHeight = MathF.Log2(Screen.Height / ReferenceResolution.Y);
-            return MathF.Pow(2f, logWidth + (logHeight - logWidth) * Math.Clamp(MatchWidthOrHeight, 0f, 1f));
+            float fitted = MathF.Pow(2f, logWidth + (logHeight - logWidth) * Math.Clamp(MatchWidthOrHeight, 0f, 1f));
+            float scale = Screen.InterfaceScale;
+            if (scale > 1f && MinimumSize.X > 0 && MinimumSize.Y > 0)
+            {
+                float room = MathF.Min(Screen.Width / (MinimumSize.X * fitted), Screen.Height / (MinimumSize.Y * fitted));
+                scale = MathF.Min(scale, MathF.Max(1f, room));
+            }
+            return fitted * scale;
         }
     }
 

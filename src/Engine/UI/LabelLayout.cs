@@ -1,21 +1,24 @@
+using System.Numerics;
+
 namespace CampKeeper.Engine;
 
 /// <summary>
-/// Lays world labels out on the screen so that none covers another or the screen canvas. The nearest label keeps its
-/// spot; each further one that would overlap a placed label or a reserved box slides up or down, away from what it
-/// hits, and one that finds no free spot within a few of its own heights is left out for the frame. The canvas's
+/// Lays world labels out on the screen so that none covers another or the screen canvas, and each stays inside the
+/// window and near the point it names. The nearest label keeps its spot; a label over the window's edge moves in;
+/// each further one that would overlap a placed label or a reserved box slides up or down, away from what it hits,
+/// and one that finds no free spot within <see cref="MostSlide"/> of its own heights is left out for the frame. The canvas's
 /// panels (images at least half opaque) and texts are reserved first: they are drawn over the world. Arrays are
 /// kept from frame to frame, so a layout allocates nothing once it has grown.
 /// </summary>
 public sealed class LabelLayout
 {
-    /// <summary>How far a label may slide, in its own heights, before it is left out.</summary>
-    public const float MostSlide = 2.5f;
+    /// <summary>How far a label may move from its point, in its own heights, before it is left out.</summary>
+    public const float MostSlide = 1.5f;
 
     // a hair of room between neighbours, so outlines do not touch
     const float Gap = 2f;
-    // canvas images fainter than this are washes (flashes, shades), not panels a label must keep off
-    const byte SolidAlpha = 128;
+    /// <summary>Canvas images fainter than this are washes (flashes, shades), not panels a label must keep off.</summary>
+    public const byte SolidAlpha = 128;
 
     static readonly Comparison<Entry> NearestFirst = (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Key.CompareTo(b.Key);
 
@@ -111,11 +114,14 @@ public sealed class LabelLayout
         }
     }
 
-    // slides the box away from whatever it overlaps until it overlaps nothing, or gives up past the slide limit
-    bool TryFreeSpot(Rect wanted, out Rect found)
+    // moves the box into the window, then slides it away from whatever it overlaps until it overlaps nothing;
+    // gives up once it would leave the window or go further than the slide limit from where it wanted to be
+    bool TryFreeSpot(Rect asked, out Rect found)
     {
-        found = wanted;
-        float limit = wanted.Height * MostSlide;
+        found = asked;
+        float limit = asked.Height * MostSlide;
+        var wanted = IntoWindow(asked);
+        if (Vector2.Distance(wanted.Center, asked.Center) > limit) return false;
         // the first thing hit decides the direction; going the other way is the second try
         for (int attempt = 0; attempt < 2; attempt++)
         {
@@ -124,20 +130,30 @@ public sealed class LabelLayout
             for (int step = 0; step < takenCount + 1; step++)
             {
                 int hit = FirstOverlap(box);
-                if (hit < 0)
+                if (hit < 0 && InWindow(box))
                 {
                     found = box;
                     return true;
                 }
+                if (hit < 0) break;
                 var other = taken[hit];
                 if (direction == 0) direction = (box.Center.Y <= other.Center.Y ? -1 : 1) * (attempt == 0 ? 1 : -1);
                 float y = direction < 0 ? other.Y - Gap - box.Height : other.YMax + Gap;
                 box = new Rect(box.X, y, box.Width, box.Height);
-                if (MathF.Abs(box.Y - wanted.Y) > limit) break;
+                if (Vector2.Distance(box.Center, asked.Center) > limit) break;
             }
         }
         return false;
     }
+
+    static Rect IntoWindow(Rect box)
+    {
+        float x = Math.Clamp(box.X, 0, MathF.Max(0, Screen.Width - box.Width));
+        float y = Math.Clamp(box.Y, 0, MathF.Max(0, Screen.Height - box.Height));
+        return new Rect(x, y, box.Width, box.Height);
+    }
+
+    static bool InWindow(in Rect box) => box.X >= 0 && box.Y >= 0 && box.XMax <= Screen.Width && box.YMax <= Screen.Height;
 
     int FirstOverlap(in Rect box)
     {

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace CampKeeper.Engine;
 
 /// <summary>
-/// Moves a focus through a menu's buttons without a mouse: the arrow keys, the D-pad or the stick go to the previous
-/// or next live button (round the ends), Enter, Space or the gamepad's lower face button press the one in focus.
+/// Moves a focus through a menu's buttons without a mouse: the arrow keys, the D-pad or the stick go to the nearest
+/// live button that way on the screen (round to the far side at the edge), Enter, Space or the gamepad's lower face
+/// button press the one in focus.
 /// A pointer moved onto one of the buttons takes the focus there, so mouse and pad never show two different ones.
 /// The focus starts on the first live button each time the menu is switched on, from its first frame. Of several live
 /// menus only the one switched on last takes keys and pad (a pause menu over a panel with its own button).
@@ -15,7 +16,7 @@ public sealed class MenuNavigation : Component
 
     int selected = -1;
     int enabledFrame = -1;
-    int stickSide;
+    int stickSide, stickAcross;
     Vector2 lastPointer;
 
     /// <summary>The menu's buttons in the order the focus walks them.</summary>
@@ -37,6 +38,7 @@ public sealed class MenuNavigation : Component
         enabledFrame = Time.FrameCount;
         lastPointer = Input.PointerPosition;
         stickSide = Side(Input.GamepadStick.Y);
+        stickAcross = Side(Input.GamepadStick.X);
         SetSelected(-1);
         UIInput.Instance.MenuShown(this);
     }
@@ -54,12 +56,16 @@ public sealed class MenuNavigation : Component
         if (Time.FrameCount == enabledFrame || !UIInput.Instance.IsInFront(this)) return;
         FollowPointer();
 
-        int side = Side(Input.GamepadStick.Y);
+        int side = Side(Input.GamepadStick.Y), across = Side(Input.GamepadStick.X);
         bool stickUp = side > 0 && stickSide <= 0, stickDown = side < 0 && stickSide >= 0;
-        stickSide = side;
+        bool stickLeft = across < 0 && stickAcross >= 0, stickRight = across > 0 && stickAcross <= 0;
+        (stickSide, stickAcross) = (side, across);
 
-        if (Pressed(Key.Up, Key.Left, GamepadButton.DPadUp, GamepadButton.DPadLeft) || stickUp) Step(-1);
-        else if (Pressed(Key.Down, Key.Right, GamepadButton.DPadDown, GamepadButton.DPadRight) || stickDown) Step(+1);
+        // screen points grow downward
+        if (Pressed(Key.Up, GamepadButton.DPadUp) || stickUp) Move(new Vector2(0, -1));
+        else if (Pressed(Key.Down, GamepadButton.DPadDown) || stickDown) Move(new Vector2(0, 1));
+        else if (Pressed(Key.Left, GamepadButton.DPadLeft) || stickLeft) Move(new Vector2(-1, 0));
+        else if (Pressed(Key.Right, GamepadButton.DPadRight) || stickRight) Move(new Vector2(1, 0));
         else if (Input.WasKeyPressed(Key.Enter) || Input.WasKeyPressed(Key.Space) || Input.WasGamepadButtonPressed(GamepadButton.FaceDown))
             Selected?.Click();
     }
@@ -71,6 +77,33 @@ public sealed class MenuNavigation : Component
         lastPointer = pointer;
         var hovered = UIInput.ButtonAt(pointer);
         if (hovered != null && CanFocus(hovered)) Select(hovered);
+    }
+
+    /// <summary>
+    /// To the nearest live button whose centre lies <paramref name="way"/> of the focus, a sideways step counting
+    /// double; with none that way, round to the one furthest the other way (the bottom of a column from its top).
+    /// </summary>
+    void Move(Vector2 way)
+    {
+        if (Selected is not { } focus)
+        {
+            Step(+1);
+            return;
+        }
+        var from = Center(focus);
+        int best = -1, wrap = -1;
+        float bestCost = float.PositiveInfinity, wrapCost = float.PositiveInfinity;
+        for (int i = 0; i < Buttons.Count; i++)
+        {
+            if (i == selected || !CanFocus(Buttons[i])) continue;
+            var offset = Center(Buttons[i]) - from;
+            float along = Vector2.Dot(offset, way);
+            float aside = MathF.Abs(Vector2.Dot(offset, new Vector2(way.Y, -way.X)));
+            if (along > 1f && along + 2 * aside < bestCost) (best, bestCost) = (i, along + 2 * aside);
+            // round the edge: the furthest the other way first, then the nearest sideways
+            if (along < -1f && along + 0.5f * aside < wrapCost) (wrap, wrapCost) = (i, along + 0.5f * aside);
+        }
+        if (best >= 0 || wrap >= 0) SetSelected(best >= 0 ? best : wrap);
     }
 
     void Step(int direction)
@@ -98,10 +131,11 @@ public sealed class MenuNavigation : Component
         return -1;
     }
 
+    static Vector2 Center(Button button) => button.GetRequiredComponent<RectTransform>().GetScreenRect().Center;
+
     static bool CanFocus(Button button) => button.Interactable && button.IsActiveAndEnabled;
 
     static int Side(float y) => y > StickThreshold ? 1 : y < -StickThreshold ? -1 : 0;
 
-    static bool Pressed(Key key, Key other, GamepadButton pad, GamepadButton otherPad) =>
-        Input.WasKeyPressed(key) || Input.WasKeyPressed(other) || Input.WasGamepadButtonPressed(pad) || Input.WasGamepadButtonPressed(otherPad);
+    static bool Pressed(Key key, GamepadButton pad) => Input.WasKeyPressed(key) || Input.WasGamepadButtonPressed(pad);
 }

@@ -40,8 +40,8 @@ public sealed class WorldLabel : Component, ISlotted
     /// <summary>Where the text is centred in the world.</summary>
     public Vector3 WorldPosition => Transform.Position + Offset;
 
-    /// <summary>Letter height in screen pixels now.</summary>
-    public float ScreenFontSize => FontSize * Screen.Height / ReferenceScreenHeight * MathF.Abs(Transform.LossyScale.Y);
+    /// <summary>Letter height in screen pixels now, with the player's interface scale.</summary>
+    public float ScreenFontSize => FontSize * Screen.Height / ReferenceScreenHeight * Screen.InterfaceScale * MathF.Abs(Transform.LossyScale.Y);
 
     /// <summary>The anchor on screen through a camera: pixels from the top-left, z the depth (negative behind).</summary>
     public Vector3 GetScreenPoint(Camera camera) => camera.WorldToScreenPoint(WorldPosition);

@@ -5,7 +5,8 @@ namespace CampKeeper.Game;
 /// <summary>
 /// Esc or the gamepad's start button pauses the camp behind the pause menu and opens it; either again, or resume,
 /// closes it. While it shows, game time stands still; opening it saves the run as losing focus does.
-/// The gamepad's right face button steps back: from the settings to the menu, from the menu to the game.
+/// The gamepad's right face button steps back: from the settings or the controls to the menu, from the menu to the
+/// game; Esc steps back from the settings or the controls to the menu too.
 /// </summary>
 public sealed class PauseMenuSystem : GameSystemWithScreen<PauseMenuUI>
 {
@@ -20,20 +21,26 @@ public sealed class PauseMenuSystem : GameSystemWithScreen<PauseMenuUI>
         screen.ResumeButton.OnClick.AddListener(Resume);
         screen.SettingsButton.OnClick.AddListener(screen.ShowSettings);
         screen.Settings.CloseButton.OnClick.AddListener(screen.ShowMain);
+        screen.ControlsButton.OnClick.AddListener(screen.ShowControls);
+        screen.ControlsBackButton.OnClick.AddListener(screen.ShowMain);
         screen.QuitButton.OnClick.AddListener(Application.Quit);
     }
 
     /// <inheritdoc/>
     public override void OnUpdate()
     {
-        if (Input.WasKeyPressed(Key.Escape) || Input.WasGamepadButtonPressed(GamepadButton.Start))
+        // the pause key, Esc unless the player bound another; a key being bound in the controls card is not a press
+        bool escape = !screen.Controls.Listening && Input.WasKeyPressed(KeyBindings.Of(KeyAction.Pause));
+        bool inCard = screen.ShowsSettings || screen.ShowsControls;
+        if (escape && paused && inCard) screen.ShowMain();
+        else if (escape || Input.WasGamepadButtonPressed(GamepadButton.Start))
         {
             if (paused) Resume();
             else Pause();
         }
         else if (paused && Input.WasGamepadButtonPressed(GamepadButton.FaceRight))
         {
-            if (screen.ShowsSettings) screen.ShowMain();
+            if (inCard) screen.ShowMain();
             else Resume();
         }
     }

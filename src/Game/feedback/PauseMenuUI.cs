@@ -3,9 +3,10 @@ using CampKeeper.Engine;
 namespace CampKeeper.Game;
 
 /// <summary>
-/// The pause menu: a veil over the camp with the main card (resume, settings, the project's page, a new camp, quit,
-/// and the best day on record; its corner names the game's version) or the settings card (sound, vibration,
-/// fullscreen, master volume, back). Only the pause handling opens and closes it.
+/// The pause menu: a veil over the camp with the main card (resume, settings, controls, the project's page, a new
+/// camp, quit, and the best day on record; its corner names the game's version), the settings card (sound, vibration,
+/// fullscreen, master volume, text size, camera visits, back) or the controls card. Only the pause handling opens and
+/// closes it.
 /// </summary>
 public sealed class PauseMenuUI : UIScreen
 {
@@ -22,6 +23,7 @@ public sealed class PauseMenuUI : UIScreen
     Button volumeDownButton = null!;
     Button volumeUpButton = null!;
     Text volumeLabel = null!;
+    GameObject controlsCard = null!;
 
     /// <summary>The card with the menu's main buttons.</summary>
     public GameObject MainCard { get => mainCard; init => mainCard = value; }
@@ -62,11 +64,41 @@ public sealed class PauseMenuUI : UIScreen
     /// <summary>The master volume in percent.</summary>
     public Text VolumeLabel { get => volumeLabel; init => volumeLabel = value; }
 
+    /// <summary>Makes text and interface a step smaller.</summary>
+    public Button ScaleDownButton { get; init; } = null!;
+
+    /// <summary>Makes text and interface a step larger.</summary>
+    public Button ScaleUpButton { get; init; } = null!;
+
+    /// <summary>The text and interface scale in percent.</summary>
+    public Text ScaleLabel { get; init; } = null!;
+
+    /// <summary>Turns the camera's visits to new buildings and the gate on and off.</summary>
+    public Button VisitsButton { get; init; } = null!;
+
+    /// <summary>"ON" or "OFF" on the visits button.</summary>
+    public Text VisitsLabel { get; init; } = null!;
+
+    /// <summary>Shows the controls card.</summary>
+    public Button ControlsButton { get; init; } = null!;
+
+    /// <summary>The card listing the keys, the mouse and the gamepad.</summary>
+    public GameObject ControlsCard { get => controlsCard; init => controlsCard = value; }
+
+    /// <summary>The controls card's key buttons.</summary>
+    public ControlsUI Controls { get; init; } = null!;
+
+    /// <summary>Goes back from the controls card to the main card.</summary>
+    public Button ControlsBackButton { get; init; } = null!;
+
     /// <summary>True while the menu shows.</summary>
     public bool IsOpen => Screen.ActiveSelf;
 
     /// <summary>True while the settings card shows.</summary>
     public bool ShowsSettings => IsOpen && settingsCard.ActiveSelf;
+
+    /// <summary>True while the controls card shows.</summary>
+    public bool ShowsControls => IsOpen && controlsCard.ActiveSelf;
 
     /// <summary>Shows the menu on its main card.</summary>
     public override void Open()
@@ -76,16 +108,19 @@ public sealed class PauseMenuUI : UIScreen
     }
 
     /// <summary>Shows the main card.</summary>
-    public void ShowMain()
-    {
-        settingsCard.SetActive(false);
-        mainCard.SetActive(true);
-    }
+    public void ShowMain() => Show(mainCard);
 
     /// <summary>Shows the settings card.</summary>
-    public void ShowSettings()
+    public void ShowSettings() => Show(settingsCard);
+
+    /// <summary>Shows the controls card.</summary>
+    public void ShowControls() => Show(controlsCard);
+
+    void Show(GameObject card)
     {
-        mainCard.SetActive(false);
-        settingsCard.SetActive(true);
+        // the one going first, so two menus are never live at once
+        foreach (var other in (ReadOnlySpan<GameObject>)[mainCard, settingsCard, controlsCard])
+            if (other != card) other.SetActive(false);
+        card.SetActive(true);
     }
 }

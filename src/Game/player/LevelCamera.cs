@@ -26,9 +26,13 @@ public sealed class LevelCamera : Component
     /// <summary>Local rotation of this object when it was created.</summary>
     public Quaternion originalLocalRotation { get; private set; }
 
+    /// <summary>False when the player turned the camera's visits off (they make some players feel sick): a trip then ends at once.</summary>
+    public bool Visits { get; set; } = true;
+
     /// <summary>Looks at <paramref name="point"/> for <paramref name="stayDuaraion"/> seconds, back at the survivor, then returns home.</summary>
     public IEnumerator MoveToPointAndReturn(Transform point, float stayDuaraion)
     {
+        if (!Visits) yield break;
         virtualCamera?.LookAt = point;
         yield return new WaitSeconds(stayDuaraion);
         virtualCamera?.LookAt = Bootstrap.Current.GameData.Player.Transform;

@@ -14,4 +14,10 @@ public class PlayerConfig
 
     /// <summary>The survivor's maximum health.</summary>
     public float HealthAmmount;
+
+    /// <summary>Loose scrap and seed bags within this distance of him slide toward him, so passing at arm's length takes them; 0 turns the pull off.</summary>
+    public float PickupPullRange;
+
+    /// <summary>How fast a loose piece slides toward him, in units a second.</summary>
+    public float PickupPullSpeed;
 }

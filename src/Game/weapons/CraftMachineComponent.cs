@@ -28,6 +28,9 @@ public sealed class CraftMachineComponent : Component
     /// <summary>"Lv {0}" or "Lv MAX".</summary>
     public WorldLabel WeaponLevel { get => weaponLevel; init => weaponLevel = value; }
 
+    /// <summary>Under the level: the next gun's name and the damage a second it brings; may be unset.</summary>
+    public WorldLabel? NextGun { get; init; }
+
     /// <summary>Fill of the craft timer.</summary>
     public ProgressBar InteractionProgressBar { get => interactionProgressBar; init => interactionProgressBar = value; }
 

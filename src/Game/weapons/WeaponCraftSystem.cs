@@ -36,6 +36,7 @@ public sealed class WeaponCraftSystem : GameSystem, IHoldToBuyOffer
     public float Timer => timer.coolDown - timer.left;
 
     Timer IHoldToBuyOffer.InteractionTimer => timer;
+    InteractionZoneComponent IHoldToBuyOffer.InteractionZone => craftMachine.InteracitonZone;
     bool IHoldToBuyOffer.OnOffer => notMaxLevel;
     int IHoldToBuyOffer.Price => craftCost;
     void IHoldToBuyOffer.Deliver() => Craft();
@@ -80,7 +81,7 @@ public sealed class WeaponCraftSystem : GameSystem, IHoldToBuyOffer
     /// <summary>Drains the craft timer by the frame; its fill shows on the machine's pad.</summary>
     public void UpdateInteraction() => HoldToBuy.Drain(this, Time.DeltaTime);
 
-    /// <summary>Shows the next weapon's icon, level and price, or "Lv MAX" with neither icon nor price.</summary>
+    /// <summary>Shows the next weapon's icon, level, price and what it changes, or "Lv MAX" with neither icon nor price.</summary>
     /// <remarks>The texts depend on the level alone, so they are written only when it changes.</remarks>
     public void UpdateWeaponImage()
     {
@@ -90,6 +91,12 @@ public sealed class WeaponCraftSystem : GameSystem, IHoldToBuyOffer
         bool more = notMaxLevel;
         machine.WeaponImage.GameObject.SetActive(more);
         machine.Cost.GameObject.SetActive(more);
+        if (machine.NextGun is { } next)
+        {
+            next.GameObject.SetActive(more);
+            // the HUD names the gun held and its damage, so the sign says only what the next one brings
+            if (more) next.Value = string.Format("{0} {1} dmg/s", nextWeapon.DisplayName, nextWeapon.DamagePerSecond);
+        }
         if (!more)
         {
             machine.WeaponLevel.Value = "Lv MAX";

@@ -20,6 +20,12 @@ public class WeaponData
     /// <summary>Name of the icon the craft machine shows while this weapon is the next one.</summary>
     public string sprite { get => icon; set => icon = value; }
 
+    /// <summary>The weapon's name as the player reads it ("BURST RIFLE"), made from its icon's name.</summary>
+    public string DisplayName => icon.Replace('_', ' ').ToUpperInvariant();
+
+    /// <summary>Damage a second of steady fire: every shot of a volley lands, one volley per firing interval.</summary>
+    public int DamagePerSecond => fireRate > 0 ? (int)MathF.Round(damage * burstCount / fireRate) : 0;
+
     /// <summary>Damage of one bullet.</summary>
     public int Damage { get => damage; init => damage = value; }
 

@@ -5,7 +5,9 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// Shows where the zombies out of view are: each one off the screen gets a marker on the screen's edge, on the
-/// line from the middle of the screen toward it. Zombies in view, and those beyond the markers there are, get none.
+/// line from the middle of the screen toward it, its arrow pointing that way. Zombies whose markers would touch share
+/// one, in the middle of theirs, that grows with their number. Zombies in view, and those beyond the markers there
+/// are, get none.
 /// </summary>
 public sealed class ZombieMarkerSystem : GameSystemWithScreen<ZombieMarkerUIScreen>
 {
@@ -13,11 +15,22 @@ public sealed class ZombieMarkerSystem : GameSystemWithScreen<ZombieMarkerUIScre
     const float Inset = 26f;
     // a zombie's middle, a little above its feet
     static readonly Vector3 Chest = new(0, 1f, 0);
+    // zombies whose edge points lie closer than this share a marker
+    const float ShareRadius = 40f;
+    // a marker for n zombies is 1 + Growth * log2(n) times the size of one, at most MostScale
+    const float Growth = 0.3f, MostScale = 2.2f;
 
     Camera? mainCamera;
+    Vector2[] sums = [];
+    int[] counts = [];
 
     /// <inheritdoc/>
-    public override void OnInit() => mainCamera = Camera.Main;
+    public override void OnInit()
+    {
+        mainCamera = Camera.Main;
+        sums = new Vector2[screen.Markers.Length];
+        counts = new int[screen.Markers.Length];
+    }
 
     /// <inheritdoc/>
     public override void OnUpdate()
@@ -30,11 +43,28 @@ public sealed class ZombieMarkerSystem : GameSystemWithScreen<ZombieMarkerUIScre
             var layout = new MarkerLayout(screen.Area);
             // placing markers changes no character, so the index stays as it is through the walk
             var zombies = CharacterIndex.Current;
-            for (int k = 0; k < zombies.ZombieCount && used < markers.Length; k++)
-                if (TryEdgePoint(view, zombies.ZombiePosition(k) + Chest, out var edge)) layout.Place(markers[used++], edge);
+            for (int k = 0; k < zombies.ZombieCount; k++)
+                if (TryEdgePoint(view, zombies.ZombiePosition(k) + Chest, out var edge)) Gather(edge, ref used);
+            var middle = new Vector2(Screen.Width, Screen.Height) * 0.5f;
+            for (int i = 0; i < used; i++) layout.Place(markers[i], sums[i] / counts[i], middle, counts[i]);
         }
         for (int i = used; i < markers.Length; i++)
             if (markers[i].GameObject.ActiveSelf) markers[i].GameObject.SetActive(false);
+    }
+
+    /// <summary>Adds a zombie's edge point to the marker it touches, or to a new one while there are markers left.</summary>
+    void Gather(Vector2 edge, ref int used)
+    {
+        for (int i = 0; i < used; i++)
+        {
+            if (Vector2.DistanceSquared(sums[i] / counts[i], edge) > ShareRadius * ShareRadius) continue;
+            sums[i] += edge;
+            counts[i]++;
+            return;
+        }
+        if (used == sums.Length) return;
+        (sums[used], counts[used]) = (edge, 1);
+        used++;
     }
 
     /// <summary>The point on the screen's inset edge toward <paramref name="world"/>, in pixels from the top-left; false when it is in view.</summary>
@@ -71,10 +101,13 @@ public sealed class ZombieMarkerSystem : GameSystemWithScreen<ZombieMarkerUIScre
             scaleY = size.Y > 0 ? box.Height / size.Y : 1;
         }
 
-        public void Place(RectTransform marker, Vector2 pixel)
+        public void Place(RectTransform marker, Vector2 pixel, Vector2 middle, int zombies)
         {
             // screen pixels grow downward, layouts upward
             marker.AnchoredPosition = new Vector2((pixel.X - box.X) / scaleX, (box.YMax - pixel.Y) / scaleY);
+            var outward = pixel - middle;
+            if (outward.LengthSquared() > 1e-6f) marker.Transform.LocalRotation = Rotations.LookRotation(Vector3.UnitZ, new Vector3(outward.X, -outward.Y, 0));
+            marker.Transform.LocalScale = new Vector3(MathF.Min(1 + Growth * MathF.Log2(zombies), MostScale));
             if (!marker.GameObject.ActiveSelf) marker.GameObject.SetActive(true);
         }
     }

@@ -61,12 +61,31 @@ public class LabelLayoutTests
     }
 
     [Fact]
-    public void A_crowd_of_labels_on_one_spot_ends_with_none_overlapping()
+    public void A_crowd_of_labels_on_one_spot_ends_with_none_overlapping_and_each_shown_one_near_its_spot()
     {
         var layout = new LabelLayout();
-        for (int i = 0; i < 12; i++) layout.Add(new Rect(400 + i * 7, 300 + (i % 3) * 5, 80, 20), depth: i, key: i);
+        var asked = new Rect[12];
+        for (int i = 0; i < 12; i++) layout.Add(asked[i] = new Rect(400 + i * 7, 300 + (i % 3) * 5, 80, 20), depth: i, key: i);
         layout.Place();
         AssertApart(layout.Entries);
-        Assert.True(layout.Entries.ToArray().Count(e => e.Shown) >= 5);
+        var shown = layout.Entries.ToArray().Where(e => e.Shown).ToArray();
+        Assert.True(shown.Length >= 3);
+        Assert.All(shown, e => Assert.True(System.Numerics.Vector2.Distance(e.Box.Center, asked[e.Key].Center) <= 20 * LabelLayout.MostSlide));
+    }
+
+    [Theory]
+    [InlineData(-30, 100, true)]   // a little over the left edge: moved in
+    [InlineData(1220, 705, true)]  // a little over the bottom-right corner: moved in
+    [InlineData(-200, 100, false)] // its point far outside: left out rather than drawn far from it
+    public void A_label_over_the_windows_edge_moves_in_or_is_left_out(float x, float y, bool shown)
+    {
+        Screen.Width = 1280;
+        Screen.Height = 720;
+        var layout = new LabelLayout();
+        layout.Add(new Rect(x, y, 80, 20), depth: 1, key: 0);
+        layout.Place();
+        var entry = Assert.Single(layout.Entries.ToArray());
+        Assert.Equal(shown, entry.Shown);
+        if (shown) Assert.True(entry.Box.X >= 0 && entry.Box.XMax <= 1280 && entry.Box.Y >= 0 && entry.Box.YMax <= 720, $"at {entry.Box}");
     }
 }

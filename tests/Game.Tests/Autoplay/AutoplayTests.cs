@@ -54,6 +54,26 @@ public class AutoplayTests
     }
 
     [Fact]
+    public void Relaunched_on_the_workshop_pad_with_the_price_the_computer_player_steps_off_and_on_and_buys()
+    {
+        using var camp = new CampRun(tutorial: CampRun.NoTutorial);
+        camp.Seconds(0.5f);
+        camp.UnlockFixtures();
+        camp.Seconds(0.1f);
+        var pad = camp.Game.RequireLevel().craftMachine!.InteracitonZone;
+        camp.Game.trash.Ammount = (int)pad.Price;
+        camp.Game.Player.Transform.Position = pad.Transform.Position;
+        camp.Game.Player.Rb.Velocity = System.Numerics.Vector3.Zero;
+        camp.Relaunch();
+        camp.Seconds(0.2f);
+        pad = camp.Game.RequireLevel().craftMachine!.InteracitonZone;
+        Assert.True(pad.SurvivorOn && !pad.HasIntent);
+
+        Play(camp, 10);
+        Assert.Equal(1, camp.Game.weaponLevel);
+    }
+
+    [Fact]
     public void With_one_seed_the_computer_player_plays_the_same_game()
     {
         string Figures()

@@ -88,6 +88,20 @@ internal sealed class CampRun : IDisposable
         return new System.Numerics.Vector2(goal.X - end.X, goal.Z - end.Z).Length() <= reach;
     }
 
+    /// <summary>
+    /// The survivor steps onto <paramref name="pad"/> as a buyer does: two frames off every pad (at the camp's centre;
+    /// a pad switched on in the first is seen in the second),
+    /// then standing still on it. A survivor merely put on a pad buys nothing there.
+    /// </summary>
+    public void StepOnto(InteractionZoneComponent pad)
+    {
+        var survivor = Game.Player;
+        survivor.Transform.Position = new System.Numerics.Vector3(0, 0, 1);
+        Engine.Step(2, 1f / 60f);
+        survivor.Transform.Position = pad.Transform.Position;
+        survivor.Rb.Velocity = System.Numerics.Vector3.Zero;
+    }
+
     public void Dispose() => Engine.Dispose();
 
     void Start(string? dataFolder)

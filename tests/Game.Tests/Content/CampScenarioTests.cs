@@ -66,7 +66,7 @@ public class CampScenarioTests
         var way = nearest.Transform.Position - survivor.Position;
 
         Scene.Current.FindFirst<Joystick>()!.SetKeyboardAxis(Vector2.Normalize(new Vector2(way.X, way.Z)));
-        for (int frame = 0; frame < 180 && camp.Game.trash.Ammount == 0; frame++) camp.Engine.Step();
+        for (int frame = 0; frame < 180 && !nearest.collected; frame++) camp.Engine.Step();
         Scene.Current.FindFirst<Joystick>()!.SetKeyboardAxis(Vector2.Zero);
         camp.Seconds(1);
 

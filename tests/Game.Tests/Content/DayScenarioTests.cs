@@ -148,7 +148,7 @@ public class DayScenarioTests
 
         // the burst rifle, crafted on the machine's pad, where the survivor then waits for the day
         game.trash.Ammount = tuning.Craft.CraftPrices[0];
-        survivor.Transform.Position = game.level!.craftMachine!.InteracitonZone.Transform.Position;
+        camp.StepOnto(game.level!.craftMachine!.InteracitonZone);
         Step(150);
         Assert.Equal(1, game.weaponLevel);
         Assert.False(survivor.WeaponPoint.GameObject.ActiveSelf);
@@ -173,7 +173,11 @@ public class DayScenarioTests
         Assert.All(bursts, run => Assert.InRange(run.Count, 1, rifle.burstCount));
         Assert.All(bursts.SelectMany(run => run.Zip(run.Skip(1), (a, b) => b - a)), gap => Assert.True(gap >= rifle.burstRate - 1e-3f));
         Assert.All(bursts.Zip(bursts.Skip(1)), pair => Assert.True(pair.Second[0] - pair.First[^1] >= rifle.burstRate + rifle.fireRate - 1e-3f));
+        // a wallet filled on the pad buys nothing until he steps off and on
         game.trash.Ammount = tuning.Craft.CraftPrices[1];
+        Step(150);
+        Assert.Equal(1, game.weaponLevel);
+        camp.StepOnto(game.level!.craftMachine!.InteracitonZone);
         while (game.weaponLevel < 2) Step();
         // whichever way the crowd comes, one zombie is brought beside him for a bite, then falls
         var biter = CharacterComponent.Hashset.First(c => c.CharacterType == CharacterType.Zombie);

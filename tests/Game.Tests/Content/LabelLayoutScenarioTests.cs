@@ -6,7 +6,7 @@ namespace CampKeeper.Game.Tests.Content;
 public class LabelLayoutScenarioTests
 {
     // the bundled bold face runs about this wide per letter, for its letter height
-    sealed class Estimate : ITextMeasure
+    internal sealed class Estimate : ITextMeasure
     {
         public Vector2 Measure(string text, float size) => new(text.Length * size * 0.66f, size * 1.2f);
     }
@@ -15,7 +15,8 @@ public class LabelLayoutScenarioTests
     /// The real camp laid out on the screen sizes it is played at, at rest and under the wave's warning: every label
     /// finds a spot clear of the others and of the screen's panels, near its fixture (the layout slides a label a few
     /// of its heights at most) or not at all, and every fixture's title is shown; only while the warning is up may a
-    /// small figure under it (a table's count) be left out.
+    /// small figure under it (a table's count) be left out. A label whose fixture lies beyond the window's edge (the
+    /// upgrade yard, at the bottom of a wide screen) may stay out.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, false)]
@@ -42,9 +43,12 @@ public class LabelLayoutScenarioTests
 
         var entries = layout.Entries.ToArray();
         Assert.True(entries.Length >= 12, $"only {entries.Length} labels in view");
-        var dropped = entries.Where(e => !e.Shown).Select(e => e.Label!.Value).ToArray();
+        // a label whose fixture lies beyond the window's edge may stay out of it
+        var dropped = entries.Where(e => !e.Shown && InWindow(e.Label!.GetScreenPoint(Camera.Main!))).Select(e => e.Label!.Value).ToArray();
         if (!warning) Assert.True(dropped.Length == 0, "left out: " + string.Join(", ", dropped));
         foreach (var title in new[] { "WORKSHOP", "DEFENDERS", "RAIDERS", "SEEDS", "GARDEN", "CAMP", "OPEN GATE", "NEWCOMERS" })
             Assert.True(Assert.Single(entries, e => e.Label!.Value == title).Shown, title + " is left out");
     }
+
+    static bool InWindow(Vector3 point) => point.X >= 0 && point.Y >= 0 && point.X <= Screen.Width && point.Y <= Screen.Height;
 }

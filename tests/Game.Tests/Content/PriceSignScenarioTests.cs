@@ -15,7 +15,8 @@ public class PriceSignScenarioTests
         var rest = pad.Cost.Transform.LocalPosition;
         game.trash.Ammount = 4;
         camp.Engine.Step();
-        Assert.Equal("15", pad.Cost.Value);
+        // red, and crossed for a player who cannot tell red from yellow
+        Assert.Equal("15" + InteractionZoneComponent.TooDearMark, pad.Cost.Value);
         Assert.Equal(CampPalette.Tomato, pad.Cost.Color);
         Assert.False(pad.Shortfall!.GameObject.ActiveSelf);
 
@@ -29,9 +30,13 @@ public class PriceSignScenarioTests
         camp.Seconds(0.5f);
         Assert.Equal(rest, pad.Cost.Transform.LocalPosition);
 
+        // filled while he stands there: the price shows bright, and the pad asks for a fresh step before it sells
         game.trash.Ammount = 15;
         camp.Engine.Step();
-        Assert.Equal(CampPalette.Sun, pad.Cost.Color);
+        Assert.Equal((CampPalette.Sun, "15"), (pad.Cost.Color, pad.Cost.Value));
+        Assert.Equal((true, ZonePriceSystem.StepAgain), (pad.Shortfall!.GameObject.ActiveSelf, pad.Shortfall.Value));
+        camp.StepOnto(pad);
+        camp.Engine.Step();
         Assert.False(pad.Shortfall!.GameObject.ActiveSelf);
 
         game.Player.Transform.Position = Vector3.Zero;

@@ -5,15 +5,19 @@ namespace CampKeeper.Game.Tests.Content;
 public class ScreenLayoutTests
 {
     [Theory]
-    [InlineData(800, 600)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    public void Every_box_of_every_screen_lies_inside_the_window(int width, int height)
+    [InlineData(800, 600, 1f)]
+    [InlineData(1280, 720, 1f)]
+    [InlineData(1920, 1080, 1f)]
+    [InlineData(800, 600, 1.5f)]
+    [InlineData(1280, 720, 1.5f)]
+    [InlineData(800, 600, 0.75f)]
+    public void Every_box_of_every_screen_lies_inside_the_window(int width, int height, float scale)
     {
         using var camp = new CampRun(cheats: true);
         camp.Seconds(0.5f);
         Screen.Width = width;
         Screen.Height = height;
+        Screen.InterfaceScale = scale;
 
         var outside = new List<string>();
         foreach (var screen in Scene.Current.FindAll<UIScreen>()) Collect(screen.Transform, screen.Name, width, height, outside);

@@ -27,7 +27,7 @@ public class SettlersDayScenarioTests
 
         // the defenders' table, bought on its pad, makes room for two defenders behind the three raiders in the line
         game.trash.Ammount = run.DefendersTable.Cost;
-        run.Place(run.DefendersTable.InteractionZone.Transform.Position);
+        run.Camp.StepOnto(run.DefendersTable.InteractionZone);
         run.Seconds(3.2f);
         Assert.Equal(1, run.DefendersTable.Level);
         run.LeaveZones();

@@ -68,4 +68,31 @@ public class ZombieMarkerScenarioTests
             Assert.True(Vector2.Dot(toward, placed) > 0.999f, $"marker {i} points {placed}, the zombie lies {toward}");
         }
     }
+
+    [Fact]
+    public void Zombies_out_of_view_together_share_one_marker_that_points_at_them_and_grows_with_their_number()
+    {
+        using var camp = new CampRun();
+        camp.Seconds(0.5f);
+        var screen = UIManager.GetUIScreen<ZombieMarkerUIScreen>();
+        var spawner = Bootstrap.Current.GetSystem<ZombieSpawnSystem>();
+        var lone = spawner.SpawnZombie();
+        lone.Agent!.Warp(new Vector3(0, 0, 40));
+        for (int i = 0; i < 8; i++)
+        {
+            var zombie = spawner.SpawnZombie();
+            var spot = new Vector3(-26, 0, 3 + i * 0.3f);
+            zombie.Agent!.Warp(spot);
+        }
+        camp.Engine.Step();
+
+        var shown = screen.Markers.Where(m => m.GameObject.ActiveSelf).ToList();
+        Assert.Equal(2, shown.Count);
+        var pack = shown.OrderBy(m => m.GetScreenRect().Center.X).First();
+        var single = shown.Single(m => m != pack);
+        Assert.True(pack.Transform.LocalScale.X > single.Transform.LocalScale.X * 1.5f, $"{pack.Transform.LocalScale} against {single.Transform.LocalScale}");
+        // the arrow's up, turned by the marker, points off the left edge toward the pack
+        var up = Vector3.Transform(Vector3.UnitY, pack.Transform.LocalRotation);
+        Assert.True(up.X < -0.9f, $"the pack's arrow points {up}");
+    }
 }

@@ -33,7 +33,7 @@ public class PauseMenuTests
     }
 
     [Fact]
-    public void The_sign_over_the_craft_machine_is_drawn_under_the_open_menu()
+    public void The_sign_over_the_craft_machine_never_shows_over_the_open_menu()
     {
         using var camp = new CampRun(tutorial: CampRun.NoTutorial);
         camp.Seconds(0.5f);
@@ -42,9 +42,10 @@ public class PauseMenuTests
 
         var drawn = UIRegistry.Elements.ToArray().ToList();
         var sign = Scene.Current.FindFirst<CraftMachineComponent>()!.WeaponImage;
-        var menu = Menu.GameObject.GetComponentsInChildren<UIElement>();
-        Assert.Contains(sign, drawn);
-        Assert.All(menu, element => Assert.True(drawn.IndexOf(sign) < drawn.IndexOf(element)));
+        // the menu's veil covers the whole window, so the sign gives way to it
+        Assert.DoesNotContain(sign, drawn);
+        camp.Tap(Key.Escape);
+        Assert.Contains(sign, UIRegistry.Elements.ToArray());
     }
 
     [Fact]
@@ -75,6 +76,51 @@ public class PauseMenuTests
         camp.Press(GamepadButton.FaceRight);
         Assert.False(Menu.IsOpen);
         Assert.Equal(1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void In_the_settings_the_focus_moves_to_the_button_that_lies_that_way_and_Esc_steps_back_to_the_menu()
+    {
+        using var camp = new CampRun();
+        camp.Seconds(0.5f);
+        camp.Tap(Key.Escape);
+        camp.Tap(Key.Down);
+        camp.Tap(Key.Enter);
+        Assert.True(Menu.ShowsSettings);
+        var settings = Menu.SettingsCard.GetComponent<MenuNavigation>()!;
+        camp.Engine.Step();
+        camp.Tap(Key.Down);
+        Assert.Equal(Menu.Settings.HapticButton, settings.Selected);
+        // a notch down first: at full volume the "+" takes no focus
+        settings.Select(Menu.VolumeDownButton);
+        camp.Tap(Key.Enter);
+        settings.Select(Menu.VolumeUpButton);
+
+        // up from the volume's "+" goes to the fullscreen switch above it, not to the "-" beside it
+        camp.Tap(Key.Up);
+        Assert.Equal(Menu.FullscreenButton, settings.Selected);
+        camp.Tap(Key.Down);
+        Assert.Equal(Menu.VolumeUpButton, settings.Selected);
+        camp.Tap(Key.Left);
+        Assert.Equal(Menu.VolumeDownButton, settings.Selected);
+        camp.Tap(Key.Right);
+        Assert.Equal(Menu.VolumeUpButton, settings.Selected);
+        // down the right-hand column to BACK, and round from BACK to the top
+        camp.Tap(Key.Down);
+        Assert.Equal(Menu.ScaleUpButton, settings.Selected);
+        camp.Tap(Key.Down);
+        Assert.Equal(Menu.VisitsButton, settings.Selected);
+        camp.Tap(Key.Down);
+        Assert.Equal(Menu.Settings.CloseButton, settings.Selected);
+        camp.Tap(Key.Down);
+        Assert.Equal(Menu.Settings.SoundButton, settings.Selected);
+
+        camp.Tap(Key.Escape);
+        Assert.True(Menu.IsOpen);
+        Assert.False(Menu.ShowsSettings);
+        Assert.Equal(0f, Time.TimeScale);
+        camp.Tap(Key.Escape);
+        Assert.False(Menu.IsOpen);
     }
 
     [Fact]

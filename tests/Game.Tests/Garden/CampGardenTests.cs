@@ -20,7 +20,7 @@ public class CampGardenTests
         Assert.Empty(GardenBedComponent.Hashset);
 
         game.trash.Ammount = 100;
-        survivor.Transform.Position = garden.InteractionZone.Transform.Position;
+        run.StepOnto(garden.InteractionZone);
         run.Seconds(3.2f);
         Assert.Equal(1, garden.Level);
         Assert.Equal(100 - tuning.Garden.costs[0], game.trash.Ammount);

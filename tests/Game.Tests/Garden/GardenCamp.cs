@@ -110,9 +110,20 @@ internal sealed class GardenCamp : IDisposable
     /// <summary>The timed zone of <paramref name="bed"/> fires.</summary>
     public static void Plant(GardenBedComponent bed) => SignalHub.Get<TriggerZoneSignal>().Dispatch(bed.Transform);
 
-    public void EnterGardenZone() => Upgrades.OnGardenEnter(Survivor.Transform, Garden.InteractionZone.Transform);
+    /// <summary>He steps onto the garden's pad from off it, with what the wallet holds now.</summary>
+    public void EnterGardenZone()
+    {
+        var pad = Garden.InteractionZone;
+        pad.Observe(on: false, canPay: false);
+        pad.Observe(on: true, Game.trash.CanBuy(Garden.Cost));
+        Upgrades.OnGardenEnter(Survivor.Transform, pad.Transform);
+    }
 
-    public void LeaveGardenZone() => Upgrades.OnGardenExit(Survivor.Transform, Garden.InteractionZone.Transform);
+    public void LeaveGardenZone()
+    {
+        Garden.InteractionZone.Observe(on: false, canPay: false);
+        Upgrades.OnGardenExit(Survivor.Transform, Garden.InteractionZone.Transform);
+    }
 
     /// <summary>Puts a fresh item of <paramref name="type"/> on the survivor's stack, landed.</summary>
     public ItemComponent Carry(ItemType type)

@@ -74,8 +74,12 @@ public class GardenUpgradeTests
         camp.Run(4);
         Assert.Equal(0, camp.Bar.Value);
 
-        // scrap picked up while standing there starts the count
+        // scrap picked up while standing there is not his choice to buy: the count waits for a fresh step
         camp.Game.trash.Add(1);
+        camp.Run(1);
+        Assert.Equal(0, camp.Bar.Value);
+        camp.LeaveGardenZone();
+        camp.EnterGardenZone();
         camp.Run(1);
         Assert.Equal(1 / 3f, camp.Bar.Value, 2);
 

@@ -10,6 +10,7 @@ public class HoldToBuyTests
     sealed class Offer : IHoldToBuyOffer
     {
         public Timer InteractionTimer { get; } = new(3, 3);
+        public InteractionZoneComponent InteractionZone { get; init; } = null!;
         public bool OnOffer { get; set; } = true;
         public int Price => 50;
         public int Delivered;
@@ -27,11 +28,21 @@ public class HoldToBuyTests
     {
         var engine = new GameTestEngine();
         GameData game = null!;
-        engine.Load(scene => game = new GameData
+        InteractionZoneComponent zone = null!;
+        engine.Load(scene =>
         {
-            Player = Player.PlayerScene.Character(scene), trash = new TrashWalletModel(scrap),
+            game = new GameData { Player = Player.PlayerScene.Character(scene), trash = new TrashWalletModel(scrap) };
+            zone = new GameObject("pad").AddComponent<InteractionZoneComponent>();
+            scene.Add(zone.GameObject);
         });
-        return (engine, game, new Offer { Game = game });
+        StepOn(zone, canPay: true);
+        return (engine, game, new Offer { Game = game, InteractionZone = zone });
+    }
+
+    static void StepOn(InteractionZoneComponent zone, bool canPay)
+    {
+        zone.Observe(on: false, canPay);
+        zone.Observe(on: true, canPay);
     }
 
     static void Hold(HoldToBuy hold, Offer offer, float seconds, float dt = 0.1f)
@@ -52,6 +63,41 @@ public class HoldToBuyTests
 
         Assert.Equal((1, 70, 70), (offer.Delivered, game.trash.Ammount, offer.WalletAtDelivery));
         Assert.Equal(3, offer.InteractionTimer.left);
+    }
+
+    [Theory]
+    [InlineData("placed on the pad")]
+    [InlineData("wallet filled on the pad")]
+    [InlineData("after a purchase")]
+    public void A_purchase_needs_a_step_onto_the_pad_with_the_price_in_hand(string how)
+    {
+        var (engine, game, offer) = Start(scrap: 120);
+        using var _ = engine;
+        var hold = new HoldToBuy(game);
+        var zone = offer.InteractionZone;
+        zone.GameObject.SetActive(false);
+        zone.GameObject.SetActive(true);
+        if (how == "placed on the pad") zone.Observe(on: true, canPay: true);
+        if (how == "wallet filled on the pad")
+        {
+            StepOn(zone, canPay: false);
+            zone.Observe(on: true, canPay: true);
+        }
+        if (how == "after a purchase")
+        {
+            StepOn(zone, canPay: true);
+            Hold(hold, offer, 3.1f);
+            zone.Observe(on: true, canPay: true);
+        }
+        int bought = offer.Delivered;
+
+        Hold(hold, offer, 10);
+        Assert.Equal(bought, offer.Delivered);
+        Assert.False(zone.HasIntent);
+
+        StepOn(zone, canPay: true);
+        Hold(hold, offer, 3.1f);
+        Assert.Equal(bought + 1, offer.Delivered);
     }
 
     [Theory]

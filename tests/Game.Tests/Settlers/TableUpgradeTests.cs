@@ -6,7 +6,7 @@ namespace CampKeeper.Game.Tests.Settlers;
 
 public class TableUpgradeTests
 {
-    static void EnterZone(SettlerRun run, SurvivalTableComponent table) => run.Place(table.InteractionZone.Transform.Position);
+    static void EnterZone(SettlerRun run, SurvivalTableComponent table) => run.Camp.StepOnto(table.InteractionZone);
 
     static List<Dictionary<string, string>> Upgrades(SettlerRun run) =>
         AnalyticsLine.Read(run.Camp.Engine.DataFolder).Where(line => line.Name == "upgrade").Select(line => line.Data!).ToList();
@@ -40,6 +40,8 @@ public class TableUpgradeTests
         run.Seconds(4);
         Assert.Equal(1, defenders.Level);
         run.Game.trash.Ammount = raidersCost;
+        // the loose scrap round the raiders' pad would slide into the wallet
+        foreach (var item in ItemComponent.Hashset.Where(item => !item.collected).ToList()) item.GameObject.Destroy();
 
         EnterZone(run, raiders);
         run.Seconds(3.1f);
@@ -64,7 +66,11 @@ public class TableUpgradeTests
         run.Seconds(2);
         Assert.Equal(0, Held());
 
+        // the wallet filled while he stood there: nothing counts until he steps off and on
         run.Game.trash.Add(1);
+        run.Seconds(1);
+        Assert.Equal(0, Held());
+        EnterZone(run, table);
         run.Seconds(1);
         Assert.Equal(1, Held(), 1);
         run.Seconds(1.5f);

@@ -120,7 +120,7 @@ public class StepKindTests
         Assert.Equal(table.InteractionZone.Transform, run.Pointer);
 
         run.Game.trash.Ammount = table.Cost;
-        run.Place(table.InteractionZone.Transform.Position);
+        run.Camp.StepOnto(table.InteractionZone);
         run.Seconds(2.5f);
         Assert.False(run.Done);
         run.Seconds(1);

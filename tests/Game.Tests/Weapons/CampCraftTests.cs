@@ -14,7 +14,7 @@ public class CampCraftTests
         Assert.Equal((game.WeaponList[1].sprite, "Lv 2"), (machine.WeaponImage.Sprite, machine.WeaponLevel.Value));
 
         game.trash.Ammount = 1000;
-        game.Player.Transform.Position = machine.InteracitonZone.Transform.Position;
+        run.StepOnto(machine.InteracitonZone);
         run.Seconds(1.8f);
         Assert.Equal(0, game.weaponLevel);
         run.Seconds(0.4f);
@@ -24,6 +24,9 @@ public class CampCraftTests
         Assert.All(game.level!.stands, stand => Assert.All(stand.WeaponPlaceList,
             place => Assert.Equal([1], place.PrefabList.Select((model, level) => (model, level)).Where(m => m.model.ActiveSelf).Select(m => m.level))));
         Assert.Equal((game.WeaponList[2].sprite, "Lv 3"), (machine.WeaponImage.Sprite, machine.WeaponLevel.Value));
+        // what the next gun brings beside the machine, the gun held in the corner
+        Assert.Equal("SHOTGUN 48 dmg/s", machine.NextGun!.Value);
+        Assert.Equal("BURST RIFLE  40 dmg/s", UIManager.GetUIScreen<ResourceUIScreen>().GunHeld.Value);
         Assert.Empty(run.Engine.Errors);
     }
 }

@@ -48,6 +48,7 @@ public class CraftTests
     {
         var (engine, camp) = Start([Pistol, Rifle], scrap: 10);
         using var _ = engine;
+        engine.Step();
 
         camp.Zone.On = true;
         Run(engine, 1);

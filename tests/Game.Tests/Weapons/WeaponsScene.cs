@@ -16,14 +16,19 @@ internal sealed class WeaponsScene
     public const float BulletLifeTime = 1;
     public const float MuzzleZ = 0.5f;
 
-    /// <summary>Reports the craft machine's zone every physics step while <see cref="On"/> is set, as the camp's timed zones do.</summary>
+    /// <summary>
+    /// Reports the craft machine's zone every physics step while <see cref="On"/> is set, as the camp's timed zones
+    /// do, and shows the pad where the survivor is first, as the camp's pad watch does (he starts off it).
+    /// </summary>
     public sealed class ZoneReporter : Component
     {
         public Transform Zone = null!;
+        public InteractionZoneComponent Pad = null!;
         public bool On;
 
         protected override void FixedUpdate()
         {
+            Pad.Observe(On, Bootstrap.Current.GameData.trash.CanBuy(Bootstrap.Current.GetSystem<WeaponCraftSystem>().craftCost));
             if (On) SignalHub.Get<TriggerZoneSignal>().Dispatch(Zone);
         }
     }
@@ -126,7 +131,7 @@ internal sealed class WeaponsScene
         Stand = stand.AddComponent(new WeaponStandComponent { WeaponPlaceList = [new WeaponStandPlaceData { PrefabList = models }] });
         level.AddComponent<LevelComponent>();
         scene.Add(level);
-        Zone = scene.Create("Zone Reporter").AddComponent(new ZoneReporter { Zone = zone.Transform });
+        Zone = scene.Create("Zone Reporter").AddComponent(new ZoneReporter { Zone = zone.Transform, Pad = Machine.InteracitonZone });
     }
 
     /// <summary>Steps until <paramref name="seconds"/> of game time have passed, in frames of <paramref name="dt"/>.</summary>

@@ -4,7 +4,8 @@ namespace CampKeeper.Game;
 /// Spending: of the pads whose price the wallet holds, the survivor goes to the one that is cheapest for what it
 /// gives and stands still on it until the price changes (a purchase). The gun comes first (past the last gun, its
 /// power): anything else is bought only with what is left over its next price. Then he steps off, as the garden and the
-/// tables sell one level per visit; a pad that sells nothing while he waits is left alone for a while.
+/// tables sell one level per visit; a pad that sells nothing while he waits is left alone for a while. A pad he
+/// finds himself on without having stepped onto it (a restart, a wallet filled there) asks him to step off and on.
 /// </summary>
 internal sealed class BuyGoal : AutoplayGoal
 {
@@ -46,6 +47,13 @@ internal sealed class BuyGoal : AutoplayGoal
         }
         if (bestPad == null)
         {
+            chosen = null;
+            return false;
+        }
+        if (bestPad.SurvivorOn && !bestPad.HasIntent)
+        {
+            // the pad's line says "step off and on to buy"
+            restUntil[bestKind] = time + StepOffTime;
             chosen = null;
             return false;
         }

@@ -40,6 +40,7 @@ internal static class CraftMachineBuilder
         {
             CameraPoint = cameraPoint.Transform, WeaponImage = CraftIcon.Build(canvas.Transform, iconPoint.Transform, weapons),
             Cost = pad.Cost, WeaponLevel = level1,
+            NextGun = Props.Label(t, "Next Gun", new Vector3(0, 1.7f, 0.95f), "", 17, CampPalette.Cream),
             InteractionProgressBar = pad.ProgressBar, InteracitonZone = pad, WeaponPoint = weaponPoint.Transform,
         });
         for (int i = 0; i < CampLayout.Stands.Length; i++) BuildStand(level, "Weapon Stand " + (i + 1), CampLayout.Stands[i], weapons);

@@ -15,7 +15,8 @@ internal static class HudBuilder
     public static void Build(Scene scene, bool cheats)
     {
         var ui = scene.Create("UI");
-        ui.AddComponent(new Canvas { ReferenceResolution = new Vector2(1280, 720), MatchWidthOrHeight = 0.5f });
+        // the settings card and the margins round it
+        ui.AddComponent(new Canvas { ReferenceResolution = new Vector2(1280, 720), MatchWidthOrHeight = 0.5f, MinimumSize = new Vector2(760, 640) });
         ui.AddComponent<UIManager>();
         var canvas = ui.Transform;
         Controls(canvas);

@@ -3,7 +3,7 @@ using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
 
-/// <summary>The off-screen zombie markers: small red dots in a dark ring, one per zombie out of view.</summary>
+/// <summary>The off-screen zombie markers: red arrows in a dark ring, pointing at the zombies out of view.</summary>
 internal static class MarkerHud
 {
     const int Count = 40;
@@ -20,8 +20,9 @@ internal static class MarkerHud
             var ring = UiKit.Panel(area.Transform, "Marker", UiKit.Box.At(Vector2.Zero, new Vector2(26, 26), new Vector2(26, 26)), CampPalette.Charcoal.WithAlpha(0.85f));
             ring.Sprite = "Circle";
             ring.RectTransform.Pivot = new Vector2(0.5f);
-            var dot = UiKit.Panel(ring.Transform, "Dot", UiKit.Box.At(new Vector2(0.5f), Vector2.Zero, new Vector2(18, 18)), CampPalette.Tomato);
-            dot.Sprite = "Circle";
+            // the marker system turns the ring, so the arrow points out toward its zombies
+            var arrow = UiKit.Panel(ring.Transform, "Arrow", UiKit.Box.At(new Vector2(0.5f), Vector2.Zero, new Vector2(20, 20)), CampPalette.Tomato);
+            arrow.Sprite = Icons.Arrow;
             ring.GameObject.SetActive(false);
             markers[i] = ring.RectTransform;
         }

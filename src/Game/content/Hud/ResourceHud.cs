@@ -3,7 +3,7 @@ using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
 
-/// <summary>The scrap counter in the top-left corner.</summary>
+/// <summary>The scrap counter in the top-left corner, and the gun held under it (below the health bar).</summary>
 internal static class ResourceHud
 {
     /// <summary>Builds the resource screen on <paramref name="canvas"/>.</summary>
@@ -16,6 +16,12 @@ internal static class ResourceHud
         UiKit.Panel(icon.Transform, "Bolt", UiKit.Box.At(new Vector2(0.5f, 0.5f), new Vector2(-9, 9), new Vector2(12, 12)), CampPalette.Gunmetal);
         var amount = UiKit.Label(pill.Transform, "Amount", new UiKit.Box(Vector2.Zero, Vector2.One, new Vector2(0, 0.5f), new Vector2(70, 0), new Vector2(-80, 0)),
             "0", 40, CampPalette.Cream, TextAlignment.MiddleLeft);
-        return root.AddComponent(new ResourceUIScreen { TrashAmount = amount, ShouldOpenWithState = true, StatesToOpenWith = [GameStateID.Game] });
+        var gun = UiKit.Label(panel, "Gun Held", UiKit.Box.At(new Vector2(0, 1), new Vector2(28, -148), new Vector2(260, 26)),
+            "", 18, CampPalette.Cream, TextAlignment.MiddleLeft);
+        gun.GameObject.AddComponent<GunHeldLine>();
+        return root.AddComponent(new ResourceUIScreen
+        {
+            TrashAmount = amount, GunHeld = gun, ShouldOpenWithState = true, StatesToOpenWith = [GameStateID.Game],
+        });
     }
 }

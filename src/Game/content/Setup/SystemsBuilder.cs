@@ -45,6 +45,8 @@ internal static class SystemsBuilder
             new SettingsSystem(),
             new PlayerInputSystem(),
             new PlayerMovementSystem(),
+            new PadPresenceSystem(),
+            new PickupPullSystem(),
             new ItemSelectionSystem { PopupComponent = ItemTemplates.Popup },
             new SeedSelectionSystem { seedPrefab = ItemTemplates.Seeds },
             new SeedPlantingSystem(),

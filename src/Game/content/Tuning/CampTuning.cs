@@ -120,5 +120,7 @@ public sealed class CampTuning
             // a divisor of the speed: below 1 a stack would speed him up
             .AtLeast(nameof(config.PlayerDecelerationFactor), config.PlayerDecelerationFactor, 1, 100)
             .Positive(nameof(config.AttackDistance), config.AttackDistance, TuningRules.MaxDistance)
-            .Positive(nameof(config.HealthAmmount), config.HealthAmmount, TuningRules.MaxAmount);
+            .Positive(nameof(config.HealthAmmount), config.HealthAmmount, TuningRules.MaxAmount)
+            .AtLeast(nameof(config.PickupPullRange), config.PickupPullRange, 0, TuningRules.MaxDistance)
+            .Positive(nameof(config.PickupPullSpeed), config.PickupPullSpeed, TuningRules.MaxSpeed);
 }

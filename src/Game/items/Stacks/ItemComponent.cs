@@ -10,6 +10,9 @@ public sealed class ItemComponent : Component
     Transform stackPoint = null!;
     bool isCollected;
 
+    /// <summary>Every enabled item, loose or claimed.</summary>
+    public static HashSet<ItemComponent> Hashset => ClassWide.Of<HashSet<ItemComponent>>();
+
     /// <summary>The item's kind, from its template.</summary>
     public ItemType ItemType { get => itemType; init => itemType = value; }
 
@@ -40,4 +43,8 @@ public sealed class ItemComponent : Component
             foreach (var sensor in sensors) sensor.Enabled = !value;
         }
     }
+
+    protected override void OnEnable() => Hashset.Add(this);
+
+    protected override void OnDisable() => Hashset.Remove(this);
 }

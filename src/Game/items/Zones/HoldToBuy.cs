@@ -3,7 +3,8 @@ namespace CampKeeper.Game;
 /// <summary>
 /// The timing of every hold-to-buy zone. While the survivor stands still in a zone and the wallet holds the
 /// price, <see cref="Hold"/> counts the offer's timer down; when it runs out the price is taken once, the
-/// offer is delivered and the timer starts over.
+/// offer is delivered and the timer starts over. Only a survivor who chose the pad buys: one who stepped onto it
+/// with the price in hand (<see cref="InteractionZoneComponent.HasIntent"/>), once per step.
 /// </summary>
 /// <remarks>
 /// A buyer implements <see cref="IHoldToBuyOffer"/> (timer, price, what it delivers), makes one
@@ -11,7 +12,7 @@ namespace CampKeeper.Game;
 /// while the survivor is in its zone. Buyers differ only in what letting go does:
 /// the garden and the tables call <see cref="Leave"/> when he steps out (moving only pauses the count) and take
 /// one purchase per visit; the craft machine calls <see cref="Drain"/> every frame, so the fill runs back at one
-/// second a second and resumes from there, and standing on buys again.
+/// second a second and resumes from there.
 /// </remarks>
 public sealed class HoldToBuy
 {
@@ -20,9 +21,9 @@ public sealed class HoldToBuy
     /// <summary>Holds in the zones of the run of <paramref name="game"/>: its survivor and its wallet.</summary>
     public HoldToBuy(GameData game) => this.game = game;
 
-    /// <summary>True when the survivor stands still, something is on offer and the wallet holds its price.</summary>
+    /// <summary>True when the survivor stepped onto the pad to buy, stands still, something is on offer and the wallet holds its price.</summary>
     public bool CanHold(IHoldToBuyOffer offer) =>
-        offer.OnOffer && !SurvivorMoves() && game.trash.CanBuy(offer.Price);
+        offer.OnOffer && offer.InteractionZone.HasIntent && !SurvivorMoves() && game.trash.CanBuy(offer.Price);
 
     /// <summary>
     /// The survivor holds for <paramref name="time"/> seconds: the timer counts down when he <see cref="CanHold"/>;
@@ -37,6 +38,7 @@ public sealed class HoldToBuy
         // checked by CanHold just now, and nothing since has touched the wallet
         game.trash.TryBuy(offer.Price);
         timer.Reset();
+        offer.InteractionZone.ConsumeIntent();
         offer.Deliver();
         return true;
     }

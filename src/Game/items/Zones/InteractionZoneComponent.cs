@@ -35,14 +35,66 @@ public sealed class InteractionZoneComponent : Component
     /// <summary>The price last shown, or NaN before any.</summary>
     public float Price { get; private set; } = float.NaN;
 
+    /// <summary>The survivor's figure is on the pad, as <see cref="PadPresenceSystem"/> saw it this frame.</summary>
+    public bool SurvivorOn { get; private set; }
+
+    /// <summary>
+    /// He chose to buy here: he stepped onto the pad with its price in the wallet and has been able to pay since.
+    /// Being put on it (a restart, a relaunch, the pad appearing under him), a wallet filled while he stands
+    /// there, and a purchase all leave the pad waiting until he steps off and on again.
+    /// </summary>
+    public bool HasIntent { get; private set; }
+
+    bool seenOff;
+
+    /// <summary>Takes this frame's look at the survivor: whether his figure is on the pad and the wallet holds its price.</summary>
+    public void Observe(bool on, bool canPay)
+    {
+        if (!on)
+        {
+            seenOff = true;
+            HasIntent = false;
+        }
+        else if (!SurvivorOn) HasIntent = seenOff && canPay;
+        else if (!canPay) HasIntent = false;
+        SurvivorOn = on;
+    }
+
+    /// <summary>A purchase was made: the next one needs a fresh step onto the pad.</summary>
+    public void ConsumeIntent() => HasIntent = false;
+
     /// <summary>Shows <paramref name="value"/> as the zone's price.</summary>
     public void SetCost(float value)
     {
         Price = value;
-        cost.Value = costFormatter.Format(value);
+        ShowCost();
     }
+
+    /// <summary>
+    /// Marks the price as more than the wallet holds: besides its red, the price then carries a cross, so it reads
+    /// the same to a player who cannot tell the colours apart.
+    /// </summary>
+    public void ShowTooDear(bool tooDear)
+    {
+        if (TooDear == tooDear) return;
+        TooDear = tooDear;
+        if (!float.IsNaN(Price)) ShowCost();
+    }
+
+    /// <summary>True while the price shows as more than the wallet holds.</summary>
+    public bool TooDear { get; private set; }
+
+    /// <summary>What follows a price the wallet cannot pay.</summary>
+    public const string TooDearMark = " \u00D7";
+
+    void ShowCost() => cost.Value = TooDear ? costFormatter.Format(Price) + TooDearMark : costFormatter.Format(Price);
 
     protected override void OnEnable() => Hashset.Add(this);
 
-    protected override void OnDisable() => Hashset.Remove(this);
+    protected override void OnDisable()
+    {
+        Hashset.Remove(this);
+        // a pad that comes back may come back under him
+        (SurvivorOn, HasIntent, seenOff) = (false, false, false);
+    }
 }

@@ -5,7 +5,7 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// Makes every zone's price tell the truth about the wallet: a price the wallet holds shows bright, one it does
-/// not shows red. Stepping onto a zone he cannot pay shakes the price and shows what he is short of. While he
+/// not shows red with a cross after it. Stepping onto a zone he cannot pay shakes the price and shows what he is short of. While he
 /// stands on a zone its price floats over his head, where his body does not hide it.
 /// </summary>
 public sealed class ZonePriceSystem : GameSystem
@@ -23,7 +23,7 @@ public sealed class ZonePriceSystem : GameSystem
     {
         public bool OnIt;
         public int Short = -1;
-        public Collider? Sensor;
+        public bool Waits;
     }
 
     /// <inheritdoc/>
@@ -33,18 +33,19 @@ public sealed class ZonePriceSystem : GameSystem
         if (survivor == null) return;
         zones.Clear();
         zones.AddRange(InteractionZoneComponent.Hashset);
-        foreach (var zone in zones) Show(zone, survivor.Transform.Position);
+        foreach (var zone in zones) Show(zone);
     }
 
-    void Show(InteractionZoneComponent zone, Vector3 survivor)
+    void Show(InteractionZoneComponent zone)
     {
         var cost = zone.Cost;
         if (cost == null || float.IsNaN(zone.Price)) return;
         if (!states.TryGetValue(zone, out var state)) states[zone] = state = new State();
         bool offered = cost.GameObject.ActiveInHierarchy;
         int missing = offered ? Math.Max((int)MathF.Ceiling(zone.Price) - game.trash.Ammount, 0) : 0;
-        bool onIt = offered && Stands(state.Sensor ??= zone.GetComponent<Collider>(), survivor);
+        bool onIt = offered && zone.SurvivorOn;
         cost.Color = missing > 0 ? TooDear : Affordable;
+        zone.ShowTooDear(missing > 0);
         cost.Offset = onIt ? Raised : Vector3.Zero;
         if (onIt && !state.OnIt && missing > 0)
         {
@@ -52,23 +53,20 @@ public sealed class ZonePriceSystem : GameSystem
             cost.Transform.DoShakePosition(ShakeTime, ShakeStrength, ShakeVibrato);
         }
         state.OnIt = onIt;
-        ShowShortfall(zone, state, onIt ? missing : 0);
+        ShowLine(zone, state, onIt ? missing : 0, onIt && missing == 0 && !zone.HasIntent);
     }
 
-    static void ShowShortfall(InteractionZoneComponent zone, State state, int missing)
+    /// <summary>Under the price: what he is short of, or that a purchase waits for him to step off and on.</summary>
+    static void ShowLine(InteractionZoneComponent zone, State state, int missing, bool waits)
     {
         var line = zone.Shortfall;
-        if (line == null || state.Short == missing) return;
-        state.Short = missing;
-        line.GameObject.SetActive(missing > 0);
+        if (line == null || (state.Short == missing && state.Waits == waits)) return;
+        (state.Short, state.Waits) = (missing, waits);
+        line.GameObject.SetActive(missing > 0 || waits);
         if (missing > 0) line.Value = string.Format("need {0} more", missing);
+        else if (waits) line.Value = StepAgain;
     }
 
-    /// <summary>The survivor's feet are within the zone's sensor, seen from above.</summary>
-    static bool Stands(Collider? sensor, Vector3 survivor)
-    {
-        if (sensor == null || !sensor.Enabled) return false;
-        var box = sensor.Bounds;
-        return survivor.X >= box.Min.X && survivor.X <= box.Max.X && survivor.Z >= box.Min.Z && survivor.Z <= box.Max.Z;
-    }
+    /// <summary>The line on a pad he stands on with the price in hand but did not step onto to buy.</summary>
+    public const string StepAgain = "step off and on to buy";
 }
