@@ -10,20 +10,27 @@ internal static class BenchEngine
 
     /// <summary>
     /// An engine with the scene built and loaded, on the default number of worker threads unless given; its data
-    /// folder goes with <see cref="DeleteFolders"/>.
+    /// folder goes with <see cref="DeleteFolders"/>, unless it is <paramref name="dataFolder"/>, which is kept.
     /// </summary>
-    public static EngineHost Create(Action<Scene> build, int seed = 1, int? workerThreads = null)
+    public static EngineHost Create(Action<Scene> build, int seed = 1, int? workerThreads = null, string? dataFolder = null, IFileSystem? files = null)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "campkeeper-bench", Guid.NewGuid().ToString("N"));
-        folders.Add(folder);
+        var folder = dataFolder ?? NewFolder();
         var host = new EngineHost(new EngineOptions
         {
-            Seed = seed, DataFolder = folder, LogToConsole = false,
+            Seed = seed, DataFolder = folder, LogToConsole = false, Files = files,
             WorkerThreads = workerThreads ?? EngineOptions.DefaultWorkerThreads,
         });
         host.RegisterScene(0, build);
         host.LoadScene(0);
         return host;
+    }
+
+    /// <summary>A new folder under the system's temporary folder; it goes with <see cref="DeleteFolders"/>.</summary>
+    public static string NewFolder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "campkeeper-bench", Guid.NewGuid().ToString("N"));
+        folders.Add(folder);
+        return folder;
     }
 
     /// <summary>Removes the data folders of every engine this run created.</summary>

@@ -8,23 +8,26 @@ namespace CampKeeper.Game;
 /// </summary>
 public sealed class SaveSystem : GameSystem
 {
+    TentConfig tentConfig = null!; // filled by injection before any hook runs
+
     /// <summary>The last-wave snapshot when a restart from it was asked for, else the latest one; mended before anything reads it.</summary>
     public override void OnInit()
     {
         game.save = player.shouldLoadLastWave ? player.lastWaveSave : player.save;
         // in memory only: storage keeps asking for the last wave until this run saves
         player.shouldLoadLastWave = false;
-        if (game.save != null) SaveRepair.Mend(game.save);
+        if (game.save != null) SaveRepair.Mend(game.save, SaveLimits.Of(config, tentConfig));
     }
 
     /// <summary>The latest snapshot of the run; storage is written by the save event that follows.</summary>
     public override void OnSave() => player.save = new SerializableGame(game);
 
-    /// <summary>Takes the last-wave snapshot; it reaches storage with the next save.</summary>
+    /// <summary>Takes the last-wave snapshot and saves, so a won day outlasts a crash.</summary>
     public void WaveSave()
     {
         player.lastWaveSave = new SerializableGame(game);
         Log.Info("LastWaveSaved");
+        Bootstrap.Current.SaveGame();
     }
 
     /// <summary>Marks the next start to load the last-wave snapshot, saves, and silences every signal until the reload.</summary>
