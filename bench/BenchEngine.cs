@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Bench;
@@ -31,6 +32,16 @@ internal static class BenchEngine
         var folder = Path.Combine(Path.GetTempPath(), "campkeeper-bench", Guid.NewGuid().ToString("N"));
         folders.Add(folder);
         return folder;
+    }
+
+    /// <summary>This benchmark run again as a child process with <paramref name="args"/>, its standard output read by the caller.</summary>
+    public static Process StartChild(params string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        // run as "dotnet CampKeeper.Bench.dll": the host needs the assembly first
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
+        foreach (string arg in args) start.ArgumentList.Add(arg);
+        return Process.Start(start)!;
     }
 
     /// <summary>Removes the data folders of every engine this run created.</summary>

@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using System.Reflection;
 using CampKeeper.Engine;
 using CampKeeper.Game;
 
@@ -93,11 +92,7 @@ internal static class PlayKillBench
     /// </summary>
     static (List<(int Won, double At)> Reached, double KilledAt) PlayUntilKilled(string folder, double? killAfter)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
-        foreach (string arg in (string[])["play-writer", folder]) start.ArgumentList.Add(arg);
-
-        using var child = Process.Start(start)!;
+        using var child = BenchEngine.StartChild("play-writer", folder);
         var reached = new List<(int Won, double At)>();
         var clock = new Stopwatch();
         var first = new ManualResetEventSlim();

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Reflection;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Bench;
@@ -84,12 +82,7 @@ internal static class StoreKillBench
 
     static int KillDuringSaves(string folder, int kilobytes, int killAfterMs, out bool killedMidWrite)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
-        // run as "dotnet CampKeeper.Bench.dll": the host needs the assembly first
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
-        foreach (string arg in (string[])["store-writer", folder, kilobytes.ToString()]) start.ArgumentList.Add(arg);
-
-        using var child = Process.Start(start)!;
+        using var child = BenchEngine.StartChild("store-writer", folder, kilobytes.ToString());
         int acknowledged = -1;
         var ready = new ManualResetEventSlim();
         child.OutputDataReceived += (_, line) =>

@@ -7,18 +7,17 @@ namespace CampKeeper.Engine;
 /// another is otherwise only a change in the kernel's memory, and the old name may come back after the crash. Only
 /// Unix keeps folder entries this way; elsewhere a rename is written through by the file system itself.
 /// </summary>
-internal static partial class FolderFlush
+internal static class FolderFlush
 {
+    // O_RDONLY, the same number on every Unix; a folder opens with it like a file
     const int ReadOnly = 0;
-    // O_DIRECTORY: Linux and macOS number it differently
-    static readonly int DirectoryOnly = OperatingSystem.IsMacOS() ? 0x100000 : 0x10000;
 
     /// <summary>Flushes <paramref name="folder"/>; a folder that cannot be opened or flushed throws.</summary>
     /// <exception cref="IOException">The folder's entries could not be flushed.</exception>
     public static void Flush(string folder)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
-        int handle = open(folder, ReadOnly | DirectoryOnly);
+        int handle = open(folder, ReadOnly);
         if (handle < 0) throw new IOException($"the folder {folder} cannot be opened to flush it (error {Marshal.GetLastPInvokeError()})");
         try
         {
