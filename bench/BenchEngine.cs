@@ -44,6 +44,18 @@ internal static class BenchEngine
         return Process.Start(start)!;
     }
 
+    /// <summary>Opens the store kept in <paramref name="fileName"/> in <paramref name="folder"/> as the next start would, with the lines it logged meanwhile.</summary>
+    public static (PrefsStore Store, List<string> Said) OpenStore(string folder, string fileName = "prefs.json")
+    {
+        var said = new List<string>();
+        using var log = new EngineLog { ConsoleMuted = true };
+        log.Written += (_, line) => said.Add(line);
+        Log.Sink = log;
+        var store = new PrefsStore(folder, fileName);
+        Log.Sink = null;
+        return (store, said);
+    }
+
     /// <summary>Removes the data folders of every engine this run created.</summary>
     public static void DeleteFolders()
     {

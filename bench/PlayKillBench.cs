@@ -122,14 +122,9 @@ internal static class PlayKillBench
     /// <summary>The days won the store holds as the next start opens it, or the problem it reported; its backup must read too.</summary>
     static (int Held, string? Problem) Inspect(string folder)
     {
-        var lines = new List<string>();
-        using var log = new EngineLog { ConsoleMuted = true };
-        log.Written += (_, line) => lines.Add(line);
-        Log.Sink = log;
-        var store = new PrefsStore(folder);
-        var backup = new PrefsStore(folder, "prefs.json.bak");
-        Log.Sink = null;
-        if (lines.Count > 0) return (-1, lines[0]);
+        var (store, said) = BenchEngine.OpenStore(folder);
+        var (backup, saidOfBackup) = BenchEngine.OpenStore(folder, "prefs.json.bak");
+        if (said.Concat(saidOfBackup).FirstOrDefault() is string problem) return (-1, problem);
         try
         {
             JsonRecords.Deserialize<PlayerData>(backup.GetString(PlayerDataInstaller.saveKey, "null"));

@@ -121,12 +121,7 @@ internal static class StoreKillBench
 
     static (int Held, string? Problem) Open(string folder)
     {
-        var lines = new List<string>();
-        using var log = new EngineLog { ConsoleMuted = true };
-        log.Written += (_, line) => lines.Add(line);
-        Log.Sink = log;
-        var store = new PrefsStore(folder);
-        Log.Sink = null;
+        var (store, lines) = BenchEngine.OpenStore(folder);
         string save = store.GetString(Key, "0:0:");
         string[] parts = save.Split(':', 3);
         int held = int.Parse(parts[0]);
