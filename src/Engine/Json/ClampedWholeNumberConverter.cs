@@ -18,7 +18,9 @@ internal sealed class ClampedWholeNumberConverter : JsonConverterFactory
             ? new WholeNumber()
             : (JsonConverter)Activator.CreateInstance(typeof(Enumeration<>).MakeGenericType(typeToConvert))!;
 
-    static int Read(ref Utf8JsonReader reader)
+    /// <summary>The whole number nearest the number token under <paramref name="reader"/>.</summary>
+    /// <exception cref="JsonException">The token is not a number.</exception>
+    internal static int ReadNearest(ref Utf8JsonReader reader)
     {
         if (reader.TokenType != JsonTokenType.Number)
             throw new JsonException($"expected a number, found {reader.TokenType}");
@@ -32,7 +34,7 @@ internal sealed class ClampedWholeNumberConverter : JsonConverterFactory
     sealed class WholeNumber : JsonConverter<int>
     {
         public override int Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-            ClampedWholeNumberConverter.Read(ref reader);
+            ReadNearest(ref reader);
 
         public override void Write(Utf8JsonWriter writer, int value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
     }
@@ -40,7 +42,7 @@ internal sealed class ClampedWholeNumberConverter : JsonConverterFactory
     sealed class Enumeration<T> : JsonConverter<T> where T : struct, Enum
     {
         public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-            (T)Enum.ToObject(typeof(T), ClampedWholeNumberConverter.Read(ref reader));
+            (T)Enum.ToObject(typeof(T), ReadNearest(ref reader));
 
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
             writer.WriteNumberValue(Convert.ToInt32(value, System.Globalization.CultureInfo.InvariantCulture));

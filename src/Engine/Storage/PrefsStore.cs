@@ -250,7 +250,9 @@ public sealed class PrefsStore
             return Reading.Damaged("it is empty or not a regular file");
         try
         {
-            var (texts, integers) = PrefsFormat.Read(bytes);
+            var (texts, integers, clamped) = PrefsFormat.Read(bytes);
+            if (clamped.Count > 0)
+                Log.Warning($"Preferences file {path}: the integer entries {string.Join(", ", clamped)} do not fit a whole number and are read as the nearest one.");
             return new Reading(new Contents(bytes, texts, integers), null, CannotRead: false);
         }
         catch (Exception e)

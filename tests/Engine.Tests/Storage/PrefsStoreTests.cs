@@ -197,6 +197,19 @@ public sealed class PrefsStoreTests : IDisposable
     }
 
     [Fact]
+    public void An_integer_entry_too_large_for_its_type_is_read_as_the_nearest_and_the_rest_is_kept()
+    {
+        File.WriteAllText(_folder.File("prefs.json"), "{\"text\":{\"saveKey\":\"{}\"},\"int\":{\"wave\":2147483648,\"low\":-1e400,\"part\":2.7,\"ok\":4}}");
+
+        var store = Open();
+
+        Assert.Equal((int.MaxValue, int.MinValue, 2, 4), (store.GetInt("wave"), store.GetInt("low"), store.GetInt("part"), store.GetInt("ok")));
+        Assert.Equal("{}", store.GetString("saveKey"));
+        Assert.Contains("wave, low, part do not fit", Assert.Single(_log.At(LogLevel.Warning)));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+    }
+
+    [Fact]
     public void A_damaged_file_with_no_backup_at_all_starts_empty()
     {
         File.WriteAllText(_folder.File("prefs.json"), "{\"text\":");
