@@ -269,6 +269,27 @@ public class SaveFlowTests
     }
 
     [Fact]
+    public void A_minute_on_the_death_screen_saves_the_dying_run_and_a_kill_then_still_restarts_from_the_won_wave()
+    {
+        using var camp = new CampRun(cheats: true);
+        camp.Seconds(0.5f);
+        camp.Game.trash.Ammount = 15;
+        WinWave(camp);
+        camp.Seconds(0.1f);
+        Assert.True(UIManager.GetUIScreen<AttackUIScreen>().CompleteButton.Click());
+        Die(camp);
+
+        camp.Seconds(AutosaveSystem.PlaySeconds + 1);
+
+        var stored = Stored()!;
+        Assert.Equal((true, WaveTimerState.Failed), (stored.shouldLoadLastWave, stored.save!.waveTimerActive));
+        Assert.Empty(camp.Engine.Errors);
+        camp.Relaunch(quitting: false);
+        camp.Seconds(0.5f);
+        Assert.Equal((1, false, 15), (camp.Game.waveCompleted, camp.Game.playerDead, camp.Game.trash.Ammount));
+    }
+
+    [Fact]
     public void A_quit_keeps_the_backup_one_save_older_than_the_store()
     {
         using var camp = new CampRun(cheats: true);
