@@ -8,10 +8,10 @@ namespace CampKeeper.Game;
 /// Mends a stored snapshot before the loading systems read it, so that a damaged or hand-edited save still starts
 /// the camp: every whole number is brought into its field's range (counts and levels from 0, the days won up to
 /// <see cref="MostDaysWon"/>, a table's rations up to <see cref="MostRationsOnATable"/>, anything else up to
-/// <see cref="MostOfAThing"/>; a number too large for its field reads as its largest), numbers that are not finite are
-/// reset, the countdowns are held within their tuning's longest length, states and kinds the game does not know are
-/// replaced or their entries left out, places beyond <see cref="FarthestPlace"/> are given up, and lists are capped
-/// at what a camp can hold (missing ones become empty). One log line names every mend. Levels above the top of a
+/// <see cref="MostOfAThing"/>; a number too large for its field reads as its largest), numbers that are not finite
+/// are reset, the countdowns are held within their tuning's longest length (and an hour overdue), states and kinds
+/// the game does not know are replaced or their entries left out, places beyond <see cref="FarthestPlace"/> are given
+/// up, and lists are capped at what a camp can hold (missing ones become empty). One log line names every mend. Levels above the top of a
 /// ladder are clamped by the loader that knows the ladder (<see cref="ClampLevel"/>).
 /// </summary>
 public sealed class SaveRepair
@@ -36,6 +36,9 @@ public sealed class SaveRepair
     /// below the end of the whole numbers that adding to it never runs over.
     /// </summary>
     public const int MostOfAThing = 1_000_000_000;
+
+    /// <summary>How far a saved countdown may have run past zero: an hour, far longer than any raid is out.</summary>
+    public const float MostOverdueSeconds = 3600;
 
     /// <summary>More items lying loose, or carried, than a camp ever has; each one is built again at the start.</summary>
     public const int MostItems = 1000;
@@ -107,10 +110,10 @@ public sealed class SaveRepair
     }
 
     // A countdown longer than its tuning allows would hold the camp back for good (and one past what a clock can
-    // show cannot even be drawn); one as far below zero is as ready as one just run out.
+    // show cannot even be drawn). Below zero a countdown is overdue: a raid's runs on while its raiders are out.
     float Within(string field, float value, float longest)
     {
-        float mended = Math.Clamp(value, -longest, longest);
+        float mended = Math.Clamp(value, -MostOverdueSeconds, longest);
         if (mended != value) Note($"{field} {value} -> {mended}");
         return mended;
     }

@@ -92,7 +92,7 @@ public class DamagedSaveTests
         },
         {
             "a countdown that would hold the wave back for years", """{"save":{"waveTimerActive":1,"waveTimer":1e9,"raidTimer":-1e9}}""", "waveTimer 1E+09 -> 60",
-            game => Assert.Equal((true, -40f), (game.waveTimer.left <= 60, game.save!.raidTimer))
+            game => Assert.Equal((true, -SaveRepair.MostOverdueSeconds), (game.waveTimer.left <= 60, game.save!.raidTimer))
         },
         {
             "a countdown past what a clock can show, a raid past what a float holds", """{"save":{"waveTimerActive":1,"waveTimer":3.4e38,"raidTimer":1e39}}""", "waveTimer 3.4E+38 -> 60",
