@@ -11,8 +11,8 @@ namespace CampKeeper.Game;
 /// <see cref="MostOfAThing"/>; a number too large for its field reads as its largest), numbers that are not finite
 /// are reset, the countdowns are held within their tuning's longest length (and an hour overdue), states and kinds
 /// the game does not know are replaced or their entries left out, places beyond <see cref="FarthestPlace"/> are given
-/// up, and lists are capped at what a camp can hold (missing ones become empty). One log line names every mend. Levels above the top of a
-/// ladder are clamped by the loader that knows the ladder (<see cref="ClampLevel"/>).
+/// up, and lists are capped at what a camp can hold (missing ones become empty). One log line names every mend.
+/// Levels above the top of a ladder are clamped by the loader that knows the ladder (<see cref="ClampLevel"/>).
 /// </summary>
 public sealed class SaveRepair
 {
