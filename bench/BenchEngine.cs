@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Bench;
@@ -10,20 +11,49 @@ internal static class BenchEngine
 
     /// <summary>
     /// An engine with the scene built and loaded, on the default number of worker threads unless given; its data
-    /// folder goes with <see cref="DeleteFolders"/>.
+    /// folder goes with <see cref="DeleteFolders"/>, unless it is <paramref name="dataFolder"/>, which is kept.
     /// </summary>
-    public static EngineHost Create(Action<Scene> build, int seed = 1, int? workerThreads = null)
+    public static EngineHost Create(Action<Scene> build, int seed = 1, int? workerThreads = null, string? dataFolder = null, IFileSystem? files = null)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "campkeeper-bench", Guid.NewGuid().ToString("N"));
-        folders.Add(folder);
+        var folder = dataFolder ?? NewFolder();
         var host = new EngineHost(new EngineOptions
         {
-            Seed = seed, DataFolder = folder, LogToConsole = false,
+            Seed = seed, DataFolder = folder, LogToConsole = false, Files = files,
             WorkerThreads = workerThreads ?? EngineOptions.DefaultWorkerThreads,
         });
         host.RegisterScene(0, build);
         host.LoadScene(0);
         return host;
+    }
+
+    /// <summary>A new folder under the system's temporary folder; it goes with <see cref="DeleteFolders"/>.</summary>
+    public static string NewFolder()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "campkeeper-bench", Guid.NewGuid().ToString("N"));
+        folders.Add(folder);
+        return folder;
+    }
+
+    /// <summary>This benchmark run again as a child process with <paramref name="args"/>, its standard output read by the caller.</summary>
+    public static Process StartChild(params string[] args)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
+        // run as "dotnet CampKeeper.Bench.dll": the host needs the assembly first
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
+        foreach (string arg in args) start.ArgumentList.Add(arg);
+        return Process.Start(start)!;
+    }
+
+    /// <summary>Opens the store kept in <paramref name="fileName"/> in <paramref name="folder"/> as the next start would, with the lines it logged meanwhile.</summary>
+    public static (PrefsStore Store, List<string> Said) OpenStore(string folder, string fileName = "prefs.json")
+    {
+        var said = new List<string>();
+        using var log = new EngineLog { ConsoleMuted = true };
+        log.Written += (_, line) => said.Add(line);
+        Log.Sink = log;
+        var store = new PrefsStore(folder, fileName);
+        Log.Sink = null;
+        return (store, said);
     }
 
     /// <summary>Removes the data folders of every engine this run created.</summary>

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Reflection;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Bench;
@@ -84,12 +82,7 @@ internal static class StoreKillBench
 
     static int KillDuringSaves(string folder, int kilobytes, int killAfterMs, out bool killedMidWrite)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
-        // run as "dotnet CampKeeper.Bench.dll": the host needs the assembly first
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet") start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
-        foreach (string arg in (string[])["store-writer", folder, kilobytes.ToString()]) start.ArgumentList.Add(arg);
-
-        using var child = Process.Start(start)!;
+        using var child = BenchEngine.StartChild("store-writer", folder, kilobytes.ToString());
         int acknowledged = -1;
         var ready = new ManualResetEventSlim();
         child.OutputDataReceived += (_, line) =>
@@ -128,12 +121,7 @@ internal static class StoreKillBench
 
     static (int Held, string? Problem) Open(string folder)
     {
-        var lines = new List<string>();
-        using var log = new EngineLog { ConsoleMuted = true };
-        log.Written += (_, line) => lines.Add(line);
-        Log.Sink = log;
-        var store = new PrefsStore(folder);
-        Log.Sink = null;
+        var (store, lines) = BenchEngine.OpenStore(folder);
         string save = store.GetString(Key, "0:0:");
         string[] parts = save.Split(':', 3);
         int held = int.Parse(parts[0]);

@@ -16,7 +16,8 @@ namespace CampKeeper.Engine;
 /// </remarks>
 public static class JsonRecords
 {
-    private static readonly JsonSerializerOptions Options = CreateOptions();
+    private static readonly JsonSerializerOptions Options = CreateOptions(clampWholeNumbers: false);
+    private static readonly JsonSerializerOptions ClampingOptions = CreateOptions(clampWholeNumbers: true);
 
     /// <summary>The JSON text of a record; "null" for a null record.</summary>
     public static string Serialize(object? record) =>
@@ -28,12 +29,22 @@ public static class JsonRecords
 
     /// <summary>Reads a record of the given type.</summary>
     /// <exception cref="JsonException">The text is not valid JSON or does not fit the type; the caller decides what to do.</exception>
-    public static object? Deserialize(string json, Type type)
+    public static object? Deserialize(string json, Type type) => Deserialize(json, type, Options);
+
+    /// <summary>
+    /// Reads a record as <see cref="Deserialize{T}"/> does, except that a number which does not fit its whole-number
+    /// or enumeration field reads as the field's largest or smallest value (a fraction as its whole part), for the
+    /// caller to mend like any other impossible value.
+    /// </summary>
+    /// <exception cref="JsonException">The text is not valid JSON or does not fit the type otherwise.</exception>
+    public static T? DeserializeClampingNumbers<T>(string json) => (T?)Deserialize(json, typeof(T), ClampingOptions);
+
+    private static object? Deserialize(string json, Type type, JsonSerializerOptions options)
     {
         ArgumentNullException.ThrowIfNull(json);
         try
         {
-            return JsonSerializer.Deserialize(json, type, Options);
+            return JsonSerializer.Deserialize(json, type, options);
         }
         catch (JsonException e)
         {
@@ -41,7 +52,7 @@ public static class JsonRecords
         }
     }
 
-    private static JsonSerializerOptions CreateOptions()
+    private static JsonSerializerOptions CreateOptions(bool clampWholeNumbers)
     {
         var options = new JsonSerializerOptions
         {
@@ -51,6 +62,8 @@ public static class JsonRecords
             NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
             TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepPublicFieldsInDeclarationOrder } },
         };
+        if (clampWholeNumbers)
+            options.Converters.Add(new ClampedWholeNumberConverter());
         options.Converters.Add(new VectorJsonConverter<Vector2>(["x", "y"], v => new Vector4(v, 0, 0), v => new Vector2(v.X, v.Y)));
         options.Converters.Add(new VectorJsonConverter<Vector3>(["x", "y", "z"], v => new Vector4(v, 0), v => new Vector3(v.X, v.Y, v.Z)));
         options.Converters.Add(new VectorJsonConverter<Quaternion>(["x", "y", "z", "w"], q => new Vector4(q.X, q.Y, q.Z, q.W), v => new Quaternion(v.X, v.Y, v.Z, v.W)));

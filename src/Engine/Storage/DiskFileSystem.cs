@@ -19,12 +19,15 @@ public sealed class DiskFileSystem : IFileSystem
     /// <inheritdoc/>
     public byte[] ReadFile(string path, long maxBytes)
     {
-        long length = new FileInfo(path).Length;
+        var file = new FileInfo(path);
+        // a link is read through to its file: the link's own length is only that of the name it holds
+        if (file.LinkTarget != null) file = (FileInfo)file.ResolveLinkTarget(returnFinalTarget: true)!;
+        long length = file.Length;
         // pipes and devices report no size: opening a pipe would wait for a writer, reading a device might never end
         if (length == 0)
             return [];
         if (length > maxBytes)
-            throw new IOException($"the file holds {length} bytes, more than the {maxBytes} allowed");
+            throw new InvalidDataException($"the file holds {length} bytes, more than the {maxBytes} allowed");
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         var content = new byte[length];
         stream.ReadExactly(content);
@@ -62,6 +65,7 @@ public sealed class DiskFileSystem : IFileSystem
             Directory.Move(source, target);
         else
             File.Move(source, target, overwrite: true);
+        FolderFlush.Flush(Path.GetDirectoryName(Path.GetFullPath(target))!);
     }
 
     /// <inheritdoc/>

@@ -17,7 +17,9 @@ public interface IFileSystem
     /// The content of the file. An entry that reports no size (an empty file, a pipe, a device) is never opened and
     /// reads as no bytes, so reading cannot block or run forever.
     /// </summary>
-    /// <exception cref="IOException">The file is larger than <paramref name="maxBytes"/>, or it cannot be read.</exception>
+    /// <remarks>A symbolic link is read through to the file it names.</remarks>
+    /// <exception cref="InvalidDataException">The file is larger than <paramref name="maxBytes"/>.</exception>
+    /// <exception cref="IOException">The file cannot be read.</exception>
     byte[] ReadFile(string path, long maxBytes);
 
     /// <summary>Creates or replaces the file with <paramref name="content"/> and flushes it to the disk before returning; whatever was at <paramref name="path"/> is not opened.</summary>
@@ -27,7 +29,10 @@ public interface IFileSystem
     /// <exception cref="IOException">Something other than a file is in its place (a pipe, a terminal).</exception>
     Stream OpenAppend(string path);
 
-    /// <summary>Renames a file or a folder in one step, replacing a file at <paramref name="target"/>.</summary>
+    /// <summary>
+    /// Renames a file or a folder in one step, replacing a file at <paramref name="target"/>, and flushes the folder
+    /// the entry now lives in, so the rename outlasts a power loss.
+    /// </summary>
     void Move(string source, string target);
 
     /// <summary>Deletes the file; nothing happens when there is none.</summary>

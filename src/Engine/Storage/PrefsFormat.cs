@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -34,9 +35,13 @@ internal static class PrefsFormat
         return buffer.WrittenMemory;
     }
 
-    /// <summary>Decodes a file's bytes into fresh tables.</summary>
+    /// <summary>
+    /// Decodes a file's bytes into fresh tables. An integer entry whose number does not fit 32 bits reads as the
+    /// nearest integer that does (a fraction as its whole part) and is named in <c>Clamped</c>: one hand-edited
+    /// number is not a reason to give up every other entry.
+    /// </summary>
     /// <exception cref="JsonException">The bytes are not a well-formed preference file.</exception>
-    public static (Dictionary<string, string> Texts, Dictionary<string, int> Integers) Read(ReadOnlyMemory<byte> content)
+    public static (Dictionary<string, string> Texts, Dictionary<string, int> Integers, List<string> Clamped) Read(ReadOnlyMemory<byte> content)
     {
         ReadOnlySpan<byte> bom = [0xEF, 0xBB, 0xBF];
         if (content.Span.StartsWith(bom))
@@ -49,6 +54,7 @@ internal static class PrefsFormat
 
         var texts = new Dictionary<string, string>(StringComparer.Ordinal);
         var integers = new Dictionary<string, int>(StringComparer.Ordinal);
+        var clamped = new List<string>();
         if (TryGetSection(root, TextSection, out JsonElement textSection))
         {
             foreach (JsonProperty entry in textSection.EnumerateObject())
@@ -62,12 +68,19 @@ internal static class PrefsFormat
         {
             foreach (JsonProperty entry in integerSection.EnumerateObject())
             {
-                if (entry.Value.ValueKind != JsonValueKind.Number || !entry.Value.TryGetInt32(out int value))
-                    throw new JsonException($"integer entry \"{entry.Name}\" is not a 32-bit integer");
+                if (entry.Value.ValueKind != JsonValueKind.Number)
+                    throw new JsonException($"integer entry \"{entry.Name}\" is {entry.Value.ValueKind}");
+                if (!entry.Value.TryGetInt32(out int value))
+                {
+                    var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(entry.Value.GetRawText()));
+                    reader.Read();
+                    value = ClampedWholeNumberConverter.ReadNearest(ref reader);
+                    clamped.Add(entry.Name);
+                }
                 integers[entry.Name] = value;
             }
         }
-        return (texts, integers);
+        return (texts, integers, clamped);
     }
 
     private static bool TryGetSection(JsonElement root, string name, out JsonElement section)

@@ -3,9 +3,12 @@ namespace CampKeeper.Engine;
 /// <summary>Key-value preferences (text and integer entries) kept as one JSON file that every change rewrites atomically.</summary>
 /// <remarks>
 /// The file never stops the game. A damaged or missing file is replaced by the backup of the previous write when that
-/// reads cleanly (the damaged file is moved aside, never deleted), otherwise the store starts empty. A write that
+/// reads cleanly (the damaged file is moved aside, never deleted), otherwise the store starts empty. Only content that
+/// was read whole and does not parse is damage: a file that cannot be read (an I/O or a permission error) may be
+/// whole, so the store then plays without saving, says so once, and leaves every file as it is. A write that
 /// fails (a full disk, a read-only folder) keeps the previous file, says so once in the log and on
-/// <see cref="WriteFailed"/>, and the next change tries again. Main thread only.
+/// <see cref="WriteFailed"/>, and the next change tries again. A change that leaves the content as it is writes
+/// nothing, so the backup always holds the save before the one in place. Main thread only.
 /// </remarks>
 public sealed class PrefsStore
 {
@@ -19,6 +22,12 @@ public sealed class PrefsStore
     private Dictionary<string, int> _integers = new(StringComparer.Ordinal);
     // The last content known to be whole on disk: what the next write keeps as the backup.
     private ReadOnlyMemory<byte> _onDisk;
+    // What the file itself holds now, when known: a write of the same content is left out.
+    private ReadOnlyMemory<byte> _inPlace;
+    // A file could not be read: nothing is written this session.
+    private bool _notSaving;
+    // Why, until the first change has told the player.
+    private string? _untold;
     // The damaged file is still in place (it could not be swapped for the backup): the next write moves it aside
     // instead of keeping it as the backup.
     private bool _damagedInPlace;
@@ -94,7 +103,17 @@ public sealed class PrefsStore
 
     private void Save()
     {
+        if (_notSaving)
+        {
+            // said in the log at the start; the player hears it once, with the first change
+            if (_untold != null)
+                WriteFailed?.Invoke(_untold);
+            _untold = null;
+            return;
+        }
         ReadOnlyMemory<byte> content = PrefsFormat.Write(_texts, _integers);
+        if (!_inPlace.IsEmpty && content.Span.SequenceEqual(_inPlace.Span))
+            return;
         try
         {
             if (content.Length > MaxFileBytes)
@@ -106,7 +125,7 @@ public sealed class PrefsStore
                 throw new IOException(problem);
             _damagedInPlace = false;
             AtomicFile.Replace(_files, _path, content.Span);
-            _onDisk = content;
+            _onDisk = _inPlace = content;
             if (_failing)
                 Log.Info($"Preferences are saved to {_path} again.");
             _failing = false;
@@ -122,32 +141,43 @@ public sealed class PrefsStore
 
     private void Load()
     {
-        Contents? main = Read(_path, out string? mainProblem);
-        if (main != null)
+        Reading main = Read(_path);
+        if (main.Contents != null)
         {
-            Use(main);
+            Use(main.Contents);
+            _inPlace = main.Contents.Bytes;
             return;
         }
-        bool mainMissing = mainProblem == null;
-        Contents? backup = Read(_backupPath, out string? backupProblem);
-        if (mainMissing && backup == null && backupProblem == null)
+        Reading backup = Read(_backupPath);
+        if (main.IsMissing && backup.IsMissing)
             return;
+        if (backup.Contents != null)
+            Use(backup.Contents);
+
+        if (main.CannotRead || backup.CannotRead)
+        {
+            // The disk or a permission failed, not the content: both files may be whole, so none is moved or written.
+            _notSaving = true;
+            _untold = $"{Path.GetFileName(_path)} cannot be read";
+            string played = backup.Contents != null ? "playing from the backup" : "starting empty";
+            Log.Warning($"Preferences file {_path} {main.Describe()} and its backup {backup.Describe()}; {played} without saving, and the files are left as they are.");
+            return;
+        }
 
         string outcome;
-        if (backup != null)
+        if (backup.Contents != null)
         {
-            Use(backup);
-            outcome = PutBackupInPlace(mainMissing);
+            outcome = PutBackupInPlace(main.IsMissing);
         }
         else
         {
-            outcome = backupProblem == null
+            outcome = backup.IsMissing
                 ? "no backup, starting empty"
-                : $"the backup is damaged too ({backupProblem}); {MoveAside(_backupPath)}; starting empty";
-            if (!mainMissing)
+                : $"the backup is damaged too ({backup.Problem}); {MoveAside(_backupPath)}; starting empty";
+            if (!main.IsMissing)
                 outcome = MoveAside(_path) + "; " + outcome;
         }
-        Log.Warning($"Preferences file {_path} {(mainMissing ? "is missing" : $"is damaged ({mainProblem})")}; {outcome}.");
+        Log.Warning($"Preferences file {_path} {main.Describe()}; {outcome}.");
     }
 
     // The good copy is written under a temporary name first and the damaged file moved aside only once it is there,
@@ -180,6 +210,7 @@ public sealed class PrefsStore
         try
         {
             _files.Move(temporary, _path);
+            _inPlace = _onDisk;
             return movedAside + "restored the backup";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -195,33 +226,39 @@ public sealed class PrefsStore
         (_texts, _integers, _onDisk) = (contents.Texts, contents.Integers, contents.Bytes);
     }
 
-    /// <summary>The file's entries when it reads cleanly; null with no problem when it is missing, or null and the problem.</summary>
-    private Contents? Read(string path, out string? problem)
+    /// <summary>The file's entries when it reads cleanly; else whether it is missing, damaged or could not be read, and why.</summary>
+    private Reading Read(string path)
     {
-        problem = null;
+        byte[] bytes;
         try
         {
             if (_files.DirectoryExists(path))
-            {
-                problem = "a folder is in its place";
-                return null;
-            }
+                return Reading.Damaged("a folder is in its place");
             if (!_files.FileExists(path))
-                return null;
-            byte[] bytes = _files.ReadFile(path, MaxFileBytes);
-            if (bytes.Length == 0)
-            {
-                problem = "it is empty or not a regular file";
-                return null;
-            }
-            var (texts, integers) = PrefsFormat.Read(bytes);
-            return new Contents(bytes, texts, integers);
+                return default;
+            bytes = _files.ReadFile(path, MaxFileBytes);
+        }
+        catch (InvalidDataException e)
+        {
+            return Reading.Damaged(e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new Reading(null, e.Message, CannotRead: true);
+        }
+        if (bytes.Length == 0)
+            return Reading.Damaged("it is empty or not a regular file");
+        try
+        {
+            var (texts, integers, clamped) = PrefsFormat.Read(bytes);
+            if (clamped.Count > 0)
+                Log.Warning($"Preferences file {path}: the integer entries {string.Join(", ", clamped)} do not fit a whole number and are read as the nearest one.");
+            return new Reading(new Contents(bytes, texts, integers), null, CannotRead: false);
         }
         catch (Exception e)
         {
-            // Whatever the bytes or the disk do, reading must fall back rather than crash the start-up.
-            problem = e.Message;
-            return null;
+            // Whatever the bytes hold, they were read whole: they are damage, and must not crash the start-up.
+            return Reading.Damaged(e.Message);
         }
     }
 
@@ -264,4 +301,18 @@ public sealed class PrefsStore
     }
 
     private sealed record Contents(byte[] Bytes, Dictionary<string, string> Texts, Dictionary<string, int> Integers);
+
+    /// <summary>One file's reading: its entries, or why there are none (no problem: the file is missing).</summary>
+    private readonly record struct Reading(Contents? Contents, string? Problem, bool CannotRead)
+    {
+        public bool IsMissing => Contents == null && Problem == null;
+
+        public static Reading Damaged(string problem) => new(null, problem, CannotRead: false);
+
+        public string Describe() =>
+            IsMissing ? "is missing"
+            : CannotRead ? $"cannot be read ({Problem})"
+            : Contents == null ? $"is damaged ({Problem})"
+            : "reads";
+    }
 }

@@ -3,12 +3,17 @@ using CampKeeper.Engine;
 namespace CampKeeper.Game;
 
 /// <summary>
-/// Saves the game when the application is paused, loses focus or quits; a quit saves twice, from the quit callback
-/// and from the application's quitting notification, which it follows while enabled.
+/// Saves the game every <see cref="PlaySeconds"/> of play and when the application is paused, loses focus or quits;
+/// a quit saves twice, from the quit callback and from the application's quitting notification, which it follows
+/// while enabled.
 /// </summary>
 public sealed class AutosaveSystem : Component
 {
+    /// <summary>Game seconds between two saves on the timer: a crash loses at most this much play.</summary>
+    public const float PlaySeconds = 60;
+
     Bootstrap _bootstrap = null!;
+    float played;
 
     /// <summary>The scene's bootstrap, whose save this asks for.</summary>
     public Bootstrap Bootstrap { get => _bootstrap; init => _bootstrap = value; }
@@ -17,6 +22,15 @@ public sealed class AutosaveSystem : Component
     public void Save()
     {
         if (_bootstrap.IsRunning) _bootstrap.SaveGame();
+    }
+
+    // game time: a paused camp changes nothing that needs saving
+    protected override void Update()
+    {
+        played += Time.DeltaTime;
+        if (played < PlaySeconds) return;
+        played = 0;
+        Save();
     }
 
     protected override void OnEnable() => Application.Quitting += Save;

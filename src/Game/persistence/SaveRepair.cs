@@ -1,15 +1,18 @@
 using System.Numerics;
+using System.Reflection;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
 
 /// <summary>
 /// Mends a stored snapshot before the loading systems read it, so that a damaged or hand-edited save still starts
-/// the camp: counts and levels below zero become 0, the days won stop at <see cref="MostDaysWon"/> and a table's
-/// rations at <see cref="MostRationsOnATable"/>, states and kinds the game does not know are replaced or their entries
-/// left out, numbers that are not finite are reset, places beyond <see cref="FarthestPlace"/> are given up, and
-/// missing lists become empty. One log line names every mend. Levels above the top of a ladder are clamped by the
-/// loader that knows the ladder (<see cref="ClampLevel"/>).
+/// the camp: every whole number is brought into its field's range (counts and levels from 0, the days won up to
+/// <see cref="MostDaysWon"/>, a table's rations up to <see cref="MostRationsOnATable"/>, anything else up to
+/// <see cref="MostOfAThing"/>; a number too large for its field reads as its largest), numbers that are not finite
+/// are reset, the countdowns are held within their tuning's longest length (and an hour overdue), states and kinds
+/// the game does not know are replaced or their entries left out, places beyond <see cref="FarthestPlace"/> are given
+/// up, and lists are capped at what a camp can hold (missing ones become empty). One log line names every mend.
+/// Levels above the top of a ladder are clamped by the loader that knows the ladder (<see cref="ClampLevel"/>).
 /// </summary>
 public sealed class SaveRepair
 {
@@ -31,22 +34,47 @@ public sealed class SaveRepair
     /// <summary>More than the tuning lets one scrap item be worth; a larger worth could run the wallet past its largest count.</summary>
     public const int MostScrapWorth = 1000;
 
+    /// <summary>
+    /// The most of anything else a save counts (scrap, kills, seed bags, levels): far beyond any camp, and far enough
+    /// below the end of the whole numbers that adding to it never runs over.
+    /// </summary>
+    public const int MostOfAThing = 1_000_000_000;
+
+    /// <summary>How far a saved countdown may have run past zero: an hour, far longer than any raid is out.</summary>
+    public const float MostOverdueSeconds = 3600;
+
+    /// <summary>More items lying loose, or carried, than a camp ever has; each one is built again at the start.</summary>
+    public const int MostItems = 1000;
+
+    // the whole numbers with a range of their own; every other one runs from 0 to MostOfAThing
+    static readonly Dictionary<string, int> Most = new()
+    {
+        [nameof(SerializableGame.waveCompleted)] = MostDaysWon,
+        [nameof(SerializableGame.defenderTableMRECount)] = MostRationsOnATable,
+        [nameof(SerializableGame.raiderTableMRECount)] = MostRationsOnATable,
+    };
+
+    static readonly FieldInfo[] WholeNumbers = Fields(typeof(int));
+    static readonly FieldInfo[] Fractions = Fields(typeof(float));
+
     readonly List<string> mends = new();
 
     SaveRepair() { }
 
-    /// <summary>Mends <paramref name="save"/> in place and logs what was mended, if anything.</summary>
-    public static void Mend(SerializableGame save)
+    /// <summary>Mends <paramref name="save"/> in place within <paramref name="limits"/> and logs what was mended, if anything.</summary>
+    public static void Mend(SerializableGame save, SaveLimits limits)
     {
         var repair = new SaveRepair();
         repair.MendNumbers(save);
+        save.waveTimer = repair.Within(nameof(save.waveTimer), save.waveTimer, limits.LongestCountdown);
+        save.raidTimer = repair.Within(nameof(save.raidTimer), save.raidTimer, limits.LongestRaid);
         repair.MendWaveTimer(save);
-        save.beds = repair.Kept(save.beds, nameof(save.beds), _ => true);
+        save.beds = repair.Kept(save.beds, nameof(save.beds), _ => true, MostItems);
         repair.MendBeds(save.beds);
-        save.characters = repair.Kept(save.characters, nameof(save.characters), IsReadable);
-        save.playerItems = repair.Kept(save.playerItems, nameof(save.playerItems), item => IsCarriable(item.type));
+        save.characters = repair.Kept(save.characters, nameof(save.characters), IsReadable, limits.MostSettlers);
+        save.playerItems = repair.Kept(save.playerItems, nameof(save.playerItems), item => IsCarriable(item.type), MostItems);
         repair.MendCarried(save.playerItems);
-        save.worldItems = repair.Kept(save.worldItems, nameof(save.worldItems), IsReadable);
+        save.worldItems = repair.Kept(save.worldItems, nameof(save.worldItems), IsReadable, MostItems);
         repair.MendWorth(save.worldItems);
         if (repair.mends.Count > 0)
             Log.Warning($"The saved game was mended before loading: {string.Join("; ", repair.mends)}.");
@@ -63,33 +91,35 @@ public sealed class SaveRepair
 
     void MendNumbers(SerializableGame save)
     {
-        save.weaponLevel = NotNegative(nameof(save.weaponLevel), save.weaponLevel);
-        save.trashCount = NotNegative(nameof(save.trashCount), save.trashCount);
-        save.tutorialLevel = NotNegative(nameof(save.tutorialLevel), save.tutorialLevel);
-        save.gardenLevel = NotNegative(nameof(save.gardenLevel), save.gardenLevel);
-        save.defenderTableLevel = NotNegative(nameof(save.defenderTableLevel), save.defenderTableLevel);
-        save.raiderTableLevel = NotNegative(nameof(save.raiderTableLevel), save.raiderTableLevel);
-        save.gunPowerLevel = NotNegative(nameof(save.gunPowerLevel), save.gunPowerLevel);
-        save.healthLevel = NotNegative(nameof(save.healthLevel), save.healthLevel);
-        save.speedLevel = NotNegative(nameof(save.speedLevel), save.speedLevel);
-        save.lostTries = NotNegative(nameof(save.lostTries), save.lostTries);
-        save.defenderTableMRECount = Rations(nameof(save.defenderTableMRECount), save.defenderTableMRECount);
-        save.raiderTableMRECount = Rations(nameof(save.raiderTableMRECount), save.raiderTableMRECount);
-        save.waveHouseSeedsLeft = NotNegative(nameof(save.waveHouseSeedsLeft), save.waveHouseSeedsLeft);
-        save.waveCompleted = NotNegative(nameof(save.waveCompleted), save.waveCompleted);
-        if (save.waveCompleted > MostDaysWon)
+        foreach (var field in WholeNumbers)
         {
-            Note($"waveCompleted {save.waveCompleted} -> {MostDaysWon}");
-            save.waveCompleted = MostDaysWon;
+            int value = (int)field.GetValue(save)!;
+            int mended = Math.Clamp(value, 0, Most.GetValueOrDefault(field.Name, MostOfAThing));
+            if (mended == value) continue;
+            Note($"{field.Name} {value} -> {mended}");
+            field.SetValue(save, mended);
         }
-        save.zombieKilled = NotNegative(nameof(save.zombieKilled), save.zombieKilled);
-        save.waveTimer = Finite(nameof(save.waveTimer), save.waveTimer);
-        save.raidTimer = Finite(nameof(save.raidTimer), save.raidTimer);
+        foreach (var field in Fractions)
+        {
+            float value = (float)field.GetValue(save)!;
+            if (float.IsFinite(value)) continue;
+            Note($"{field.Name} {value} -> 0");
+            field.SetValue(save, 0f);
+        }
         if (!IsInReach(save.playerPosition))
         {
             Note($"playerPosition {save.playerPosition} -> the camp's centre");
             save.playerPosition = Vector3.Zero;
         }
+    }
+
+    // A countdown longer than its tuning allows would hold the camp back for good (and one past what a clock can
+    // show cannot even be drawn). Below zero a countdown is overdue: a raid's runs on while its raiders are out.
+    float Within(string field, float value, float longest)
+    {
+        float mended = Math.Clamp(value, -MostOverdueSeconds, longest);
+        if (mended != value) Note($"{field} {value} -> {mended}");
+        return mended;
     }
 
     // Every state the game can be left in must lead somewhere: a wave comes only after its countdown has run out,
@@ -111,12 +141,15 @@ public sealed class SaveRepair
         save.waveTimerActive = mended;
     }
 
-    List<T> Kept<T>(List<T>? entries, string field, Func<T, bool> readable) where T : class
+    List<T> Kept<T>(List<T>? entries, string field, Func<T, bool> readable, int most) where T : class
     {
         if (entries == null) return new List<T>();
         int before = entries.Count;
         entries.RemoveAll(entry => entry == null || !readable(entry));
         if (entries.Count < before) Note($"{before - entries.Count} of {before} {field} left out");
+        if (entries.Count <= most) return entries;
+        Note($"{field} cut from {entries.Count} to the {most} a camp can hold");
+        entries.RemoveRange(most, entries.Count - most);
         return entries;
     }
 
@@ -167,27 +200,8 @@ public sealed class SaveRepair
 
     static bool IsInReach(Vector3 place) => IsFinite(place) && place.Length() <= FarthestPlace;
 
-    int NotNegative(string field, int value)
-    {
-        if (value >= 0) return value;
-        Note($"{field} {value} -> 0");
-        return 0;
-    }
-
-    int Rations(string field, int value)
-    {
-        value = NotNegative(field, value);
-        if (value <= MostRationsOnATable) return value;
-        Note($"{field} {value} -> {MostRationsOnATable}");
-        return MostRationsOnATable;
-    }
-
-    float Finite(string field, float value)
-    {
-        if (float.IsFinite(value)) return value;
-        Note($"{field} {value} -> 0");
-        return 0;
-    }
+    static FieldInfo[] Fields(Type type) =>
+        typeof(SerializableGame).GetFields(BindingFlags.Public | BindingFlags.Instance).Where(field => field.FieldType == type).ToArray();
 
     void Note(string mend) => mends.Add(mend);
 }

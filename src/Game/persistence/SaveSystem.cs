@@ -9,6 +9,7 @@ namespace CampKeeper.Game;
 public sealed class SaveSystem : GameSystem
 {
     bool startingOver;
+    TentConfig tentConfig = null!; // filled by injection before any hook runs
 
     /// <summary>The last-wave snapshot when a restart from it was asked for, else the latest one; mended before anything reads it.</summary>
     public override void OnInit()
@@ -16,7 +17,7 @@ public sealed class SaveSystem : GameSystem
         game.save = player.shouldLoadLastWave ? player.lastWaveSave : player.save;
         // in memory only: storage keeps asking for the last wave until this run saves
         player.shouldLoadLastWave = false;
-        if (game.save != null) SaveRepair.Mend(game.save);
+        if (game.save != null) SaveRepair.Mend(game.save, SaveLimits.Of(config, tentConfig));
         // a camp saved before the record was kept counts as reached too
         BestDayRecord.Offer((game.save?.waveCompleted ?? 0) + 1);
     }
@@ -28,11 +29,12 @@ public sealed class SaveSystem : GameSystem
         if (!startingOver) player.save = new SerializableGame(game);
     }
 
-    /// <summary>Takes the last-wave snapshot; it reaches storage with the next save.</summary>
+    /// <summary>Takes the last-wave snapshot and saves, so a won day outlasts a crash.</summary>
     public void WaveSave()
     {
         player.lastWaveSave = new SerializableGame(game);
         Log.Info("LastWaveSaved");
+        Bootstrap.Current.SaveGame();
     }
 
     /// <summary>The day was lost: the last-wave snapshot a retry starts from counts one more lost try. The count, or 0 with no snapshot.</summary>

@@ -79,6 +79,24 @@ public sealed class PrefsStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_change_that_leaves_the_content_as_it_is_writes_nothing_so_the_backup_stays_one_save_older()
+    {
+        var store = Open();
+        store.SetInt("wave", 1);
+        store.SetInt("wave", 2);
+
+        // as a quit does: saved from its callback, then again from the quitting notification
+        store.SetInt("wave", 2);
+        Assert.Equal(1, new PrefsStore(_folder.Path, "prefs.json.bak").GetInt("wave"));
+
+        store.SetString("saveKey", "{}");
+        store.SetString("saveKey", "{}");
+        var backup = new PrefsStore(_folder.Path, "prefs.json.bak");
+        Assert.Equal((2, false), (backup.GetInt("wave"), backup.HasKey("saveKey")));
+        Assert.Equal("{}", Open().GetString("saveKey"));
+    }
+
+    [Fact]
     public void A_write_into_a_vanished_folder_is_logged_and_does_not_throw()
     {
         var store = Open();
@@ -179,6 +197,19 @@ public sealed class PrefsStoreTests : IDisposable
     }
 
     [Fact]
+    public void An_integer_entry_too_large_for_its_type_is_read_as_the_nearest_and_the_rest_is_kept()
+    {
+        File.WriteAllText(_folder.File("prefs.json"), "{\"text\":{\"saveKey\":\"{}\"},\"int\":{\"wave\":2147483648,\"low\":-1e400,\"part\":2.7,\"ok\":4}}");
+
+        var store = Open();
+
+        Assert.Equal((int.MaxValue, int.MinValue, 2, 4), (store.GetInt("wave"), store.GetInt("low"), store.GetInt("part"), store.GetInt("ok")));
+        Assert.Equal("{}", store.GetString("saveKey"));
+        Assert.Contains("wave, low, part do not fit", Assert.Single(_log.At(LogLevel.Warning)));
+        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+    }
+
+    [Fact]
     public void A_damaged_file_with_no_backup_at_all_starts_empty()
     {
         File.WriteAllText(_folder.File("prefs.json"), "{\"text\":");
@@ -272,6 +303,103 @@ public sealed class PrefsStoreTests : IDisposable
 
         Assert.Equal(9, store.GetInt("wave"));
         Assert.Equal(Sound, File.ReadAllBytes(_folder.File("prefs.json")));
+    }
+
+    private static readonly Exception InputOutput = new IOException("Input/output error");
+    private static readonly Exception Denied = new UnauthorizedAccessException("Access to the path is denied.");
+
+    // (the file's state, the backup's state, the wave the store plays from: 0 for none)
+    public static TheoryData<string, string, int> ReadErrors => new()
+    {
+        { "an I/O error", "sound", 1 },
+        { "denied", "sound", 1 },
+        { "denied", "denied", 0 },
+        { "denied", "missing", 0 },
+        { "missing", "denied", 0 },
+        { "cut", "an I/O error", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ReadErrors))]
+    public void A_file_that_cannot_be_read_is_left_alone_and_the_store_plays_without_saving(string file, string backup, int wave)
+    {
+        var disk = new FaultyFileSystem();
+        Prepare(disk, "prefs.json", file);
+        Prepare(disk, "prefs.json.bak", backup);
+        var before = Snapshot();
+        var failures = new List<string>();
+
+        var store = new PrefsStore(_folder.Path, files: disk);
+        store.WriteFailed += failures.Add;
+        Assert.Equal(wave, store.GetInt("wave"));
+        store.SetInt("wave", 5);
+        store.SetString("saveKey", "{}");
+
+        Assert.Equal(5, store.GetInt("wave"));
+        var line = Assert.Single(_log.Lines);
+        Assert.Contains("cannot be read", line.Line);
+        Assert.Contains("without saving, and the files are left as they are", line.Line);
+        Assert.Contains(wave == 0 ? "starting empty" : "playing from the backup", line.Line);
+        // the player is told once, with the first change
+        Assert.Single(failures);
+        Assert.Equal(before, Snapshot());
+    }
+
+    private void Prepare(FaultyFileSystem disk, string name, string state)
+    {
+        string path = _folder.File(name);
+        switch (state)
+        {
+            case "sound": File.WriteAllText(path, "{\"int\":{\"wave\":1}}"); break;
+            case "cut": File.WriteAllBytes(path, Sound[..9]); break;
+            case "missing": break;
+            default:
+                File.WriteAllBytes(path, Sound);
+                disk.ReadFailures[name] = state == "denied" ? Denied : InputOutput;
+                break;
+        }
+    }
+
+    private Dictionary<string, string> Snapshot() =>
+        Directory.GetFileSystemEntries(_folder.Path).ToDictionary(path => Path.GetFileName(path), path => Convert.ToBase64String(File.ReadAllBytes(path)));
+
+    public static TheoryData<string> Links => new() { "a file", "a link to a file", "a folder", "a named pipe", "nothing" };
+
+    [Theory]
+    [MemberData(nameof(Links))]
+    public void A_link_in_place_of_the_file_is_read_through_and_never_written_through(string target)
+    {
+        using var elsewhere = new TempFolder();
+        string linked = elsewhere.File("camp.json");
+        switch (target)
+        {
+            case "a file": File.WriteAllBytes(linked, Sound); break;
+            case "a link to a file":
+                File.WriteAllBytes(elsewhere.File("real.json"), Sound);
+                File.CreateSymbolicLink(linked, elsewhere.File("real.json"));
+                break;
+            case "a folder": Directory.CreateDirectory(linked); break;
+            case "a named pipe": MakePipe(linked); break;
+        }
+        File.CreateSymbolicLink(_folder.File("prefs.json"), linked);
+
+        var store = Open();
+        store.SetInt("wave", 7);
+
+        if (target.Contains("file"))
+        {
+            Assert.Equal("{\"wave\":3,\"note\":\"é\"}", store.GetString("saveKey"));
+            Assert.Empty(_log.Lines);
+        }
+        else
+        {
+            var line = Assert.Single(_log.Lines).Line;
+            Assert.Contains(target == "nothing" ? "cannot be read" : "is damaged", line);
+        }
+        // whatever the link names is left as it was
+        if (target.Contains("file")) Assert.Equal(Sound, File.ReadAllBytes(linked));
+        else if (target == "a folder") Assert.True(Directory.Exists(linked));
+        else if (target == "nothing") Assert.False(Path.Exists(linked));
     }
 
     private void AssertKeptAside(string name, string damage)

@@ -25,11 +25,15 @@ internal sealed class FaultyFileSystem : IFileSystem
 
     public DiskFault Fault { get; set; }
 
+    /// <summary>Files (by name) whose reading fails, each with its own error; every other file reads as on the disk.</summary>
+    public Dictionary<string, Exception> ReadFailures { get; } = new();
+
     public bool FileExists(string path) => _disk.FileExists(path);
 
     public bool DirectoryExists(string path) => _disk.DirectoryExists(path);
 
-    public byte[] ReadFile(string path, long maxBytes) => _disk.ReadFile(path, maxBytes);
+    public byte[] ReadFile(string path, long maxBytes) =>
+        ReadFailures.TryGetValue(Path.GetFileName(path), out var failure) ? throw failure : _disk.ReadFile(path, maxBytes);
 
     public void WriteFile(string path, ReadOnlySpan<byte> content)
     {

@@ -74,5 +74,43 @@ public class UnwritableDiskTests
             ? JsonRecords.Deserialize<PlayerData>(text)!.save!.trashCount : -1);
     }
 
+    [Theory]
+    [InlineData("prefs.json")]
+    [InlineData("both")]
+    public void A_saved_camp_whose_files_cannot_be_read_plays_without_saving_and_leaves_them_alone(string unreadable)
+    {
+        var disk = new FaultyFileSystem();
+        using var camp = new CampRun(cheats: true, files: disk);
+        camp.Seconds(0.5f);
+        camp.Game.trash.Ammount = 15;
+        SaveFlowTests.WinWave(camp);
+        camp.Game.trash.Ammount = 16;
+        camp.Relaunch();
+        string folder = camp.Engine.DataFolder;
+        var before = Directory.GetFiles(folder, "prefs.json*").ToDictionary(path => path, File.ReadAllBytes);
+        foreach (string name in unreadable == "both" ? ["prefs.json", "prefs.json.bak"] : new[] { unreadable })
+            disk.ReadFailures[name] = new UnauthorizedAccessException($"Access to the path '{name}' is denied.");
+
+        camp.Relaunch(quitting: false);
+        camp.Seconds(0.5f);
+        // the backup, one save older, is played when only the file is unreadable; else a fresh camp
+        Assert.Equal(unreadable == "prefs.json" ? 15 : 0, camp.Game.trash.Ammount);
+        // the note comes up with the first change, whenever that is (a fresh camp's record of its first day)
+        bool noted = Scene.Current.FindFirst<SaveFailedNote>()!.Showing;
+        for (float played = 0; played < AutosaveSystem.PlaySeconds + 1; played += 0.5f)
+        {
+            camp.Seconds(0.5f);
+            noted |= Scene.Current.FindFirst<SaveFailedNote>()!.Showing;
+        }
+        camp.Engine.Host.RaiseFocus(false);
+        camp.Engine.Host.RaiseQuit();
+
+        Assert.True(noted || Scene.Current.FindFirst<SaveFailedNote>()!.Showing, "the player was never told");
+        var said = File.ReadAllLines(Path.Combine(folder, EngineLog.FileName)).Where(line => line.Contains("[warning] ") || line.Contains("[error] ")).ToList();
+        Assert.Contains("without saving, and the files are left as they are", Assert.Single(said));
+        Assert.Equal(before.Keys.Order(), Directory.GetFiles(folder, "prefs.json*").Order());
+        foreach (var (path, bytes) in before) Assert.Equal(bytes, File.ReadAllBytes(path));
+    }
+
     static int ZombieCount() => CharacterComponent.Hashset.Count(c => c.CharacterType == CharacterType.Zombie);
 }

@@ -88,6 +88,31 @@ public class DamagedSaveTests
             game => Assert.Equal(SaveRepair.MostRationsOnATable, game.level!.raidersTable!.ItemList.Count)
         },
         {
+            "numbers too large or too small for their fields",
+            """{"save":{"trashCount":2147483648,"zombieKilled":-1e300,"waveTimerActive":4294967296,"waveTimer":20}}""",
+            "trashCount 2147483647 -> 1000000000", game =>
+            {
+                Assert.Equal((SaveRepair.MostOfAThing, 0), (game.trash.Ammount, game.zombieKilled));
+                Assert.Equal(WaveTimerState.OnTimer, game.waveTimerState);
+            }
+        },
+        {
+            "a countdown that would hold the wave back for years", """{"save":{"waveTimerActive":1,"waveTimer":1e9,"raidTimer":-1e9}}""", "waveTimer 1E+09 -> 60",
+            game => Assert.Equal((true, -SaveRepair.MostOverdueSeconds), (game.waveTimer.left <= 60, game.save!.raidTimer))
+        },
+        {
+            "a countdown past what a clock can show, a raid past what a float holds", """{"save":{"waveTimerActive":1,"waveTimer":3.4e38,"raidTimer":1e39}}""", "waveTimer 3.4E+38 -> 60",
+            game => Assert.Equal((true, 0f), (game.waveTimer.left is > 58 and <= 60, game.save!.raidTimer))
+        },
+        { "more of every list than a camp can hold", Crowded(), "worldItems cut from 1500 to the 1000", game =>
+            {
+                Assert.Equal(SaveRepair.MostItems, Scene.Current.FindAll<ItemComponent>().Count(item => !item.collected));
+                Assert.Equal(SaveRepair.MostItems, game.Player.ItemList.Count);
+                // the tents' top level takes 10 defenders and 9 raiders
+                Assert.Equal(19, game.save!.characters!.Count);
+            }
+        },
+        {
             "lists that are null", """{"save":{"trashCount":9,"beds":null,"characters":null,"playerItems":null,"worldItems":null}}""", null,
             game => Assert.Empty(game.Player.ItemList)
         },
@@ -111,6 +136,15 @@ public class DamagedSaveTests
             }
         },
     };
+
+    static string Crowded()
+    {
+        static string Many(int count, string entry) => string.Join(",", Enumerable.Repeat(entry, count));
+        string items = Many(1500, """{"type":3,"position":{"x":3,"y":0,"z":3}}""");
+        string carried = Many(1500, """{"type":1,"collected":true}""");
+        string settlers = Many(500, """{"type":5,"position":{"x":2,"y":0,"z":2}}""");
+        return "{\"save\":{\"worldItems\":[" + items + "],\"playerItems\":[" + carried + "],\"characters\":[" + settlers + "]}}";
+    }
 
     static void Fresh(GameData game)
     {

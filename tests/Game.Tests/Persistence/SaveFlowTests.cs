@@ -100,7 +100,7 @@ public class SaveFlowTests
     }
 
     [Fact]
-    public void Winning_a_wave_takes_the_last_wave_snapshot_in_memory_and_quitting_stores_both()
+    public void Winning_a_wave_and_starting_the_next_day_each_store_the_last_wave_snapshot_at_once()
     {
         using var camp = new CampRun(cheats: true);
         camp.Seconds(0.5f);
@@ -113,14 +113,19 @@ public class SaveFlowTests
         Assert.Equal(WaveTimerState.Completed, lastWave.waveTimerActive);
         Assert.Equal(15, lastWave.trashCount);
         Assert.Single(camp.Engine.Lines, line => line.Line == "LastWaveSaved");
-        Assert.Null(Stored()?.lastWaveSave);
-
-        camp.Relaunch();
-
         var stored = Stored()!;
-        Assert.NotNull(stored.save);
-        Assert.Equal(15, stored.lastWaveSave!.trashCount);
-        Assert.False(stored.shouldLoadLastWave);
+        Assert.Equal((WaveTimerState.Completed, 15), (stored.lastWaveSave!.waveTimerActive, stored.lastWaveSave.trashCount));
+        Assert.Equal(WaveTimerState.Completed, stored.save!.waveTimerActive);
+
+        camp.Seconds(0.1f);
+        Assert.True(UIManager.GetUIScreen<AttackUIScreen>().CompleteButton.Click());
+        Assert.Equal(1, Stored()!.lastWaveSave!.waveCompleted);
+
+        // killed now, the next launch finds the day won
+        camp.Relaunch(quitting: false);
+        camp.Seconds(0.5f);
+        Assert.Equal(1, camp.Game.waveCompleted);
+        Assert.False(Stored()!.shouldLoadLastWave);
     }
 
     [Fact]
@@ -179,6 +184,7 @@ public class SaveFlowTests
         int won = camp.Game.trash.Ammount;
         Assert.True(won > 15);
         var nextDayAt = camp.Game.Player.Transform.Position;
+        camp.Seconds(0.1f);
         Assert.True(UIManager.GetUIScreen<AttackUIScreen>().CompleteButton.Click());
         camp.Seconds(0.1f);
         float countdown = camp.Game.waveTimer.coolDown;
@@ -253,7 +259,9 @@ public class SaveFlowTests
     [InlineData("focus lost", 1)]
     [InlineData("focus back", 0)]
     [InlineData("quit", 2)]
-    public void The_camp_is_saved_when_the_application_is_paused_loses_focus_or_quits(string happening, int saves)
+    [InlineData("a minute of play", 1)]
+    [InlineData("most of a minute", 0)]
+    public void The_camp_is_saved_each_minute_of_play_and_when_the_application_is_paused_loses_focus_or_quits(string happening, int saves)
     {
         using var camp = new CampRun(cheats: true);
         camp.Seconds(0.5f);
@@ -268,12 +276,52 @@ public class SaveFlowTests
             case "resume": host.RaisePause(false); break;
             case "focus lost": host.RaiseFocus(false); break;
             case "focus back": host.RaiseFocus(true); break;
+            case "a minute of play": camp.Seconds(AutosaveSystem.PlaySeconds); break;
+            case "most of a minute": camp.Seconds(AutosaveSystem.PlaySeconds - 2); break;
             // the quit callback and the quitting notification after it
             default: host.RaiseQuit(); break;
         }
 
         Assert.Equal(saves, saved);
         Assert.Equal(saves > 0 ? 12 : null, Stored()?.save!.trashCount);
+    }
+
+    [Fact]
+    public void A_minute_on_the_death_screen_saves_the_dying_run_and_a_kill_then_still_restarts_from_the_won_wave()
+    {
+        using var camp = new CampRun(cheats: true);
+        camp.Seconds(0.5f);
+        camp.Game.trash.Ammount = 15;
+        WinWave(camp);
+        camp.Seconds(0.1f);
+        Assert.True(UIManager.GetUIScreen<AttackUIScreen>().CompleteButton.Click());
+        Die(camp);
+
+        camp.Seconds(AutosaveSystem.PlaySeconds + 1);
+
+        var stored = Stored()!;
+        Assert.Equal((true, WaveTimerState.Failed), (stored.shouldLoadLastWave, stored.save!.waveTimerActive));
+        Assert.Empty(camp.Engine.Errors);
+        camp.Relaunch(quitting: false);
+        camp.Seconds(0.5f);
+        Assert.Equal((1, false, 15), (camp.Game.waveCompleted, camp.Game.playerDead, camp.Game.trash.Ammount));
+    }
+
+    [Fact]
+    public void A_quit_keeps_the_backup_one_save_older_than_the_store()
+    {
+        using var camp = new CampRun(cheats: true);
+        camp.Seconds(0.5f);
+        camp.Game.trash.Ammount = 12;
+        camp.Engine.Host.RaiseFocus(false);
+        camp.Game.trash.Ammount = 13;
+
+        camp.Engine.Host.RaiseQuit();
+
+        string folder = camp.Engine.DataFolder;
+        Assert.Equal(13, Stored()!.save!.trashCount);
+        string backup = new PrefsStore(folder, "prefs.json.bak").GetString(PlayerDataInstaller.saveKey);
+        Assert.Equal(12, JsonRecords.Deserialize<PlayerData>(backup)!.save!.trashCount);
     }
 
     [Fact]

@@ -14,7 +14,8 @@ public static class SaveExtension
 
     /// <summary>The record stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when there is none.</summary>
     /// <remarks>
-    /// Text that cannot be read must not stop the game: it is moved aside to the key plus
+    /// A number too large or too small for its field reads as the field's largest or smallest value, for the record's
+    /// own checks to mend. Text that cannot be read must not stop the game: it is moved aside to the key plus
     /// <see cref="UnreadableSuffix"/> (so the next start neither reads nor reports it again), one log line says so,
     /// and the default is used.
     /// </remarks>
@@ -24,7 +25,7 @@ public static class SaveExtension
         string text = Prefs.GetString(key);
         try
         {
-            return JsonRecords.Deserialize<T>(text) ?? defaultValue;
+            return JsonRecords.DeserializeClampingNumbers<T>(text) ?? defaultValue;
         }
         catch (JsonException e)
         {
