@@ -45,9 +45,13 @@ internal sealed class GameSession : IDisposable
         try
         {
             int seed = options.Seed ?? Environment.TickCount;
-            var host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = folder });
+            // a copy without the lock writes nothing, so it can never save over the progress of one that holds it
+            IFileSystem files = claim.Locked
+                ? DiskFileSystem.Instance
+                : new ReadOnlyFileSystem(DiskFileSystem.Instance, "this copy holds no lock on the data folder");
+            var host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = folder, Files = files });
             Log.Info($"CampKeeper starting: seed {seed}, data folder {host.DataFolder}");
-            if (!claim.Locked) Log.Warning($"The data folder {host.DataFolder} takes no files: playing without saving.");
+            if (!claim.Locked) Log.Warning($"The data folder {host.DataFolder} cannot be locked ({claim.WhyUnlocked}): playing without saving.");
             if (options.Reset && PlayerDataInstaller.DeleteSave()) Log.Info("Saved game deleted (--reset)");
             host.Audio.Muted = options.Mute;
             Screen.FullScreen = options.Fullscreen;
