@@ -19,6 +19,7 @@ internal static class Program
     /// <summary>Runs the game; returns 0 on a normal quit, 2 for a bad command line or data folder, 1 when the game failed.</summary>
     static int Main(string[] args)
     {
+        string? timeZoneWarning = LocalTimeZone.Check();
         bool hasCultureData = PlayerCulture.Apply();
         LaunchOptions options;
         try { options = CommandLine.Parse(args); }
@@ -66,6 +67,7 @@ internal static class Program
             Log.Exception(e);
             return 1;
         }
+        if (timeZoneWarning != null) Log.Warning(timeZoneWarning);
         if (!hasCultureData) Log.Warning("No culture data (ICU) on this machine: numbers are shown in the invariant format");
         using (session)
         {

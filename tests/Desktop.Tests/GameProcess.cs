@@ -14,6 +14,10 @@ internal static class GameProcess
     /// <summary>Starts the game with <paramref name="args"/>, its output read by the caller.</summary>
     public static Process Start(params string[] args) => Launch(Game, args);
 
+    /// <summary>Runs the game to its end with these environment variables changed (null removes one).</summary>
+    public static (int ExitCode, string Error) RunWith(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        Finish(Launch(Game, args, environment));
+
     /// <summary>Starts the game as an ordinary user, whom file modes bind (as itself unless the tests run as root).</summary>
     public static Process StartAsPlayer(params string[] args) =>
         IsRoot ? Launch("setpriv", [$"--reuid={Nobody}", $"--regid={Nobody}", "--clear-groups", Game, .. args]) : Start(args);
@@ -26,13 +30,18 @@ internal static class GameProcess
         chown.WaitForExit();
     }
 
-    static Process Launch(string program, string[] args)
+    static Process Launch(string program, string[] args, IReadOnlyDictionary<string, string?>? environment = null)
     {
         var start = new ProcessStartInfo(program)
         {
             RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
         };
         foreach (string arg in args) start.ArgumentList.Add(arg);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
         return Process.Start(start)!;
     }
 

@@ -37,10 +37,10 @@ internal sealed class GameSession : IDisposable
     public bool IsFinished => Host.IsQuitting || Host.QuitRequested || (Options.Frames is int frames && FramesStepped >= frames);
 
     /// <summary>Claims the data folder, creates the engine and loads the scene from <paramref name="source"/>.</summary>
-    /// <exception cref="DataFolderException">The data folder cannot be used or another copy of the game runs on it.</exception>
+    /// <exception cref="DataFolderException">There is no data folder, it cannot be used, or another copy of the game runs on it.</exception>
     public static GameSession Start(LaunchOptions options, SceneSource source)
     {
-        string folder = options.DataDir ?? EngineHost.UserDataFolder(DataFolderName);
+        string folder = options.DataDir ?? UserDataFolder.Of(DataFolderName);
         var claim = DataFolderClaim.Claim(folder);
         try
         {

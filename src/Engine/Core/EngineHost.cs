@@ -48,11 +48,6 @@ public sealed class EngineHost : IDisposable
     /// <summary>The engine that is running now, or null when none is.</summary>
     internal static EngineHost? Running => current;
 
-    /// <summary>The folder <paramref name="name"/> in the platform's per-user application data folder (~/.local/share/name on Linux).</summary>
-    public static string UserDataFolder(string name) =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
-            Environment.SpecialFolderOption.Create), name);
-
     /// <summary>Where the store, the log and the game's files live.</summary>
     public string DataFolder { get; }
 
