@@ -16,7 +16,10 @@ internal static class Program
     static readonly SceneSource PlayScene = (_, options) =>
         CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), options.StartWave, options.Cheats);
 
-    /// <summary>Runs the game; returns 0 on a normal quit, 2 for a bad command line or data folder, 1 when the game failed.</summary>
+    /// <summary>
+    /// Runs the game; returns 0 on a normal quit, 2 for a bad command line or data folder, 1 when the game failed, and 3
+    /// when a headless or computer-played run went on past faults in the game's callbacks.
+    /// </summary>
     static int Main(string[] args)
     {
         string? timeZoneWarning = LocalTimeZone.Check();
@@ -76,7 +79,6 @@ internal static class Program
                 if (options.BenchRender != null) RenderBenchmark.Run(session, quit);
                 else if (options.Headless) RunHeadless(session, quit);
                 else WindowedLoop.Run(session, quit);
-                return 0;
             }
             catch (Exception e)
             {
@@ -85,6 +87,16 @@ internal static class Program
                 return 1;
             }
         }
+        return FaultsFailTheRun(session) ? 3 : 0;
+    }
+
+    static bool FaultsFailTheRun(GameSession session)
+    {
+        if (!session.EndedOverFaults) return false;
+        var faults = session.Host.Faults;
+        Console.Error.WriteLine($"campkeeper: {faults.Count} faults in the game's callbacks during the run " +
+                                $"({faults.StoppedCount} callbacks stopped for faulting over and over); see the log");
+        return true;
     }
 
     static void RunHeadless(GameSession session, QuitSignal quit)

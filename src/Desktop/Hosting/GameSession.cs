@@ -66,6 +66,13 @@ internal sealed class GameSession : IDisposable
         }
     }
 
+    /// <summary>
+    /// True when a run nobody watches (headless, or the computer playing) met faults in the game's callbacks: the player's
+    /// game goes on past them, but such a run must not end as a success. Read once the session is closed, so the quit
+    /// handling's faults count too.
+    /// </summary>
+    public bool EndedOverFaults => Host.Faults.Count > 0 && (Options.Headless || Options.Autoplay);
+
     /// <summary>Steps one frame of <paramref name="dt"/> seconds.</summary>
     public void Step(float dt)
     {
