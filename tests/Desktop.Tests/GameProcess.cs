@@ -14,9 +14,12 @@ internal static class GameProcess
     /// <summary>Starts the game with <paramref name="args"/>, its output read by the caller.</summary>
     public static Process Start(params string[] args) => Launch(Game, args);
 
+    /// <summary>Starts the game with these environment variables changed (null removes one).</summary>
+    public static Process StartWith(IReadOnlyDictionary<string, string?> environment, params string[] args) => Launch(Game, args, environment);
+
     /// <summary>Runs the game to its end with these environment variables changed (null removes one).</summary>
     public static (int ExitCode, string Error) RunWith(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
-        Finish(Launch(Game, args, environment));
+        Finish(StartWith(environment, args));
 
     /// <summary>Starts the game as an ordinary user, whom file modes bind (as itself unless the tests run as root).</summary>
     public static Process StartAsPlayer(params string[] args) =>

@@ -40,6 +40,8 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened");
+        // the window's own teardown would speak to the lost server again: only the session's quit handling runs
+        WindowLoss.Watch(session.Dispose);
         // Raylib keeps config flags across windows, so the driver probe's hidden flag would hide this one too
         if (Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetTargetFPS(vsync ? 60 : 0);
