@@ -1,15 +1,12 @@
+using CampKeeper.Engine.Tests;
+
 namespace CampKeeper.Desktop.Tests;
 
 public sealed class GameFileLinkTests : IDisposable
 {
-    readonly string root = Path.Combine(Path.GetTempPath(), "campkeeper-tests", Guid.NewGuid().ToString("N"));
+    readonly TempFolder root = new();
 
-    public GameFileLinkTests() => Directory.CreateDirectory(root);
-
-    public void Dispose()
-    {
-        try { Directory.Delete(root, true); } catch (IOException) { }
-    }
+    public void Dispose() => root.Dispose();
 
     // the lock's own rows are with the data folder's claim; these files are only ever appended to
     [Theory]
@@ -17,9 +14,9 @@ public sealed class GameFileLinkTests : IDisposable
     [InlineData("analytics.jsonl")]
     public async Task A_link_in_the_place_of_a_game_file_is_refused_with_one_line_and_its_target_left_alone(string name)
     {
-        string folder = Path.Combine(root, "data");
+        string folder = root.File("data");
         Directory.CreateDirectory(folder);
-        string victim = Path.Combine(root, "victim.txt");
+        string victim = root.File("victim.txt");
         File.WriteAllText(victim, "someone else's file\n");
         File.CreateSymbolicLink(Path.Combine(folder, name), victim);
 

@@ -1,21 +1,20 @@
 using CampKeeper.Desktop.Hosting;
+using CampKeeper.Engine.Tests;
 
 namespace CampKeeper.Desktop.Tests;
 
 public sealed class StartUpEnvironmentTests : IDisposable
 {
-    readonly string root = Path.Combine(Path.GetTempPath(), "campkeeper-tests", Guid.NewGuid().ToString("N"));
+    readonly TempFolder folder = new();
+    readonly string root;
 
     public StartUpEnvironmentTests()
     {
-        Directory.CreateDirectory(root);
-        File.WriteAllText(Path.Combine(root, "file"), "not a folder");
+        root = folder.Path;
+        File.WriteAllText(folder.File("file"), "not a folder");
     }
 
-    public void Dispose()
-    {
-        try { Directory.Delete(root, true); } catch (IOException) { }
-    }
+    public void Dispose() => folder.Dispose();
 
     // {root} stands for the test's folder, which holds a file named "file"
     public static TheoryData<string, string?, string?, string> Homes => new()

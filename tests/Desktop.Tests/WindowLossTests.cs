@@ -1,16 +1,14 @@
 using System.Diagnostics;
+using CampKeeper.Engine.Tests;
 
 namespace CampKeeper.Desktop.Tests;
 
 /// <summary>The game's real window on a virtual X screen, lost from outside; skipped where Xvfb or xdotool is missing.</summary>
 public sealed class WindowLossTests : IDisposable
 {
-    readonly string dataFolder = Path.Combine(Path.GetTempPath(), "campkeeper-tests", Guid.NewGuid().ToString("N"));
+    readonly TempFolder data = new();
 
-    public void Dispose()
-    {
-        try { Directory.Delete(dataFolder, true); } catch (IOException) { }
-    }
+    public void Dispose() => data.Dispose();
 
     // windowclose destroys the window, as a crashing window manager or a closed remote desktop may; windowkill cuts
     // the game's connection to the X server, as does the server going away
@@ -27,12 +25,12 @@ public sealed class WindowLossTests : IDisposable
         {
             Assert.True(await Eventually(() => File.Exists($"/tmp/.X11-unix/X{display[1..]}")), "the X server did not start");
             var environment = new Dictionary<string, string?> { ["DISPLAY"] = display };
-            using var game = GameProcess.StartWith(environment, "--data-dir", dataFolder, "--run-in-background", "--seed", "1", "--width", "640", "--height", "480");
+            using var game = GameProcess.StartWith(environment, "--data-dir", data.Path, "--run-in-background", "--seed", "1", "--width", "640", "--height", "480");
             var output = game.StandardOutput.ReadToEndAsync();
             var error = game.StandardError.ReadToEndAsync();
             string window = "";
             Assert.True(await Eventually(() => (window = XDoTool(display, "search", "--name", "CampKeeper")).Length > 0), "no window appeared");
-            string log = Path.Combine(dataFolder, "campkeeper.log");
+            string log = data.File("campkeeper.log");
             Assert.True(await Eventually(() => File.Exists(log) && File.ReadAllText(log).Contains("State changed", StringComparison.Ordinal)), "the camp did not start");
             var lostAt = DateTime.UtcNow;
 
@@ -44,7 +42,7 @@ public sealed class WindowLossTests : IDisposable
             Assert.Equal(0, game.ExitCode);
             Assert.Contains("saving and quitting", said);
             Assert.Contains("CampKeeper quit after", said);
-            string store = Path.Combine(dataFolder, "prefs.json");
+            string store = data.File("prefs.json");
             Assert.True(File.Exists(store) && File.GetLastWriteTimeUtc(store) >= lostAt, "the camp was not saved as the game quit");
         }
         finally
