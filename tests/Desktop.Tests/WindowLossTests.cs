@@ -30,11 +30,12 @@ public sealed class WindowLossTests : IDisposable
             var error = game.StandardError.ReadToEndAsync();
             string window = "";
             Assert.True(await Eventually(() => (window = XDoTool(display, "search", "--name", "CampKeeper")).Length > 0), "no window appeared");
-            string log = data.File("campkeeper.log");
-            Assert.True(await Eventually(() => File.Exists(log) && File.ReadAllText(log).Contains("State changed", StringComparison.Ordinal)), "the camp did not start");
+            // a second of play in the open window: the camp reports its first launch then
+            string analytics = data.File("analytics.jsonl");
+            Assert.True(await Eventually(() => File.Exists(analytics) && File.ReadAllText(analytics).Contains("first_game_launch", StringComparison.Ordinal)), "the camp did not start");
             var lostAt = DateTime.UtcNow;
 
-            if (loss == "server gone") server.Kill();
+            if (loss == "server gone") Stop(server);
             else XDoTool(display, loss, window.Split('\n')[0]);
 
             await game.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
@@ -47,8 +48,17 @@ public sealed class WindowLossTests : IDisposable
         }
         finally
         {
-            if (!server.HasExited) server.Kill();
+            Stop(server);
         }
+    }
+
+    // asked to end rather than killed, so the server removes its lock and socket
+    static void Stop(Process server)
+    {
+        if (server.HasExited) return;
+        using var kill = Process.Start("kill", ["-TERM", server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+        server.WaitForExit(10_000);
     }
 
     static string? Program(string name) =>
