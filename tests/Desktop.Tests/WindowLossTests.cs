@@ -19,10 +19,13 @@ public sealed class WindowLossTests : IDisposable
     public async Task A_window_lost_from_outside_is_a_close_request_the_camp_is_saved_and_the_game_ends_cleanly(string loss)
     {
         if (!OperatingSystem.IsLinux() || Program("Xvfb") == null || Program("xdotool") == null) return;
-        string display = FreeDisplay();
-        using var server = Process.Start(Program("Xvfb")!, [display, "-screen", "0", "800x600x24", "-nolisten", "tcp"]);
+        // the server picks a free display and names it on its output
+        var start = new ProcessStartInfo(Program("Xvfb")!) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (string arg in new[] { "-displayfd", "1", "-screen", "0", "800x600x24", "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
+        using var server = Process.Start(start)!;
         try
         {
+            string display = ":" + (await server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30)))?.Trim();
             Assert.True(await Eventually(() => File.Exists($"/tmp/.X11-unix/X{display[1..]}")), "the X server did not start");
             var environment = new Dictionary<string, string?> { ["DISPLAY"] = display };
             using var game = GameProcess.StartWith(environment, "--data-dir", data.Path, "--run-in-background", "--seed", "1", "--width", "640", "--height", "480");
@@ -63,13 +66,6 @@ public sealed class WindowLossTests : IDisposable
 
     static string? Program(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Select(folder => Path.Combine(folder, name)).FirstOrDefault(File.Exists);
-
-    static string FreeDisplay()
-    {
-        int number = 90;
-        while (File.Exists($"/tmp/.X11-unix/X{number}") || File.Exists($"/tmp/.X{number}-lock")) number++;
-        return $":{number}";
-    }
 
     static string XDoTool(string display, params string[] args)
     {

@@ -40,7 +40,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window could not be opened");
-        // the window's own teardown would speak to the lost server again: only the session's quit handling runs
+        // a lost window is not closed: its teardown would speak to the window server again
         WindowLoss.Watch(session.Dispose);
         // Raylib keeps config flags across windows, so the driver probe's hidden flag would hide this one too
         if (Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);

@@ -4,70 +4,67 @@ using CampKeeper.Engine;
 namespace CampKeeper.Desktop.Hosting;
 
 /// <summary>
-/// Notices the window destroyed from outside (a window manager that crashed, a remote desktop closed, another program
-/// destroying it). Under X the next drawing into the lost window raises an X error, and the X library's own handler
-/// ends the process on the spot, without the quit handling and its save. This handler takes its place and only notes
-/// the loss; the loop then quits as on a close request. A connection to the window server that breaks (the server
-/// gone, the game's client killed) cannot be gone on from: the quit handling runs there and then, and the game exits.
+/// Saves the camp when the window is lost from outside under X: destroyed by another program or a window manager
+/// that crashed, or the connection to the X server cut (the server gone, the game's client killed). The X library's
+/// own handlers end the process on the first error about the lost window, without the quit handling; these take their
+/// place and run the quit handling there and then, as a close request would, before the game exits. Nothing more is
+/// drawn or asked of the window server: a drawing into a window that is gone can take the graphics driver down with it.
 /// Other platforms tell a lost window as a close request already.
 /// </summary>
 internal static unsafe class WindowLoss
 {
-    static volatile bool lost;
-    static int errorCode;
-    static Action? connectionLost;
+    // X's error codes for a window or drawable that does not exist
+    const int BadWindow = 3, BadDrawable = 9;
 
-    /// <summary>True once the window server reported an error about the window: it is gone, or no longer ours to draw in.</summary>
-    public static bool Lost => lost;
+    static Action? runQuitHandling;
+    static bool quitting;
 
-    /// <summary>
-    /// Takes over the X library's error handlers; call once the window is open. <paramref name="onConnectionLost"/> runs
-    /// the quit handling when the connection breaks, before the game exits. Nothing happens off X.
-    /// </summary>
-    public static void Watch(Action onConnectionLost)
+    /// <summary>Takes over the X library's error handlers; call once the window is open. Nothing happens off X.</summary>
+    /// <param name="quitHandling">Runs the game's quit handling (the camp is saved there) before the game exits.</param>
+    public static void Watch(Action quitHandling)
     {
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return;
         // the library the window's own code loaded: its handlers are one pair for the whole process
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11)
             || !NativeLibrary.TryGetExport(x11, "XSetErrorHandler", out var setError)
             || !NativeLibrary.TryGetExport(x11, "XSetIOErrorHandler", out var setIOError)) return;
-        connectionLost = onConnectionLost;
+        runQuitHandling = quitHandling;
         ((delegate* unmanaged<delegate* unmanaged<IntPtr, IntPtr, int>, IntPtr>)setError)(&OnError);
         ((delegate* unmanaged<delegate* unmanaged<IntPtr, int>, IntPtr>)setIOError)(&OnConnectionLost);
     }
 
-    /// <summary>Says once why the game quits; false while the window is still there.</summary>
-    public static bool Report()
-    {
-        if (!lost) return false;
-        Log.Warning($"The window was lost (the window server reported X error {errorCode}): saving and quitting");
-        return true;
-    }
-
-    // Called by the X library with the error event. Its first error is kept; returning goes on without ending the
-    // process. The error code sits after the event's type, display, resource id and serial: byte 32 on 64-bit systems.
+    // The error code sits after the event's type, display, resource id and serial: byte 32 on 64-bit systems. Any
+    // error that reaches here would have ended the process; one about a window that is gone is the window's loss.
     [UnmanagedCallersOnly]
     static int OnError(IntPtr display, IntPtr errorEvent)
     {
-        if (!lost) errorCode = Marshal.ReadByte(errorEvent, 4 * IntPtr.Size);
-        lost = true;
+        int code = Marshal.ReadByte(errorEvent, 4 * IntPtr.Size);
+        bool windowGone = code is BadWindow or BadDrawable;
+        Quit(windowGone ? $"The window was lost (X error {code}): saving and quitting" : $"The window server reported X error {code}: saving and quitting",
+            windowGone ? 0 : 1);
         return 0;
     }
 
-    // The X library ends the process once this returns, so it does not: the camp is saved here, and the game exits.
     [UnmanagedCallersOnly]
     static int OnConnectionLost(IntPtr display)
     {
-        lost = true;
-        Log.Warning("The connection to the window server was lost: saving and quitting");
+        Quit("The connection to the window server was lost: saving and quitting", 0);
+        return 0;
+    }
+
+    // the quit handling speaks to no window server, so an error during it can only come from elsewhere: it is let be
+    static void Quit(string why, int exitCode)
+    {
+        if (quitting) return;
+        quitting = true;
+        Log.Warning(why);
         try
         {
-            connectionLost?.Invoke();
+            runQuitHandling?.Invoke();
         }
         finally
         {
-            Environment.Exit(0);
+            Environment.Exit(exitCode);
         }
-        return 0;
     }
 }
