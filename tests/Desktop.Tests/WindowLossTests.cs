@@ -19,9 +19,9 @@ public sealed class WindowLossTests : IDisposable
     public async Task A_window_lost_from_outside_is_a_close_request_the_camp_is_saved_and_the_game_ends_cleanly(string loss)
     {
         if (!OperatingSystem.IsLinux() || Program("Xvfb") == null || Program("xdotool") == null) return;
-        // the server picks a free display and names it on its output
+        // the server picks a free display and names it on its output; it must not reset when the driver probe lets go
         var start = new ProcessStartInfo(Program("Xvfb")!) { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (string arg in new[] { "-displayfd", "1", "-screen", "0", "800x600x24", "-nolisten", "tcp" }) start.ArgumentList.Add(arg);
+        foreach (string arg in new[] { "-displayfd", "1", "-screen", "0", "800x600x24", "-nolisten", "tcp", "-noreset" }) start.ArgumentList.Add(arg);
         using var server = Process.Start(start)!;
         try
         {
