@@ -62,11 +62,11 @@ public static class UnlinkedFile
     const int NotPermitted = 1, AccessDenied = 13, IsADirectory = 21;
     const int GetStatusFlags = 3, SetStatusFlags = 4;
 
-    /// <summary>The open flags that differ between the C libraries.</summary>
+    /// <summary>The open flags and error number that differ between the C libraries: macOS, Linux on ARM, Linux elsewhere.</summary>
     readonly record struct Flags(int ReadWrite, int Create, int NoFollow, int CloseOnExec, int NonBlocking, int LinkLoop)
     {
         public static Flags ForThisPlatform =>
-            OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD()
+            OperatingSystem.IsMacOS()
                 ? new Flags(2, 0x200, 0x100, 0x1000000, 0x4, 62)
                 : RuntimeInformation.ProcessArchitecture is Architecture.Arm64 or Architecture.Arm
                     ? new Flags(2, 0x40, 0x8000, 0x80000, 0x800, 40)
