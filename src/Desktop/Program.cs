@@ -16,9 +16,13 @@ internal static class Program
     static readonly SceneSource PlayScene = (_, options) =>
         CampScene.Builder(CampTuning.Load(GameFiles.Tuning), options.StartWave, options.Cheats);
 
-    /// <summary>Runs the game; returns 0 on a normal quit, 2 for a bad command line or data folder, 1 when the game failed.</summary>
+    /// <summary>
+    /// Runs the game; returns 0 on a normal quit, 2 for a bad command line or data folder, 1 when the game failed, and 3
+    /// when a headless or computer-played run went on past faults in the game's callbacks.
+    /// </summary>
     static int Main(string[] args)
     {
+        string? timeZoneWarning = LocalTimeZone.Check();
         bool hasCultureData = PlayerCulture.Apply();
         LaunchOptions options;
         // the window works in the data folder (GameWindow): the command line's paths are the caller's
@@ -72,6 +76,7 @@ internal static class Program
             Log.Exception(e);
             return 1;
         }
+        if (timeZoneWarning != null) Log.Warning(timeZoneWarning);
         if (!hasCultureData) Log.Warning("No culture data (ICU) on this machine: numbers are shown in the invariant format");
         using (session)
         {
@@ -80,7 +85,6 @@ internal static class Program
                 if (options.BenchRender != null) RenderBenchmark.Run(session, quit);
                 else if (options.Headless) RunHeadless(session, quit);
                 else WindowedLoop.Run(session, quit);
-                return 0;
             }
             catch (Exception e)
             {
@@ -89,6 +93,16 @@ internal static class Program
                 return 1;
             }
         }
+        return FaultsFailTheRun(session) ? 3 : 0;
+    }
+
+    static bool FaultsFailTheRun(GameSession session)
+    {
+        if (!session.EndedOverFaults) return false;
+        var faults = session.Host.Faults;
+        Console.Error.WriteLine($"campkeeper: {faults.Count} faults in the game's callbacks during the run " +
+                                $"({faults.StoppedCount} callbacks stopped for faulting over and over); see the log");
+        return true;
     }
 
     static void RunHeadless(GameSession session, QuitSignal quit)

@@ -42,18 +42,68 @@ public sealed class DataFolderClaimTests : IDisposable
         Assert.DoesNotContain('\n', error.Message);
     }
 
-    [Fact]
-    public void A_pipe_where_the_lock_belongs_is_refused_with_one_line_and_left_alone()
+    public static TheoryData<string, string> NotALockFile => new()
+    {
+        { "a pipe", "campkeeper.lock is not a regular file" },
+        { "a folder", "campkeeper.lock is not a regular file (a folder is in its place)" },
+        { "a link to a file", "campkeeper.lock is a symbolic link" },
+        { "a link to nothing", "campkeeper.lock is a symbolic link" },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotALockFile))]
+    public void Something_other_than_a_file_where_the_lock_belongs_is_refused_with_one_line_and_left_alone(string kind, string said)
     {
         string folder = Path.Combine(root, "data");
         Directory.CreateDirectory(folder);
         string lockPath = Path.Combine(folder, DataFolderClaim.FileName);
-        if (!CampKeeper.Tests.NamedPipe.TryMake(lockPath)) return;
+        string victim = Path.Combine(root, "victim.txt");
+        File.WriteAllText(victim, "someone else's file\n");
+        switch (kind)
+        {
+            case "a pipe" when !CampKeeper.Tests.NamedPipe.TryMake(lockPath): return;
+            case "a folder": Directory.CreateDirectory(lockPath); break;
+            case "a link to a file": File.CreateSymbolicLink(lockPath, victim); break;
+            case "a link to nothing": File.CreateSymbolicLink(lockPath, Path.Combine(root, "made-through-the-link")); break;
+        }
 
         var error = Assert.Throws<DataFolderException>(() => DataFolderClaim.Claim(folder));
 
-        Assert.Contains("campkeeper.lock is not a regular file", error.Message);
-        Assert.True(File.Exists(lockPath));
+        Assert.Contains(said, error.Message);
+        Assert.DoesNotContain('\n', error.Message);
+        Assert.True(Path.Exists(lockPath));
+        Assert.Equal("someone else's file\n", File.ReadAllText(victim));
+        Assert.False(File.Exists(Path.Combine(root, "made-through-the-link")));
+    }
+
+    [Fact]
+    public void A_lock_file_the_player_cannot_write_still_locks_the_folder()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        string folder = Path.Combine(root, "data");
+        Directory.CreateDirectory(folder);
+        string lockPath = Path.Combine(folder, DataFolderClaim.FileName);
+        File.WriteAllText(lockPath, "999999\n");
+        File.SetUnixFileMode(lockPath, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        // root writes any file: the copies run as an ordinary user, the one a 0444 file stops
+        GameProcess.HandToPlayer(root);
+
+        using var first = GameProcess.StartAsPlayer("--headless", "--frames", "100000000", "--data-dir", folder);
+        Assert.True(WaitForLog(folder, "State changed"), "the first copy did not start");
+        var (exitCode, error) = GameProcess.RunAsPlayer("--headless", "--frames", "1", "--data-dir", folder);
+        first.Kill();
+        first.WaitForExit();
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains("is in use by another copy of the game", error);
+    }
+
+    static bool WaitForLog(string folder, string line)
+    {
+        string log = Path.Combine(folder, "campkeeper.log");
+        for (int i = 0; i < 600; i++, Thread.Sleep(50))
+            if (File.Exists(log) && File.ReadAllText(log).Contains(line, StringComparison.Ordinal)) return true;
+        return false;
     }
 
     [Fact]

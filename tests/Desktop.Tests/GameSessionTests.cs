@@ -108,6 +108,23 @@ public sealed class GameSessionTests : IDisposable
         Assert.Contains("\"frameMsP99\"", json);
     }
 
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(false, false, false)]
+    public void A_run_nobody_watches_ends_as_a_failure_over_a_fault_and_a_players_game_does_not(bool headless, bool autoplay, bool failed)
+    {
+        using var quit = new QuitSignal();
+        var session = GameSession.Start(Options(frames: 3) with { Headless = headless, Autoplay = autoplay },
+            (_, _) => scene => scene.Create("Faulty").AddComponent<FaultyQuit>());
+        HeadlessLoop.Run(session, quit);
+        Assert.False(session.EndedOverFaults);
+
+        session.Dispose();
+
+        Assert.Equal(failed, session.EndedOverFaults);
+    }
+
     LaunchOptions Options(bool reset = false, int? frames = null) =>
         new() { Headless = true, DataDir = dataFolder, Seed = 1, Reset = reset, Frames = frames };
 

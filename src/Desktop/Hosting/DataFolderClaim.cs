@@ -1,4 +1,6 @@
+using System.Runtime.InteropServices;
 using System.Text;
+using CampKeeper.Engine;
 
 namespace CampKeeper.Desktop.Hosting;
 
@@ -14,11 +16,15 @@ internal sealed class DataFolderClaim : IDisposable
 
     readonly FileStream? lockFile;
 
-    DataFolderClaim(FileStream? lockFile) => this.lockFile = lockFile;
+    DataFolderClaim(FileStream? lockFile, string? whyUnlocked)
+    {
+        this.lockFile = lockFile;
+        WhyUnlocked = whyUnlocked;
+    }
 
     /// <summary>
-    /// Makes sure <paramref name="folder"/> is a folder and claims it. A folder that takes no files (read-only, full)
-    /// is not claimed but still played on: nothing can be saved there to collide.
+    /// Makes sure <paramref name="folder"/> is a folder and claims it. A folder where the lock file cannot be made
+    /// (read-only) is not claimed but still played on; such a copy writes nothing there, so two of them cannot collide.
     /// </summary>
     /// <exception cref="DataFolderException">The folder cannot be made, or another copy of the game runs on it.</exception>
     public static DataFolderClaim Claim(string folder)
@@ -37,45 +43,76 @@ internal sealed class DataFolderClaim : IDisposable
         FileStream stream;
         try
         {
-            // not shared: the lock is the operating system's, so it ends with the process, however that ends;
-            // unbuffered, so a full disk fails the id's write here and not again when the lock is let go
-            stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+            stream = OpenLocked(path);
         }
-        catch (UnauthorizedAccessException)
+        catch (NotAFileException e)
         {
-            return new DataFolderClaim(null);
+            // a link, a folder, a pipe or a device where the lock belongs cannot be trusted with it; it is not ours to remove
+            throw new DataFolderException($"the data folder {folder} cannot be used: {e.Message}; remove it");
         }
         catch (IOException e) when (HeldByAnother(e))
         {
             throw new DataFolderException($"the data folder {folder} is in use by another copy of the game (its process id is in {FileName}); " +
                                           "quit that one or start with another --data-dir");
         }
-        catch (IOException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new DataFolderClaim(null);
+            return new DataFolderClaim(null, OneLine(e.Message));
         }
 
-        if (!stream.CanSeek)
+        if (stream.CanWrite)
         {
-            // a pipe or a device where the lock belongs cannot hold a lock; it is not ours to remove
-            stream.Dispose();
-            throw new DataFolderException($"the data folder {folder} cannot be used: its {FileName} is not a regular file; remove it");
+            try
+            {
+                stream.SetLength(0);
+                stream.Write(Encoding.ASCII.GetBytes($"{Environment.ProcessId}\n"));
+            }
+            catch (IOException)
+            {
+                // a full disk: the lock holds without the id
+            }
         }
-
-        try
-        {
-            stream.SetLength(0);
-            stream.Write(Encoding.ASCII.GetBytes($"{Environment.ProcessId}\n"));
-        }
-        catch (IOException)
-        {
-            // a full disk: the lock holds without the id
-        }
-        return new DataFolderClaim(stream);
+        return new DataFolderClaim(stream, null);
     }
 
-    /// <summary>True when this copy holds the lock; false on a folder that takes no files.</summary>
+    // The lock is the operating system's, so it ends with the process, however that ends. A lock file that cannot be
+    // written (read-only, not ours) is locked through a reading handle: the lock needs no write access.
+    static FileStream OpenLocked(string path)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            // not shared: on Windows the sharing mode is the lock
+            UnlinkedFile.OpenOrCreate(path).Dispose();
+            return new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.None, bufferSize: 0);
+        }
+        FileStream stream;
+        try
+        {
+            stream = UnlinkedFile.OpenOrCreate(path);
+        }
+        catch (Exception e) when (e is UnauthorizedAccessException or IOException and not NotAFileException && File.Exists(path))
+        {
+            stream = UnlinkedFile.OpenForReading(path);
+        }
+        if (flock(stream.SafeFileHandle, LockExclusive | LockNoWait) != 0)
+        {
+            int errno = Marshal.GetLastPInvokeError();
+            stream.Dispose();
+            throw new IOException($"{FileName} cannot be locked: {Marshal.GetPInvokeErrorMessage(errno)}", errno);
+        }
+        return stream;
+    }
+
+    const int LockExclusive = 2, LockNoWait = 4;
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int flock(SafeHandle fd, int operation);
+
+    /// <summary>True when this copy holds the lock; false on a folder where the lock cannot be held.</summary>
     public bool Locked => lockFile != null;
+
+    /// <summary>Why the lock is not held, or null when it is.</summary>
+    public string? WhyUnlocked { get; }
 
     /// <summary>Lets the next copy start; the lock file stays, holding no lock.</summary>
     public void Dispose() => lockFile?.Dispose();

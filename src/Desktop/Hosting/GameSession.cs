@@ -37,17 +37,21 @@ internal sealed class GameSession : IDisposable
     public bool IsFinished => Host.IsQuitting || Host.QuitRequested || (Options.Frames is int frames && FramesStepped >= frames);
 
     /// <summary>Claims the data folder, creates the engine and loads the scene from <paramref name="source"/>.</summary>
-    /// <exception cref="DataFolderException">The data folder cannot be used or another copy of the game runs on it.</exception>
+    /// <exception cref="DataFolderException">There is no data folder, it cannot be used, or another copy of the game runs on it.</exception>
     public static GameSession Start(LaunchOptions options, SceneSource source)
     {
-        string folder = options.DataDir ?? EngineHost.UserDataFolder(DataFolderName);
+        string folder = options.DataDir ?? UserDataFolder.Of(DataFolderName);
         var claim = DataFolderClaim.Claim(folder);
         try
         {
             int seed = options.Seed ?? Environment.TickCount;
-            var host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = folder });
+            // a copy without the lock writes nothing, so it can never save over the progress of one that holds it
+            IFileSystem files = claim.Locked
+                ? DiskFileSystem.Instance
+                : new ReadOnlyFileSystem(DiskFileSystem.Instance, "this copy holds no lock on the data folder");
+            var host = new EngineHost(new EngineOptions { Seed = seed, DataFolder = folder, Files = files });
             Log.Info($"CampKeeper {Application.Version} starting: seed {seed}, data folder {host.DataFolder}");
-            if (!claim.Locked) Log.Warning($"The data folder {host.DataFolder} takes no files: playing without saving.");
+            if (!claim.Locked) Log.Warning($"The data folder {host.DataFolder} cannot be locked ({claim.WhyUnlocked}): playing without saving.");
             if (options.Reset && PlayerDataInstaller.DeleteSave()) Log.Info("Saved game deleted (--reset)");
             host.Audio.Muted = options.Mute;
             Screen.FullScreen = options.Fullscreen;
@@ -61,6 +65,13 @@ internal sealed class GameSession : IDisposable
             throw;
         }
     }
+
+    /// <summary>
+    /// True when a run nobody watches (headless, or the computer playing) met faults in the game's callbacks: the player's
+    /// game goes on past them, but such a run must not end as a success. Read once the session is closed, so the quit
+    /// handling's faults count too.
+    /// </summary>
+    public bool EndedOverFaults => Host.Faults.Count > 0 && (Options.Headless || Options.Autoplay);
 
     /// <summary>Steps one frame of <paramref name="dt"/> seconds.</summary>
     public void Step(float dt)

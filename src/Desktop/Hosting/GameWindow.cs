@@ -43,6 +43,8 @@ internal sealed class GameWindow : IDisposable
         WindowIcon.Set();
         // Raylib's own F12 capture writes into the working folder: the data folder, never the game's own folder
         if (Directory.Exists(session.Host.DataFolder)) Directory.SetCurrentDirectory(session.Host.DataFolder);
+        // a lost window is not closed: its teardown would speak to the window server again
+        WindowLoss.Watch(session.Dispose);
         // Raylib keeps config flags across windows, so the driver probe's hidden flag would hide this one too
         if (Raylib.IsWindowState(ConfigFlags.HiddenWindow)) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         Raylib.SetTargetFPS(vsync ? 60 : 0);

@@ -33,8 +33,11 @@ internal sealed class CallbackList
         if (walking == 0) Compact();
     }
 
-    /// <summary>Calls the callback on every started member; an error in one is logged and the walk goes on.</summary>
-    public void Invoke<TCall>() where TCall : struct, ICallback
+    /// <summary>
+    /// Calls the callback on every started member; a fault in one goes to <paramref name="faults"/> and the walk goes
+    /// on, and a member that faults over and over is taken off the list.
+    /// </summary>
+    public void Invoke<TCall>(CallbackFaults faults) where TCall : struct, ICallback
     {
         walking++;
         int end = count;
@@ -52,7 +55,8 @@ internal sealed class CallbackList
             }
             catch (Exception e)
             {
-                Log.Exception(e);
+                var culprit = items[next]!;
+                if (faults.ReportRepeating(culprit, default(TCall).Name, e)) Remove(culprit);
                 next++;
             }
         }
@@ -79,20 +83,24 @@ internal sealed class CallbackList
 /// <summary>One per-frame callback; a struct so the walk is specialised and the call inlined.</summary>
 internal interface ICallback
 {
+    string Name { get; }
     void Call(Component component);
 }
 
 internal readonly struct FixedUpdateCall : ICallback
 {
+    public string Name => nameof(Component.FixedUpdate);
     public void Call(Component component) => component.FixedUpdate();
 }
 
 internal readonly struct UpdateCall : ICallback
 {
+    public string Name => nameof(Component.Update);
     public void Call(Component component) => component.Update();
 }
 
 internal readonly struct LateUpdateCall : ICallback
 {
+    public string Name => nameof(Component.LateUpdate);
     public void Call(Component component) => component.LateUpdate();
 }

@@ -24,6 +24,7 @@ public sealed class EngineHost : IDisposable
     {
         DataFolder = options.DataFolder;
         Files = options.Files ?? DiskFileSystem.Instance;
+        Faults = new CallbackFaults(Clock);
         current = this;
 
         // nothing here needs the folder to be writable: the log and the store say so and keep trying
@@ -48,11 +49,6 @@ public sealed class EngineHost : IDisposable
     /// <summary>The engine that is running now, or null when none is.</summary>
     internal static EngineHost? Running => current;
 
-    /// <summary>The folder <paramref name="name"/> in the platform's per-user application data folder (~/.local/share/name on Linux).</summary>
-    public static string UserDataFolder(string name) =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData,
-            Environment.SpecialFolderOption.Create), name);
-
     /// <summary>Where the store, the log and the game's files live.</summary>
     public string DataFolder { get; }
 
@@ -64,6 +60,9 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>The clock advanced by <see cref="Step(float)"/>.</summary>
     public GameClock Clock { get; } = new();
+
+    /// <summary>Faults of the callbacks the engine and the game call, counted; see <see cref="CallbackFaults"/>.</summary>
+    public CallbackFaults Faults { get; }
 
     /// <summary>The engine's random numbers.</summary>
     public GameRandom Random { get; }
@@ -162,15 +161,15 @@ public sealed class EngineHost : IDisposable
             RunStarts();
             while (Clock.TryBeginFixedStep())
             {
-                fixedUpdates.Invoke<FixedUpdateCall>();
+                fixedUpdates.Invoke<FixedUpdateCall>(Faults);
                 RunModules(ModuleStep.Fixed, Clock.FixedDeltaTime);
             }
             Clock.EndFixedSteps();
-            updates.Invoke<UpdateCall>();
+            updates.Invoke<UpdateCall>(Faults);
             Deferred.Drain();
             Routines.Resume(Clock.FrameCount);
             RunModules(ModuleStep.Frame, Clock.DeltaTime);
-            lateUpdates.Invoke<LateUpdateCall>();
+            lateUpdates.Invoke<LateUpdateCall>(Faults);
             RunModules(ModuleStep.Late, Clock.DeltaTime);
             EndFrame();
         }
@@ -203,7 +202,7 @@ public sealed class EngineHost : IDisposable
         foreach (var listener in Quitting.GetInvocationList())
         {
             try { ((Action)listener)(); }
-            catch (Exception e) { Log.Exception(e); }
+            catch (Exception e) { Faults.Report(e); }
         }
     }
 
@@ -257,7 +256,7 @@ public sealed class EngineHost : IDisposable
             if (!component.IsLive || component.IsStarted) continue;
             component.IsStarted = true;
             try { component.Start(); }
-            catch (Exception e) { Log.Exception(e); }
+            catch (Exception e) { Faults.Report(e); }
         }
         startQueue.Clear();
     }
@@ -333,7 +332,7 @@ public sealed class EngineHost : IDisposable
         {
             if (!component.IsLive || (CallbackMasks.Of(component.GetType()) & CallbackMask.Application) == 0) continue;
             try { notify(component); }
-            catch (Exception e) { Log.Exception(e); }
+            catch (Exception e) { Faults.Report(e); }
         }
     }
 
@@ -343,6 +342,7 @@ public sealed class EngineHost : IDisposable
     {
         for (int i = 0; i < modules.Count; i++)
         {
+            if (modules[i].IsStopped && step != ModuleStep.Unload) continue;
             try
             {
                 switch (step)
@@ -353,7 +353,11 @@ public sealed class EngineHost : IDisposable
                     default: modules[i].SceneUnloaded(); break;
                 }
             }
-            catch (Exception e) { Log.Exception(e); }
+            catch (Exception e) when (step == ModuleStep.Unload) { Faults.Report(e); }
+            catch (Exception e)
+            {
+                if (Faults.ReportRepeating(modules[i], step + "Step", e)) modules[i].IsStopped = true;
+            }
         }
     }
 }

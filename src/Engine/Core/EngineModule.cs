@@ -20,4 +20,7 @@ public abstract class EngineModule
 
     /// <summary>Runs when the scene is unloaded, after its objects are freed: drop what belonged to it.</summary>
     protected internal virtual void SceneUnloaded() { }
+
+    /// <summary>True once a step of this module has faulted over and over; its steps are called no more.</summary>
+    internal bool IsStopped { get; set; }
 }

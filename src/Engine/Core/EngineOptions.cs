@@ -6,7 +6,7 @@ public sealed class EngineOptions
     /// <summary>Seed of the engine's random numbers; one seed makes a run repeatable.</summary>
     public int Seed { get; init; }
 
-    /// <summary>Folder for the preference store, the log and anything else the game writes (see <see cref="EngineHost.UserDataFolder"/>).</summary>
+    /// <summary>Folder for the preference store, the log and anything else the game writes.</summary>
     public required string DataFolder { get; init; }
 
     /// <summary>The disk to use; the real one when null (tests pass one that fails on purpose).</summary>

@@ -27,6 +27,12 @@ public sealed class GameClock
     /// <summary>Number of frames begun so far.</summary>
     public int FrameCount { get; private set; }
 
+    /// <summary>Number of physics steps begun so far.</summary>
+    internal long FixedStepCount { get; private set; }
+
+    /// <summary>True while a physics step runs.</summary>
+    internal bool InFixedStep { get; private set; }
+
     float frameDelta;
     double fixedAccumulator;
 
@@ -46,8 +52,14 @@ public sealed class GameClock
         if (fixedAccumulator + 1e-7 < FixedDeltaTime) return false;
         fixedAccumulator -= FixedDeltaTime;
         DeltaTime = FixedDeltaTime;
+        FixedStepCount++;
+        InFixedStep = true;
         return true;
     }
 
-    internal void EndFixedSteps() => DeltaTime = frameDelta;
+    internal void EndFixedSteps()
+    {
+        DeltaTime = frameDelta;
+        InFixedStep = false;
+    }
 }

@@ -215,7 +215,7 @@ public sealed partial class GameObject
         if (component.IsAwake)
         {
             try { component.OnDestroy(); }
-            catch (Exception e) { Log.Exception(e); }
+            catch (Exception e) { EngineHost.Current.Faults.Report(e); }
         }
         if (remove) components.Remove(component);
     }
@@ -256,7 +256,7 @@ public sealed partial class GameObject
         {
             component.IsAwake = true;
             try { component.Awake(); }
-            catch (Exception e) { Log.Exception(e); }
+            catch (Exception e) { EngineHost.Current.Faults.Report(e); }
         }
         bool live = ActiveInHierarchy && component.Enabled && !component.IsDestroyed;
         if (live == component.IsLive) return;
@@ -267,13 +267,13 @@ public sealed partial class GameObject
         {
             host.Register(component);
             try { component.OnEnable(); }
-            catch (Exception e) { Log.Exception(e); }
+            catch (Exception e) { EngineHost.Current.Faults.Report(e); }
         }
         else
         {
             host.Unregister(component);
             try { component.OnDisable(); }
-            catch (Exception e) { Log.Exception(e); }
+            catch (Exception e) { EngineHost.Current.Faults.Report(e); }
             if (!ActiveInHierarchy) host.Routines.StopAll(component);
         }
     }

@@ -46,7 +46,7 @@ internal static class PhysicsCallbacks
                     case PhysicsCallback.CollisionExit when collision != null: component.OnCollisionExit(collision); break;
                 }
             }
-            catch (Exception e) { Log.Exception(e); }
+            catch (Exception e) { EngineHost.Current.Faults.Report(e); }
         }
     }
 }

@@ -7,8 +7,12 @@ namespace CampKeeper.Engine;
 /// <summary>
 /// Opens web addresses in the system browser. Only absolute http and https addresses with a host are opened, and
 /// nothing that holds spaces, quotes or control characters; the platform's opener is started directly, without a
-/// shell, with the address as its one argument. Anything else is refused with one log line.
+/// shell, by its full path with the address as its one argument. Anything else is refused with one log line.
 /// </summary>
+/// <remarks>
+/// The opener is looked for only in the absolute folders on PATH, then in its usual place: a bare name would also be
+/// looked for in the working folder and the game's own, where anyone could leave a program of that name.
+/// </remarks>
 public sealed class LinkOpener
 {
     readonly Action<string, string> start;
@@ -16,7 +20,7 @@ public sealed class LinkOpener
     /// <summary>An opener that starts the platform's opener program.</summary>
     public LinkOpener() : this(StartProgram) { }
 
-    /// <summary>An opener that hands the program and the address to <paramref name="start"/> (tests pass a fake).</summary>
+    /// <summary>An opener that hands the program's name and the address to <paramref name="start"/> (tests pass a fake).</summary>
     public LinkOpener(Action<string, string> start) => this.start = start;
 
     /// <summary>The program that opens an address on this platform.</summary>
@@ -43,6 +47,22 @@ public sealed class LinkOpener
         }
     }
 
+    /// <summary>The full path of <paramref name="program"/>: in the first absolute folder of <paramref name="searchPath"/> that holds it, else in its usual folder; null when neither does.</summary>
+    internal static string? FindProgram(string program, string? searchPath)
+    {
+        foreach (string folder in (searchPath ?? "").Split(Path.PathSeparator))
+            if (Path.IsPathFullyQualified(folder) && IsProgram(Path.Combine(folder, program)))
+                return Path.Combine(folder, program);
+        string usual = Path.Combine(UsualFolder, program);
+        return IsProgram(usual) ? usual : null;
+    }
+
+    static string UsualFolder => OperatingSystem.IsWindows() ? Environment.GetFolderPath(Environment.SpecialFolder.Windows) : "/usr/bin";
+
+    static bool IsProgram(string path) =>
+        File.Exists(path) && (OperatingSystem.IsWindows()
+                              || (File.GetUnixFileMode(path) & (UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute)) != 0);
+
     static bool IsOpenable(string? address, [NotNullWhen(true)] out Uri? uri)
     {
         uri = null;
@@ -60,7 +80,9 @@ public sealed class LinkOpener
 
     static void StartProgram(string program, string address)
     {
-        var info = new ProcessStartInfo(program) { UseShellExecute = false };
+        string path = FindProgram(program, Environment.GetEnvironmentVariable("PATH"))
+                      ?? throw new Win32Exception(2, $"no {program} on PATH or in {UsualFolder}");
+        var info = new ProcessStartInfo(path) { UseShellExecute = false };
         info.ArgumentList.Add(address);
         Process.Start(info)?.Dispose();
     }

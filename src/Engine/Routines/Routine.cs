@@ -53,7 +53,7 @@ public sealed class Routine : IWait
             try { more = top.MoveNext(); }
             catch (Exception e)
             {
-                Log.Exception(e);
+                EngineHost.Current.Faults.Report(e);
                 Stop();
                 return;
             }

@@ -3,6 +3,7 @@ namespace CampKeeper.Engine;
 /// <summary>
 /// A file that lines are appended to and that is rotated to "<c>name.1</c>" (one generation kept) once it would grow past
 /// a cap. A disk that cannot take a line never throws: the failure is reported once, and every later line tries again.
+/// A line is written whole or not at all, so a full disk never leaves half a line for the next one to join.
 /// </summary>
 public sealed class CappedFile
 {
@@ -37,7 +38,7 @@ public sealed class CappedFile
                     _files.Move(Path, Path + ".1");
                     stream = _files.OpenAppend(Path);
                 }
-                stream.Write(bytes);
+                WriteWhole(stream, bytes);
             }
             finally
             {
@@ -52,6 +53,28 @@ public sealed class CappedFile
                 _reportFailure(e.Message);
             _failing = true;
             return false;
+        }
+    }
+
+    // A write that fails part-way is cut back to where it began; the truncation only frees space, so it holds on a full disk.
+    private static void WriteWhole(Stream stream, ReadOnlySpan<byte> bytes)
+    {
+        long start = stream.Length;
+        try
+        {
+            stream.Write(bytes);
+        }
+        catch (IOException)
+        {
+            try
+            {
+                stream.SetLength(start);
+            }
+            catch (IOException)
+            {
+                // the line is lost either way; the failure already on its way is the one reported
+            }
+            throw;
         }
     }
 }

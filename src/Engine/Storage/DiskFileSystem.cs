@@ -47,13 +47,8 @@ public sealed class DiskFileSystem : IFileSystem
     /// <inheritdoc/>
     public Stream OpenAppend(string path)
     {
-        // opened for reading too: that never waits for a pipe's reader, so a pipe or a terminal is told apart and refused
-        var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.ReadWrite);
-        if (!stream.CanSeek)
-        {
-            stream.Dispose();
-            throw new IOException($"{Path.GetFileName(path)} is not a regular file");
-        }
+        // opened for reading too: that never waits for a pipe's reader; a link in the file's place is not followed
+        var stream = UnlinkedFile.OpenOrCreate(path);
         stream.Seek(0, SeekOrigin.End);
         return stream;
     }

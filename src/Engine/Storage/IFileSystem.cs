@@ -25,8 +25,8 @@ public interface IFileSystem
     /// <summary>Creates or replaces the file with <paramref name="content"/> and flushes it to the disk before returning; whatever was at <paramref name="path"/> is not opened.</summary>
     void WriteFile(string path, ReadOnlySpan<byte> content);
 
-    /// <summary>Opens the file for appending, creating it when missing.</summary>
-    /// <exception cref="IOException">Something other than a file is in its place (a pipe, a terminal).</exception>
+    /// <summary>Opens the file for appending, creating it when missing; writes go straight to the disk, unbuffered.</summary>
+    /// <exception cref="IOException">Something other than a file is in its place (a pipe, a terminal, a folder, a symbolic link).</exception>
     Stream OpenAppend(string path);
 
     /// <summary>

@@ -23,7 +23,7 @@ internal sealed class DeferredQueue
         while (pending-- > 0 && queue.TryDequeue(out var work))
         {
             try { work(); }
-            catch (Exception e) { Log.Exception(e); }
+            catch (Exception e) { EngineHost.Current.Faults.Report(e); }
         }
     }
 

@@ -73,7 +73,7 @@ internal sealed class TweenRunner : EngineModule
         catch (Exception e)
         {
             // a throwing setter or callback ends its own tween, not the others
-            Log.Exception(e);
+            EngineHost.Current.Faults.Report(e);
             tween.Kill();
         }
     }

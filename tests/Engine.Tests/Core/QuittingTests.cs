@@ -28,6 +28,7 @@ public class QuittingTests
             enabled = scene.Create("enabled").AddComponent<QuitListener>();
             switchedOff = scene.Create("off").AddComponent<QuitListener>();
         });
+        engine.FaultsExpected = true;
         engine.Step();
         switchedOff.Enabled = false;
 

@@ -48,4 +48,40 @@ public class LinkOpenerTests
         Assert.False(opened);
         Assert.Equal(LogLevel.Error, Assert.Single(log.Lines).Level);
     }
+
+    // the working folder and "fake" in it hold a program of the opener's name, as a downloaded folder might; {real} is the system's
+    [Theory]
+    [InlineData("{real}", "{real}")]
+    [InlineData(".:{real}", "{real}")]
+    [InlineData(":{real}", "{real}")]
+    [InlineData("fake:{real}", "{real}")]
+    [InlineData("{real}/none:{real}", "{real}")]
+    [InlineData("", null)]
+    public void The_opener_is_found_only_in_absolute_folders_on_the_path(string searchPath, string? found)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var folder = new TempFolder();
+        string fake = folder.File("fake"), real = folder.File("real");
+        foreach (string bin in new[] { fake, real, folder.Path })
+        {
+            Directory.CreateDirectory(bin);
+            File.WriteAllText(Path.Combine(bin, "opener"), "#!/bin/sh\n");
+            File.SetUnixFileMode(Path.Combine(bin, "opener"), UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        }
+        // one that cannot be run is passed over
+        Directory.CreateDirectory(Path.Combine(real, "none"));
+        File.WriteAllText(Path.Combine(real, "none", "opener"), "");
+        string previous = Directory.GetCurrentDirectory();
+        Directory.SetCurrentDirectory(folder.Path);
+        try
+        {
+            string? path = LinkOpener.FindProgram("opener", searchPath.Replace("{real}", real, StringComparison.Ordinal).Replace("{fake}", fake, StringComparison.Ordinal));
+
+            Assert.Equal(found?.Replace("{real}", Path.Combine(real, "opener"), StringComparison.Ordinal), path);
+        }
+        finally
+        {
+            Directory.SetCurrentDirectory(previous);
+        }
+    }
 }

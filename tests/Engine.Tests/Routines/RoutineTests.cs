@@ -130,6 +130,7 @@ public class RoutineTests
     {
         var (engine, host) = Setup();
         using var _ = engine;
+        engine.FaultsExpected = true;
         IEnumerator Broken() { yield return null; throw new InvalidOperationException("boom"); }
         var broken = host.StartRoutine(Broken());
         engine.Step(2);

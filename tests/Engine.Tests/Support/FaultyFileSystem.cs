@@ -12,7 +12,7 @@ public enum DiskFault
     Flush,
     /// <summary>Renames fail.</summary>
     Rename,
-    /// <summary>Writes stop half-way with "No space left on device"; renames and reads still work.</summary>
+    /// <summary>Writes and appends stop half-way with "No space left on device"; renames, truncation and reads still work.</summary>
     Full,
     /// <summary>Nothing can be created, written, renamed or deleted; reads still work.</summary>
     ReadOnly,
@@ -58,9 +58,10 @@ internal sealed class FaultyFileSystem : IFileSystem
     public Stream OpenAppend(string path)
     {
         RefuseIfReadOnly();
-        if (Fault is DiskFault.Full or DiskFault.Write)
-            throw new IOException(Fault == DiskFault.Full ? "No space left on device" : "Input/output error");
-        return _disk.OpenAppend(path);
+        if (Fault == DiskFault.Write)
+            throw new IOException("Input/output error");
+        var stream = _disk.OpenAppend(path);
+        return Fault == DiskFault.Full ? new HalfWritingStream(stream) : stream;
     }
 
     public void Move(string source, string target)
@@ -88,5 +89,39 @@ internal sealed class FaultyFileSystem : IFileSystem
     {
         if (Fault == DiskFault.ReadOnly)
             throw new UnauthorizedAccessException("Read-only file system");
+    }
+}
+
+/// <summary>A file on a disk that fills up: every write puts half its bytes down, then fails.</summary>
+internal sealed class HalfWritingStream(Stream file) : Stream
+{
+    public override bool CanRead => false;
+    public override bool CanSeek => true;
+    public override bool CanWrite => true;
+    public override long Length => file.Length;
+
+    public override long Position
+    {
+        get => file.Position;
+        set => file.Position = value;
+    }
+
+    public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+    public override void Write(ReadOnlySpan<byte> buffer)
+    {
+        file.Write(buffer[..(buffer.Length / 2)]);
+        throw new IOException("No space left on device");
+    }
+
+    public override void SetLength(long value) => file.SetLength(value);
+    public override long Seek(long offset, SeekOrigin origin) => file.Seek(offset, origin);
+    public override void Flush() => file.Flush();
+    public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) file.Dispose();
+        base.Dispose(disposing);
     }
 }

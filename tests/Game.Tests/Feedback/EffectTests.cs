@@ -108,6 +108,7 @@ public class EffectTests
     public void Too_few_templates_stop_the_start()
     {
         using var engine = Start(Markers().Take(9).ToList(), out _);
+        engine.FaultsExpected = true;
         Assert.Contains(engine.Errors, line => line.Contains("needs one for each of the 10 effect types"));
     }
 }

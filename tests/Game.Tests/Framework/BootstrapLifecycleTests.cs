@@ -34,10 +34,15 @@ public class BootstrapLifecycleTests
 
     sealed class Faulty : Probe
     {
+        /// <summary>Every how many calls the hook fails; 1 fails every call.</summary>
+        public int FailsEvery { get; init; } = 1;
+
+        int call;
+
         public override void OnUpdate()
         {
             Note("OnUpdate");
-            throw new InvalidOperationException("hook failed");
+            if (++call % FailsEvery == 0) throw new InvalidOperationException("hook failed");
         }
     }
 
@@ -300,21 +305,30 @@ public class BootstrapLifecycleTests
         Assert.Equal(["early", "middle a", "middle b", "late"], calls);
     }
 
-    [Fact]
-    public void A_hook_error_ends_that_frames_walk_and_the_next_frame_starts_from_the_first_system()
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void A_hook_fault_spares_the_systems_after_it_and_a_hook_that_faults_every_frame_is_stopped_once(int failsEvery, bool stopped)
     {
         var calls = new List<string>();
         using var engine = new GameTestEngine().Load(scene =>
         {
             AddBootstrap(scene, [GameStateID.Game]);
-            AddState(scene, GameStateID.Game, new Faulty { Calls = calls }, new After { Calls = calls });
+            AddState(scene, GameStateID.Game, new Faulty { Calls = calls, FailsEvery = failsEvery }, new After { Calls = calls });
         });
+        engine.FaultsExpected = true;
         engine.Step();
+        int frames = 2 * CallbackFaults.RepeatsBeforeStop;
 
-        engine.Step(2);
+        engine.Step(frames);
 
-        Assert.Equal(["Faulty.OnUpdate", "Faulty.OnUpdate"], calls);
-        Assert.Equal(2, engine.Errors.Count(e => e.Contains("hook failed")));
+        Assert.Equal(frames, calls.Count(call => call == "After.OnUpdate"));
+        int faultyCalls = stopped ? CallbackFaults.RepeatsBeforeStop : frames;
+        Assert.Equal(faultyCalls, calls.Count(call => call == "Faulty.OnUpdate"));
+        Assert.Equal(faultyCalls / failsEvery, engine.Host.Faults.Count);
+        // a fault in a row of faults is logged once, with its trace; the stop is said once
+        Assert.Equal(stopped ? 1 : faultyCalls / failsEvery, engine.Errors.Count(line => line.Contains("OnUpdate of Faulty on ", StringComparison.Ordinal) && line.Contains(" failed: ", StringComparison.Ordinal)));
+        Assert.Equal(stopped ? 1 : 0, engine.Errors.Count(line => line.Contains("is stopped for the rest of the run", StringComparison.Ordinal)));
     }
 
     [Fact]

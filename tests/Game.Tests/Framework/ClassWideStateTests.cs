@@ -22,6 +22,8 @@ public class ClassWideStateTests
             scene.Create("bed").AddComponent<GardenBedComponent>();
             scene.Create("camera").AddComponent<VirtualCameraComponent>();
         });
+        // a bare bed has no potato to hide as it wakes
+        first.FaultsExpected = true;
         first.Step();
         int pings = 0;
         SignalHub.Get<PingSignal>().AddListener(() => pings++);

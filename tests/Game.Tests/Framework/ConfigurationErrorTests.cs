@@ -29,6 +29,7 @@ public class ConfigurationErrorTests
     {
         var calls = new List<string>();
         using var engine = new GameTestEngine().Load(scene => Build(scene, setup, calls));
+        engine.FaultsExpected = true;
 
         engine.Step(3);
 

@@ -62,6 +62,8 @@ internal sealed class LevelScene : IDisposable
             outside.AddComponent<ZombieSpawnPoint>();
             outside.SetActive(false);
         });
+        // the bare garden has no pad to show its hold timer on as it wakes; the level's wiring is what is tested
+        Engine.FaultsExpected = true;
     }
 
     public GameTestEngine Engine { get; }

@@ -92,6 +92,7 @@ public class PlayerLoadingTests
     {
         var (engine, _) = Start(save: null, withSurvivor: false);
         using var __ = engine;
+        engine.FaultsExpected = true;
 
         Assert.Contains(engine.Errors, line => line.Contains("no active character of type Player"));
         Assert.Null(Data.Player);

@@ -1,3 +1,5 @@
+using CampKeeper.Engine;
+
 namespace CampKeeper.Game;
 
 /// <summary>
@@ -77,33 +79,60 @@ public sealed partial class GameState
     public void JoinStates(IEnumerable<GameState> statesInTheBegining, IEnumerable<GameState> statesInTheEnd) =>
         StatesIncludingSubstates = [.. statesInTheBegining, .. StatesIncludingSubstates, .. statesInTheEnd];
 
-    internal void Update()
+    internal void Update() => Dispatch<UpdateHook>();
+
+    internal void LateUpdate() => Dispatch<LateUpdateHook>();
+
+    internal void FixedUpdate() => Dispatch<FixedUpdateHook>();
+
+    // A faulting hook follows the engine's policy for any per-frame callback: the other systems still run, and a
+    // system whose hook faults over and over is taken off that hook's list (the walk goes on over the list it began).
+    void Dispatch<THook>() where THook : struct, IPerFrameHook
     {
         var states = StatesIncludingSubstates;
         for (int s = 0; s < states.Length; s++)
         {
-            var systems = states[s].data.UpdatingSystems;
-            for (int i = 0; i < systems.Length; i++) systems[i].OnUpdate();
+            var systems = default(THook).Systems(states[s].data);
+            for (int i = 0; i < systems.Length; i++)
+            {
+                try { default(THook).Call(systems[i]); }
+                catch (Exception e)
+                {
+                    var culprit = systems[i];
+                    if (!EngineHost.Current.Faults.ReportRepeating(culprit, default(THook).Name, e)) continue;
+                    ref var list = ref default(THook).Systems(states[s].data);
+                    list = Array.FindAll(list, other => other != culprit);
+                }
+            }
         }
     }
 
-    internal void LateUpdate()
+    /// <summary>One per-frame hook; a struct so each walk is specialised and the call inlined.</summary>
+    interface IPerFrameHook
     {
-        var states = StatesIncludingSubstates;
-        for (int s = 0; s < states.Length; s++)
-        {
-            var systems = states[s].data.LateUpdatingSystems;
-            for (int i = 0; i < systems.Length; i++) systems[i].OnLateUpdate();
-        }
+        string Name { get; }
+        ref IGameSystem[] Systems(Data data);
+        void Call(IGameSystem system);
     }
 
-    internal void FixedUpdate()
+    readonly struct UpdateHook : IPerFrameHook
     {
-        var states = StatesIncludingSubstates;
-        for (int s = 0; s < states.Length; s++)
-        {
-            var systems = states[s].data.FixedUpdatingSystems;
-            for (int i = 0; i < systems.Length; i++) systems[i].OnFixedUpdate();
-        }
+        public string Name => nameof(IGameSystem.OnUpdate);
+        public ref IGameSystem[] Systems(Data data) => ref data.UpdatingSystems;
+        public void Call(IGameSystem system) => system.OnUpdate();
+    }
+
+    readonly struct LateUpdateHook : IPerFrameHook
+    {
+        public string Name => nameof(IGameSystem.OnLateUpdate);
+        public ref IGameSystem[] Systems(Data data) => ref data.LateUpdatingSystems;
+        public void Call(IGameSystem system) => system.OnLateUpdate();
+    }
+
+    readonly struct FixedUpdateHook : IPerFrameHook
+    {
+        public string Name => nameof(IGameSystem.OnFixedUpdate);
+        public ref IGameSystem[] Systems(Data data) => ref data.FixedUpdatingSystems;
+        public void Call(IGameSystem system) => system.OnFixedUpdate();
     }
 }
