@@ -6,7 +6,11 @@ namespace CampKeeper.Game;
 /// <summary>Spawns the wave when an attack starts and small waves behind raiders bringing scrap home; tells whether any zombie is about.</summary>
 public sealed class ZombieSpawnSystem : GameSystem
 {
+    /// <summary>Most zombies of a wave built in one frame: a crowd of thousands built at once stalls its frame for a tenth of a second.</summary>
+    public const int SpawnsPerFrame = 100;
+
     readonly List<CharacterComponent> characters = new();
+    int waveLeftToSpawn, lastSpawnFrame = -1;
     ZombiesConfig zombieConfig = null!; // filled by injection before any hook runs
     Timer spawnDelay = null!; // made at init
 
@@ -16,8 +20,11 @@ public sealed class ZombieSpawnSystem : GameSystem
     /// <summary>Where zombies come from.</summary>
     public ZombieSpawnPoint[] spawnPoints => game.RequireLevel().zombieSpawnPoints;
 
-    /// <summary>At least one zombie is registered.</summary>
-    public bool hasZombieOnMap => CharacterComponent.CountOf(CharacterType.Zombie) > 0;
+    /// <summary>At least one zombie is registered, or the wave has some still to come.</summary>
+    public bool hasZombieOnMap => waveLeftToSpawn > 0 || CharacterComponent.CountOf(CharacterType.Zombie) > 0;
+
+    /// <summary>Most zombies one wave brings; a benchmark raises it to time crowds larger than any day brings.</summary>
+    public int WaveCeiling { get; set; } = ZombiesConfig.MaxWaveSize;
 
     /// <inheritdoc/>
     public override void OnInit()
@@ -29,14 +36,30 @@ public sealed class ZombieSpawnSystem : GameSystem
     }
 
     /// <inheritdoc/>
-    public override void OnUpdate() => UpdatePassiveWave();
+    public override void OnUpdate()
+    {
+        SpawnWaveBatch();
+        UpdatePassiveWave();
+    }
 
-    /// <summary>On an attack start (true), spawns the day's wave at once, at most <see cref="ZombiesConfig.MaxWaveSize"/> zombies.</summary>
+    /// <summary>
+    /// On an attack start (true), spawns the day's wave, at most <see cref="WaveCeiling"/> zombies: up to
+    /// <see cref="SpawnsPerFrame"/> at once and the rest as many a frame.
+    /// </summary>
     public void ZombieSpawn(bool status)
     {
         if (!status) return;
         // a progression that grows every day would otherwise, after enough days, outgrow the memory
-        int count = Math.Min(zombieConfig.ZombieCount.GetValueInt(game.waveCompleted), ZombiesConfig.MaxWaveSize);
+        waveLeftToSpawn = Math.Min(zombieConfig.ZombieCount.GetValueInt(game.waveCompleted), WaveCeiling);
+        SpawnWaveBatch();
+    }
+
+    void SpawnWaveBatch()
+    {
+        if (waveLeftToSpawn == 0 || lastSpawnFrame == Time.FrameCount) return;
+        lastSpawnFrame = Time.FrameCount;
+        int count = Math.Min(waveLeftToSpawn, SpawnsPerFrame);
+        waveLeftToSpawn -= count;
         for (int i = 0; i < count; i++) SpawnZombie();
     }
 
