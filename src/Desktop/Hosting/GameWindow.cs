@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using CampKeeper.Desktop.Audio;
+using CampKeeper.Desktop.Debug;
 using CampKeeper.Desktop.Input;
 using CampKeeper.Desktop.Rendering;
 using CampKeeper.Engine;
@@ -19,8 +21,10 @@ internal sealed class GameWindow : IDisposable
     readonly PlayerInput input = new();
     readonly FrameRenderer renderer;
     readonly RaylibAudioDevice? audio;
+    readonly FrameTimeOverlay overlay;
     readonly float? frameTime;
     bool screenshotWanted;
+    double stepMilliseconds;
 
     /// <summary>
     /// Opens the window for the session. The benchmark gives a <paramref name="benchmarkFrameTime"/>: frames then come
@@ -47,6 +51,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         FollowFullScreen();
         renderer = new FrameRenderer();
+        overlay = new FrameTimeOverlay(session.Host.Store);
         audio = RaylibAudioDevice.TryOpen();
         session.Host.Audio.Device = audio;
         session.Host.Vibration.Device = new GamepadRumble();
@@ -86,8 +91,11 @@ internal sealed class GameWindow : IDisposable
         {
             DeviceReader.Feed(session.Host.Input);
             input.Route();
+            long start = Stopwatch.GetTimestamp();
             session.Step(frameTime ?? Raylib.GetFrameTime());
+            stepMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
+        else stepMilliseconds = 0;
         FollowFullScreen();
         audio?.Update();
         Draw(screenshotWanted ? Screenshot.TimeStampedPath(session.Host.DataFolder) : null);
@@ -98,7 +106,10 @@ internal sealed class GameWindow : IDisposable
     public void Draw(string? screenshotPath)
     {
         Raylib.BeginDrawing();
+        long start = Stopwatch.GetTimestamp();
         renderer.Draw();
+        overlay.Record(stepMilliseconds, Stopwatch.GetElapsedTime(start).TotalMilliseconds, renderer.InstancesSubmitted);
+        overlay.Draw(renderer.Text);
         if (screenshotPath != null) Screenshot.Write(screenshotPath);
         Raylib.EndDrawing();
     }
@@ -118,6 +129,7 @@ internal sealed class GameWindow : IDisposable
     {
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Screen.FullScreen = !Screen.FullScreen;
         if (Raylib.IsKeyPressed(KeyboardKey.F2) || Raylib.IsKeyPressed(KeyboardKey.PrintScreen)) screenshotWanted = true;
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Toggle();
     }
 
     // the game says whether it covers the monitor (the settings, F11, --fullscreen); the window follows
