@@ -274,7 +274,7 @@ public sealed partial class GameObject
             host.Unregister(component);
             try { component.OnDisable(); }
             catch (Exception e) { Log.Exception(e); }
-            if (!ActiveInHierarchy) host.Routines.StopAll(component);
+            if (!ActiveInHierarchy) RoutineScheduler.StopAll(component);
         }
     }
 
