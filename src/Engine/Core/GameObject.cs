@@ -184,6 +184,9 @@ public sealed partial class GameObject
         Scene = null;
     }
 
+    /// <summary>Where the object sits among its scene's roots, or -1 while it is none.</summary>
+    internal int RootSlot { get; set; } = -1;
+
     /// <summary>The pooled template's copy this object is part of, or null.</summary>
     internal PooledCopy? PoolCopy { get; set; }
 
