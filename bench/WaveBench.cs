@@ -19,6 +19,9 @@ static class WaveBench
     const int SweepFrames = 120, CountdownFrames = 180, MaxWaveFrames = 60 * 60 * 30;
     const float DefenderRing = 3f, Unkillable = 1e9f;
 
+    static long buildingBytes;
+    static int built;
+
     public static int Run(string[] args)
     {
         int zombies = args.Length > 0 ? int.Parse(args[0]) : 1000;
@@ -35,9 +38,11 @@ static class WaveBench
         Fight(host, game, warmUp);
         var times = new List<double>(MaxWaveFrames);
         int killedBefore = game.zombieKilled;
+        (buildingBytes, built) = (0, 0);
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         var (waveFrames, won) = Fight(host, game, times);
-        double bytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)times.Count;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        double bytesPerFrame = allocated / (double)times.Count;
         int slowestFrame = times.IndexOf(times.Max());
         times.Sort();
 
@@ -47,6 +52,8 @@ static class WaveBench
         BenchEngine.Print("wave.frame.ms.p99", times[(int)(times.Count * 0.99)]);
         BenchEngine.Print("wave.frame.ms.max", times[^1]);
         BenchEngine.Print("wave.alloc.bytes_per_frame", bytesPerFrame);
+        BenchEngine.Print("wave.alloc.bytes_per_zombie_built", buildingBytes / (double)Math.Max(1, built));
+        BenchEngine.Print("wave.alloc.bytes_per_frame.besides_building", (allocated - buildingBytes) / (double)times.Count);
         Console.WriteLine($"wave.frames: {waveFrames} (first spawned frame to last kill{(won ? "" : "; the wave was not won in time")})");
         Console.WriteLine($"wave.kills: {game.zombieKilled - killedBefore}");
         Console.WriteLine($"wave.frames.timed: {times.Count} (with the sweep and the next countdown's first {CountdownFrames / 60} seconds); slowest at frame {slowestFrame}");
@@ -75,12 +82,17 @@ static class WaveBench
         return (frames, won);
     }
 
-    /// <summary>One frame; its milliseconds.</summary>
+    /// <summary>One frame; its milliseconds. What frames that build zombies allocate is counted apart, as their building.</summary>
     static double Step(EngineHost host)
     {
+        int zombies = CharacterComponent.CountOf(CharacterType.Zombie);
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         host.Step(1, FrameTime);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        int spawned = CharacterComponent.CountOf(CharacterType.Zombie) - zombies;
+        if (spawned > 0) (buildingBytes, built) = (buildingBytes + GC.GetAllocatedBytesForCurrentThread() - bytes, built + spawned);
+        return milliseconds;
     }
 
     /// <summary>

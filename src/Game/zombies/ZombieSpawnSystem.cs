@@ -7,7 +7,7 @@ namespace CampKeeper.Game;
 public sealed class ZombieSpawnSystem : GameSystem
 {
     /// <summary>Most zombies of a wave built in one frame: a crowd of thousands built at once stalls its frame for a tenth of a second.</summary>
-    public const int SpawnsPerFrame = 100;
+    public const int SpawnsPerFrame = 50;
 
     readonly List<CharacterComponent> characters = new();
     int waveLeftToSpawn, lastSpawnFrame = -1;
