@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using CampKeeper.Engine;
 using CampKeeper.Game;
 
@@ -15,9 +14,8 @@ namespace CampKeeper.Bench;
 static class WaveBench
 {
     const float FrameTime = 1f / 60f;
-    const int DefenderCount = 10, WarmUpWave = 500;
+    const int WarmUpWave = 500;
     const int SweepFrames = 120, CountdownFrames = 180, MaxWaveFrames = 60 * 60 * 30;
-    const float DefenderRing = 3f, Unkillable = 1e9f;
 
     static long buildingBytes;
     static int built;
@@ -101,21 +99,8 @@ static class WaveBench
     /// </summary>
     static void Arm(GameData game)
     {
-        var survivor = game.Player;
-        survivor.SetHealth(Unkillable);
-        survivor.SetWeapon(game.WeaponList[^1]);
-        game.RequireDefendersTable().Level = 2;
-        var defenders = new List<CharacterComponent>();
-        for (int i = 0; i < DefenderCount; i++)
-        {
-            float angle = MathF.Tau * i / DefenderCount;
-            var position = survivor.Transform.Position + DefenderRing * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
-            var defender = SettlerTemplates.Defenders[i % SettlerTemplates.Defenders.Count].Instantiate<CharacterComponent>(position, Quaternion.Identity)!;
-            defender.HasFood = true;
-            defender.SetHealth(Unkillable);
-            defender.SetWeapon(game.WeaponList[i % game.WeaponList.Count]);
-            defenders.Add(defender);
-        }
+        game.Player.SetWeapon(game.WeaponList[^1]);
+        var defenders = CampDefenders.Place(game);
         SignalHub.Get<AttackStatusSignal>().AddListener(started =>
         {
             if (started) foreach (var defender in defenders) defender.HasFood = true;
