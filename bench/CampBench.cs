@@ -15,9 +15,9 @@ namespace CampKeeper.Bench;
 static class CampBench
 {
     const float FrameTime = 1f / 60f;
-    const int Frames = 600, MaxWarmUpFrames = 1200, DefenderCount = 10, RaiderCount = 4;
+    const int Frames = 600, MaxWarmUpFrames = 1200, DefenderCount = CampDefenders.Count, RaiderCount = 4;
     const int FieldsQuietFrames = 2 * Frames;
-    const float DefenderRing = 3f, Unkillable = 1e9f;
+    const float Unkillable = CampDefenders.Unkillable;
 
     public static int Run(string[] args)
     {
@@ -90,18 +90,7 @@ static class CampBench
     /// <summary>The defenders round the survivor, the raiders by their table and the zombies on their spawn circles.</summary>
     static void Populate(GameData game, int zombies)
     {
-        var survivor = game.Player;
-        survivor.SetHealth(Unkillable);
-        game.RequireDefendersTable().Level = 2;
-        for (int i = 0; i < DefenderCount; i++)
-        {
-            float angle = MathF.Tau * i / DefenderCount;
-            var position = survivor.Transform.Position + DefenderRing * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
-            var defender = SettlerTemplates.Defenders[i % SettlerTemplates.Defenders.Count].Instantiate<CharacterComponent>(position, Quaternion.Identity)!;
-            defender.HasFood = true;
-            defender.SetHealth(Unkillable);
-            defender.SetWeapon(game.WeaponList[i % game.WeaponList.Count]);
-        }
+        CampDefenders.Place(game);
         var raidersTable = game.RequireRaidersTable().WaitPoint.Position;
         for (int i = 0; i < RaiderCount; i++)
             SettlerTemplates.Raiders[i % SettlerTemplates.Raiders.Count].Instantiate(raidersTable + new Vector3(i - 1.5f, 0, 0), Quaternion.Identity);

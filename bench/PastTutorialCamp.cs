@@ -10,10 +10,17 @@ namespace CampKeeper.Bench;
 /// </summary>
 static class PastTutorialCamp
 {
-    /// <summary>An engine (on the default worker threads unless given; on a throw-away data folder unless given) with the camp loaded and its start-up frame stepped, so the unlocks outlast the tutorial's loading.</summary>
-    public static EngineHost Create(bool cheats = false, int? workerThreads = null, string? dataFolder = null, IFileSystem? files = null)
+    /// <summary>
+    /// An engine (on the default worker threads unless given; on a throw-away data folder unless given) with the camp
+    /// loaded, from the shipped tuning changed first by <paramref name="tune"/>, and its start-up frame stepped, so the
+    /// unlocks outlast the tutorial's loading.
+    /// </summary>
+    public static EngineHost Create(bool cheats = false, int? workerThreads = null, string? dataFolder = null, IFileSystem? files = null,
+        Action<CampTuning>? tune = null)
     {
-        var host = BenchEngine.Create(CampScene.Builder(CampTuning.Load(CampTuning.DefaultFolder), cheats: cheats, tutorial: () => []),
+        var tuning = CampTuning.Load(CampTuning.DefaultFolder);
+        tune?.Invoke(tuning);
+        var host = BenchEngine.Create(CampScene.Builder(tuning, cheats: cheats, tutorial: () => []),
             workerThreads: workerThreads, dataFolder: dataFolder, files: files);
         host.Step(1f / 60f);
         var level = Bootstrap.Current.GameData.RequireLevel();

@@ -10,6 +10,7 @@ try
         "triggers" => TriggersBench.Run(args[1..]),
         "nav" => NavBench.Run(args[1..]),
         "camp" => CampBench.Run(args[1..]),
+        "wave" => WaveBench.Run(args[1..]),
         "store-kill" => StoreKillBench.Run(args[1..]),
         "store-writer" => StoreKillBench.Write(args[1..]),
         "play-kill" => PlayKillBench.Run(args[1..]),
@@ -28,6 +29,6 @@ finally
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: bench <engine-update | triggers N | nav N | camp Z | soak D [won] | fuzz-save N [seed] | sounds [DIR] | store-kill [kills] [largest save in KB] | play-kill [kills] | save-frames [minutes]>");
+    Console.Error.WriteLine("usage: bench <engine-update | triggers N | nav N | camp Z [threads] | wave Z [threads] | soak D [won] | fuzz-save N [seed] | sounds [DIR] | store-kill [kills] [largest save in KB] | play-kill [kills] | save-frames [minutes]>");
     return 2;
 }

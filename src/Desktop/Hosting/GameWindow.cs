@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using CampKeeper.Desktop.Audio;
+using CampKeeper.Desktop.Debug;
 using CampKeeper.Desktop.Input;
 using CampKeeper.Desktop.Rendering;
 using CampKeeper.Engine;
@@ -19,8 +21,10 @@ internal sealed class GameWindow : IDisposable
     readonly PlayerInput input = new();
     readonly FrameRenderer renderer;
     readonly RaylibAudioDevice? audio;
+    readonly FrameTimeOverlay overlay;
     readonly float? frameTime;
     bool screenshotWanted;
+    double stepMilliseconds;
 
     /// <summary>
     /// Opens the window for the session. The benchmark gives a <paramref name="benchmarkFrameTime"/>: frames then come
@@ -52,6 +56,7 @@ internal sealed class GameWindow : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         FollowFullScreen();
         renderer = new FrameRenderer();
+        overlay = new FrameTimeOverlay(session.Host.Store);
         audio = RaylibAudioDevice.TryOpen();
         session.Host.Audio.Device = audio;
         session.Host.Vibration.Device = new GamepadRumble();
@@ -91,8 +96,11 @@ internal sealed class GameWindow : IDisposable
         {
             DeviceReader.Feed(session.Host.Input);
             input.Route();
+            long start = Stopwatch.GetTimestamp();
             session.Step(frameTime ?? Raylib.GetFrameTime());
+            stepMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
+        else stepMilliseconds = 0;
         FollowFullScreen();
         audio?.Update();
         Draw(screenshotWanted ? Screenshot.TimeStampedPath(session.Host.DataFolder) : null);
@@ -103,7 +111,10 @@ internal sealed class GameWindow : IDisposable
     public void Draw(string? screenshotPath)
     {
         Raylib.BeginDrawing();
+        long start = Stopwatch.GetTimestamp();
         renderer.Draw();
+        overlay.Record(stepMilliseconds, Stopwatch.GetElapsedTime(start).TotalMilliseconds, renderer.InstancesSubmitted);
+        overlay.Draw(renderer.Text);
         if (screenshotPath != null) Screenshot.Write(screenshotPath);
         Raylib.EndDrawing();
     }
@@ -124,6 +135,7 @@ internal sealed class GameWindow : IDisposable
         // the keys as the player bound them; PrintScreen always takes a screenshot
         if (Raylib.IsKeyPressed(Bound(KeyAction.Fullscreen))) Screen.FullScreen = !Screen.FullScreen;
         if (Raylib.IsKeyPressed(Bound(KeyAction.Screenshot)) || Raylib.IsKeyPressed(KeyboardKey.PrintScreen)) screenshotWanted = true;
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Toggle();
     }
 
     static KeyboardKey Bound(KeyAction action) => KeyMap.Keys[(int)KeyBindings.Of(action)].Raylib;

@@ -18,6 +18,9 @@ internal sealed class FrameRenderer : IDisposable
         canvas = new CanvasRenderer(text);
     }
 
+    /// <summary>The game's font, for what is drawn over the frame.</summary>
+    public TextPainter Text => text;
+
     /// <summary>Shapes drawn in the last frame.</summary>
     public int ShapesDrawn => world.ShapesDrawn;
 

@@ -2,7 +2,8 @@ namespace CampKeeper.Engine;
 
 /// <summary>
 /// The components that receive one per-frame callback, in the order they were switched on.
-/// Removal leaves a hole that is closed after the walk, so a walk never shifts under itself.
+/// Removal leaves a hole that is closed after the next walk, or once holes are half the list, so a walk never shifts
+/// under itself and a crowd removed at once costs no more than one pass.
 /// </summary>
 internal sealed class CallbackList
 {
@@ -30,7 +31,7 @@ internal sealed class CallbackList
         items[slots[slotIndex]] = null;
         slots[slotIndex] = -1;
         holes++;
-        if (walking == 0) Compact();
+        if (walking == 0 && holes * 2 > count) Compact();
     }
 
     /// <summary>

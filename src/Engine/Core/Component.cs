@@ -49,6 +49,9 @@ public abstract partial class Component
     internal bool StartQueued;
     internal int[]? CallbackSlots;
 
+    /// <summary>The routines this component hosts that have not ended yet; made on its first routine.</summary>
+    internal List<Routine>? RunningRoutines;
+
     /// <summary>The first component of type T on this object, or null.</summary>
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
 
@@ -69,7 +72,7 @@ public abstract partial class Component
     public void StopRoutine(Routine routine) => routine?.Stop();
 
     /// <summary>Stops every routine hosted on this component.</summary>
-    public void StopAllRoutines() => EngineHost.Current.Routines.StopAll(this);
+    public void StopAllRoutines() => RoutineScheduler.StopAll(this);
 
     /// <summary>Removes and destroys this component alone; its object stays.</summary>
     public void DestroyComponent() => GameObject?.DestroyComponent(this);

@@ -184,6 +184,9 @@ public sealed partial class GameObject
         Scene = null;
     }
 
+    /// <summary>Where the object sits among its scene's roots, or -1 while it is none.</summary>
+    internal int RootSlot { get; set; } = -1;
+
     /// <summary>The pooled template's copy this object is part of, or null.</summary>
     internal PooledCopy? PoolCopy { get; set; }
 
@@ -274,7 +277,7 @@ public sealed partial class GameObject
             host.Unregister(component);
             try { component.OnDisable(); }
             catch (Exception e) { EngineHost.Current.Faults.Report(e); }
-            if (!ActiveInHierarchy) host.Routines.StopAll(component);
+            if (!ActiveInHierarchy) RoutineScheduler.StopAll(component);
         }
     }
 

@@ -30,7 +30,7 @@ public sealed class Routine : IWait
     /// <summary>Stops the routine where it waits.</summary>
     public void Stop()
     {
-        IsRunning = false;
+        End();
         stack.Clear();
         wait = null;
     }
@@ -67,6 +67,13 @@ public sealed class Routine : IWait
             waitFrame = frame;
             return;
         }
+        End();
+    }
+
+    void End()
+    {
+        if (!IsRunning) return;
         IsRunning = false;
+        Host.RunningRoutines?.Remove(this);
     }
 }

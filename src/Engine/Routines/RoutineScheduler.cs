@@ -15,14 +15,17 @@ internal sealed class RoutineScheduler
             throw new InvalidOperationException($"A routine needs a host on an active object ('{host?.Name}').");
         var routine = new Routine(host, body);
         routines.Add(routine);
+        (host.RunningRoutines ??= new List<Routine>()).Add(routine);
         routine.Advance(EngineHost.Current.Clock.FrameCount);
         return routine;
     }
 
-    public void StopAll(Component host)
+    // by the host's own list: a sweep's hundreds of popups each end with their object, which would otherwise walk every routine for each
+    public static void StopAll(Component host)
     {
-        foreach (var routine in routines)
-            if (routine.Host == host) routine.Stop();
+        var running = host.RunningRoutines;
+        // a stopped routine leaves the list
+        while (running is { Count: > 0 }) running[^1].Stop();
     }
 
     public void Resume(int frame)

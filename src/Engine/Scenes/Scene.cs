@@ -1,9 +1,14 @@
 namespace CampKeeper.Engine;
 
-/// <summary>The loaded scene: its root objects in order, and searches over the whole tree in scene order.</summary>
+/// <summary>
+/// The loaded scene: its root objects in order, and searches over the whole tree in scene order. A root that leaves
+/// leaves a hole, closed once holes are half the list or the list is handed out, so a sweep that takes thousands of
+/// roots at once (loot flying home) costs one pass rather than a shift of the list for each.
+/// </summary>
 public sealed class Scene
 {
-    readonly List<GameObject> roots = new();
+    readonly List<GameObject?> roots = new();
+    int holes;
 
     internal Scene(int buildIndex) => BuildIndex = buildIndex;
 
@@ -15,7 +20,14 @@ public sealed class Scene
     public int BuildIndex { get; }
 
     /// <summary>The root objects in order.</summary>
-    public IReadOnlyList<GameObject> Roots => roots;
+    public IReadOnlyList<GameObject> Roots
+    {
+        get
+        {
+            Compact();
+            return roots!;
+        }
+    }
 
     /// <summary>True while the scene builder runs: objects join without callbacks until the whole tree exists.</summary>
     internal bool IsBuilding { get; set; }
@@ -25,7 +37,7 @@ public sealed class Scene
     {
         if (root.Scene != null || root.Transform.Parent != null)
             throw new InvalidOperationException($"'{root.Name}' is already placed.");
-        roots.Add(root);
+        AddRootOnly(root);
         root.SetScene(this);
         root.RefreshActivity();
         return root;
@@ -38,7 +50,7 @@ public sealed class Scene
     public void FindAll<T>(List<T> results, bool includeInactive = false) where T : class
     {
         foreach (var root in roots)
-            if (!root.IsDestroyed) root.GetComponentsInChildren(results, includeInactive);
+            if (root is { IsDestroyed: false }) root.GetComponentsInChildren(results, includeInactive);
     }
 
     /// <summary>Every component of type T in scene order.</summary>
@@ -54,7 +66,7 @@ public sealed class Scene
     {
         foreach (var root in roots)
         {
-            if (root.IsDestroyed) continue;
+            if (root == null || root.IsDestroyed) continue;
             var found = root.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
@@ -65,43 +77,64 @@ public sealed class Scene
     public GameObject? FindRoot(string name)
     {
         foreach (var root in roots)
-            if (root.Name == name && !root.IsDestroyed) return root;
+            if (root is { IsDestroyed: false } && root.Name == name) return root;
         return null;
     }
 
-    internal void AddRootOnly(GameObject root) => roots.Add(root);
+    internal void AddRootOnly(GameObject root)
+    {
+        root.RootSlot = roots.Count;
+        roots.Add(root);
+    }
 
     internal void RemoveRoot(GameObject root)
     {
-        // the roots freed are mostly young (shots, effects), near the end of a long list
-        for (int i = roots.Count - 1; i >= 0; i--)
-        {
-            if (roots[i] != root) continue;
-            roots.RemoveAt(i);
-            return;
-        }
+        int slot = root.RootSlot;
+        if (slot < 0 || slot >= roots.Count || roots[slot] != root) return;
+        roots[slot] = null;
+        root.RootSlot = -1;
+        if (++holes * 2 > roots.Count) Compact();
     }
 
     internal void SetRootIndex(GameObject root, int index)
     {
-        roots.Remove(root);
+        Compact();
+        roots.RemoveAt(root.RootSlot);
         roots.Insert(Math.Clamp(index, 0, roots.Count), root);
+        for (int i = 0; i < roots.Count; i++) roots[i]!.RootSlot = i;
+    }
+
+    void Compact()
+    {
+        if (holes == 0) return;
+        int kept = 0;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var root = roots[i];
+            if (root == null) continue;
+            root.RootSlot = kept;
+            roots[kept++] = root;
+        }
+        roots.RemoveRange(kept, roots.Count - kept);
+        holes = 0;
     }
 
     /// <summary>Brings every object to life once the builder has finished, in scene order.</summary>
     internal void Activate()
     {
         IsBuilding = false;
-        foreach (var root in roots.ToArray()) root.RefreshActivity();
+        foreach (var root in roots.ToArray()) root?.RefreshActivity();
     }
 
     /// <summary>Takes the roots that outlive scene loads out of this scene, switched off, in root order.</summary>
     internal List<GameObject> TakeSurvivors()
     {
-        var survivors = roots.FindAll(root => root.SurvivesSceneLoads && !root.IsDestroyed);
+        var survivors = new List<GameObject>();
+        foreach (var root in roots)
+            if (root is { SurvivesSceneLoads: true, IsDestroyed: false }) survivors.Add(root);
         foreach (var survivor in survivors)
         {
-            roots.Remove(survivor);
+            RemoveRoot(survivor);
             survivor.SetScene(null);
             survivor.RefreshActivity();
         }
@@ -111,6 +144,6 @@ public sealed class Scene
     /// <summary>Destroys every object; the host frees them before the next scene is built.</summary>
     internal void DestroyAll()
     {
-        foreach (var root in roots.ToArray()) root.Destroy();
+        foreach (var root in roots.ToArray()) root?.Destroy();
     }
 }

@@ -60,11 +60,10 @@ public sealed class Sequence : Tween
         }
     }
 
-    internal override bool IsBoundTo(object target)
+    internal override void ForEachStep(Action<Tween> action)
     {
         foreach (var step in steps)
-            if (step.Tween != null && step.Tween.IsBoundTo(target)) return true;
-        return false;
+            if (step.Tween != null) action(step.Tween);
     }
 
     private protected override void Begin() { }
@@ -107,6 +106,7 @@ public sealed class Sequence : Tween
         if (tween == this || tween.Owner != null)
             throw new ArgumentException("A tween can belong to one sequence only.", nameof(tween));
         tween.Owner = this;
+        Tweens.Runner.Adopted(this, tween);
         return tween;
     }
 

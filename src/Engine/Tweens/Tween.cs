@@ -46,6 +46,15 @@ public abstract class Tween : IWait
     /// <summary>True while the runner's active list holds this tween.</summary>
     internal bool IsTracked { get; set; }
 
+    /// <summary>When the tween last joined the active list, counted in joins: the list's order.</summary>
+    internal long TrackOrder { get; set; }
+
+    /// <summary>True while the runner lists this tween by its target.</summary>
+    internal bool IsIndexed { get; set; }
+
+    /// <summary>Runs <paramref name="action"/> on each tween this one drives (a sequence's steps).</summary>
+    internal virtual void ForEachStep(Action<Tween> action) { }
+
     /// <summary>Seconds waited before playing.</summary>
     internal float Delay { get; private set; }
 
@@ -123,9 +132,6 @@ public abstract class Tween : IWait
         Component component => component.IsDestroyed,
         _ => false,
     };
-
-    /// <summary>True when killing or rewinding by <paramref name="target"/> reaches this tween.</summary>
-    internal virtual bool IsBoundTo(object target) => ReferenceEquals(Target, target);
 
     /// <summary>Plays <paramref name="dt"/> seconds on.</summary>
     internal void Advance(float dt)

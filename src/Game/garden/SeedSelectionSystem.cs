@@ -12,8 +12,13 @@ public sealed class SeedSelectionSystem : GameSystem
     const float HandOutCooldown = 0.5f;
     const float HomeHopTime = 0.5f;
 
+    /// <summary>Most loose items a sweep sends home in one frame: a wave of thousands leaves thousands, and each hop costs its frame a few microseconds.</summary>
+    public const int SweepsPerFrame = 500;
+
     readonly List<ItemComponent> items = new();
+    readonly Queue<ItemComponent> sweep = new();
     readonly Timer interactionCD = new(HandOutCooldown);
+    int sweptFrame = -1, sweptThisFrame;
     ItemSelectionSystem itemSelectionSystem = null!; // fetched at game start
     int shownStock = -1;
 
@@ -45,6 +50,7 @@ public sealed class SeedSelectionSystem : GameSystem
         }
         warehouse.ActiveRoot.GameObject.SetActive(!warehouse.ForceLock && hasSeeds);
         interactionCD.UpdateTimer();
+        SweepOn();
     }
 
     /// <summary>The warehouse zone's stay: the survivor gets a bag once the cooldown is over.</summary>
@@ -84,16 +90,33 @@ public sealed class SeedSelectionSystem : GameSystem
         }, HomeHopTime);
     }
 
-    /// <summary>Every active, unclaimed seed bag of the level hops home.</summary>
-    public void CollectSeeds()
+    /// <summary>Every active, unclaimed seed bag of the level hops home (past <see cref="SweepsPerFrame"/> in a frame, the rest in the next frames).</summary>
+    public void CollectSeeds() => Sweep(ItemType.BagSeeds);
+
+    /// <summary>Every active, unclaimed scrap item hops to the survivor as if he had touched it (past <see cref="SweepsPerFrame"/> in a frame, the rest in the next frames).</summary>
+    public void CollectTrash() => Sweep(ItemType.Trash);
+
+    /// <summary>True while a sweep has loose items still to send home.</summary>
+    public bool Sweeping => sweep.Count > 0;
+
+    void Sweep(ItemType type)
     {
-        foreach (var item in LooseItems(ItemType.BagSeeds)) CollectSeed(item);
+        foreach (var item in LooseItems(type)) sweep.Enqueue(item);
+        SweepOn();
     }
 
-    /// <summary>Every active, unclaimed scrap item hops to the survivor as if he had touched it.</summary>
-    public void CollectTrash()
+    void SweepOn()
     {
-        foreach (var item in LooseItems(ItemType.Trash)) CollectTrash(item);
+        if (sweptFrame != Time.FrameCount) (sweptFrame, sweptThisFrame) = (Time.FrameCount, 0);
+        while (sweep.Count > 0 && sweptThisFrame < SweepsPerFrame)
+        {
+            var item = sweep.Dequeue();
+            // touched or gone while it waited
+            if (item.IsDestroyed || item.collected) continue;
+            sweptThisFrame++;
+            if (item.ItemType == ItemType.BagSeeds) CollectSeed(item);
+            else CollectTrash(item);
+        }
     }
 
     /// <summary>One scrap item of the sweep.</summary>

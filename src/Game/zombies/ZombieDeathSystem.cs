@@ -15,6 +15,7 @@ public sealed class ZombieDeathSystem : GameSystem
     ZombieSpawnSystem zombieSpawnSystem = null!; // fetched at game start
     SeedSelectionSystem seedSelectionSystem = null!; // fetched at game start
     SaveSystem saveSystem = null!; // fetched at game start
+    bool saveAfterSweep;
 
     /// <summary>The scrap item a zombie may leave.</summary>
     public Template? trashPrefab { get; init; }
@@ -72,7 +73,10 @@ public sealed class ZombieDeathSystem : GameSystem
         return drop?.Instantiate<ItemComponent>(deathPoint, Quaternion.Identity);
     }
 
-    /// <summary>Ends the wave when the survivor lives, no zombie is left and an attack is on; the last step takes the last-wave snapshot.</summary>
+    /// <summary>
+    /// Ends the wave when the survivor lives, no zombie is left and an attack is on; the last step takes the last-wave
+    /// snapshot, once a sweep too large for one frame has sent its last item home.
+    /// </summary>
     public void CheckDefenceCompletion()
     {
         if (game.playerDead || zombieSpawnSystem.hasZombieOnMap || game.GameState != GameStateType.Protection) return;
@@ -81,6 +85,16 @@ public sealed class ZombieDeathSystem : GameSystem
         seedSelectionSystem.CollectTrash();
         game.GameState = GameStateType.Preparation;
         SignalHub.Get<AttackStatusSignal>().Dispatch(false);
+        // the snapshot keeps loot hopping home where it goes, but loot still lying where it fell as it lies
+        if (seedSelectionSystem.Sweeping) saveAfterSweep = true;
+        else saveSystem.WaveSave();
+    }
+
+    /// <inheritdoc/>
+    public override void OnUpdate()
+    {
+        if (!saveAfterSweep || seedSelectionSystem.Sweeping) return;
+        saveAfterSweep = false;
         saveSystem.WaveSave();
     }
 }

@@ -6,7 +6,11 @@ namespace CampKeeper.Game;
 /// <summary>Spawns the wave when an attack starts and small waves behind raiders bringing scrap home; tells whether any zombie is about.</summary>
 public sealed class ZombieSpawnSystem : GameSystem
 {
+    /// <summary>Most zombies of a wave built in one frame: a crowd of thousands built at once stalls its frame for a tenth of a second.</summary>
+    public const int SpawnsPerFrame = 50;
+
     readonly List<CharacterComponent> characters = new();
+    int waveLeftToSpawn, lastSpawnFrame = -1;
     ZombiesConfig zombieConfig = null!; // filled by injection before any hook runs
     Timer spawnDelay = null!; // made at init
 
@@ -16,8 +20,11 @@ public sealed class ZombieSpawnSystem : GameSystem
     /// <summary>Where zombies come from.</summary>
     public ZombieSpawnPoint[] spawnPoints => game.RequireLevel().zombieSpawnPoints;
 
-    /// <summary>At least one zombie is registered.</summary>
-    public bool hasZombieOnMap => CharacterComponent.CountOf(CharacterType.Zombie) > 0;
+    /// <summary>At least one zombie is registered, or the wave has some still to come.</summary>
+    public bool hasZombieOnMap => waveLeftToSpawn > 0 || CharacterComponent.CountOf(CharacterType.Zombie) > 0;
+
+    /// <summary>Most zombies one wave brings; a benchmark raises it to time crowds larger than any day brings.</summary>
+    public int WaveCeiling { get; set; } = ZombiesConfig.MaxWaveSize;
 
     /// <inheritdoc/>
     public override void OnInit()
@@ -30,11 +37,15 @@ public sealed class ZombieSpawnSystem : GameSystem
     }
 
     /// <inheritdoc/>
-    public override void OnUpdate() => UpdatePassiveWave();
+    public override void OnUpdate()
+    {
+        SpawnWaveBatch();
+        UpdatePassiveWave();
+    }
 
     /// <summary>
-    /// On an attack start (true), spawns the day's wave at once, at most <see cref="ZombiesConfig.MaxWaveSize"/> zombies,
-    /// eased by the day's lost tries (at least one zombie stays).
+    /// On an attack start (true), spawns the day's wave, eased by the day's lost tries (at least one zombie stays) and
+    /// at most <see cref="WaveCeiling"/> zombies: up to <see cref="SpawnsPerFrame"/> at once and the rest as many a frame.
     /// </summary>
     public void ZombieSpawn(bool status)
     {
@@ -42,7 +53,16 @@ public sealed class ZombieSpawnSystem : GameSystem
         int full = zombieConfig.ZombieCount.GetValueInt(game.waveCompleted);
         int eased = full > 0 ? Math.Max(1, (int)MathF.Round(full * zombieConfig.WaveShare(game.lostTries))) : 0;
         // a progression that grows every day would otherwise, after enough days, outgrow the memory
-        int count = Math.Min(eased, ZombiesConfig.MaxWaveSize);
+        waveLeftToSpawn = Math.Min(eased, WaveCeiling);
+        SpawnWaveBatch();
+    }
+
+    void SpawnWaveBatch()
+    {
+        if (waveLeftToSpawn == 0 || lastSpawnFrame == Time.FrameCount) return;
+        lastSpawnFrame = Time.FrameCount;
+        int count = Math.Min(waveLeftToSpawn, SpawnsPerFrame);
+        waveLeftToSpawn -= count;
         for (int i = 0; i < count; i++) SpawnZombie();
     }
 

@@ -13,6 +13,29 @@ public class TweenControlTests
     }
 
     [Fact]
+    public void Kill_by_target_reaches_a_restarted_tween_and_a_step_that_joined_a_running_sequence()
+    {
+        using var engine = new EngineFixture();
+        var a = engine.Scene.Create("a").Transform;
+        var b = engine.Scene.Create("b").Transform;
+        var punch = a.DoScale(2f, 0.25f);
+        engine.Step(30, 1f / 60f);
+        Assert.True(punch.IsComplete);
+        Tweens.Kill(a);
+        Assert.True(punch.Restart());
+        engine.Step(1, 1f / 60f);
+        Tweens.Kill(a);
+        Assert.True(punch.IsDone && !punch.IsComplete);
+
+        var sequence = Tweens.Sequence().Append(a.DoMoveX(1f, 1f));
+        engine.Step(2, 1f / 60f);
+        sequence.Append(b.DoMoveX(1f, 1f));
+        engine.Step(2, 1f / 60f);
+        Tweens.Kill(b);
+        Assert.True(sequence.IsDone);
+    }
+
+    [Fact]
     public void Completion_runs_its_action_once()
     {
         using var engine = new EngineFixture();

@@ -172,6 +172,32 @@ public class SaveFlowTests
     }
 
     [Fact]
+    public void A_sweep_too_large_for_one_frame_goes_on_in_the_next_and_the_snapshot_waits_for_its_last_item()
+    {
+        using var camp = new CampRun(cheats: true);
+        camp.Seconds(0.5f);
+        int loose = SeedSelectionSystem.SweepsPerFrame + 40;
+        for (int i = 0; i < loose; i++) ItemTemplates.Scrap.Instantiate<ItemComponent>(new Vector3(-6 + i % 12, 0, 4 + i / 12 % 4), Quaternion.Identity);
+        static bool Loot(ItemComponent item) => item.ItemType is ItemType.Trash or ItemType.BagSeeds;
+        int Claimed() => Scene.Current.FindAll<ItemComponent>().Count(item => Loot(item) && item.collected);
+
+        WinWave(camp);
+        // the wave's own drops are swept with the rest
+        int loot = Scene.Current.FindAll<ItemComponent>().Count(Loot);
+        int sweptScrap = Scene.Current.FindAll<ItemComponent>().Count(item => item.ItemType == ItemType.Trash);
+        Assert.Equal(SeedSelectionSystem.SweepsPerFrame, Claimed());
+        Assert.Null(camp.Player.lastWaveSave);
+
+        camp.Engine.Step(1, 1f / 60f);
+        Assert.Equal(loot, Claimed());
+        var scrap = camp.Player.lastWaveSave!.worldItems!.Where(item => item.type == ItemType.Trash).ToList();
+        Assert.Equal(sweptScrap, scrap.Count);
+        Assert.All(scrap, item => Assert.Equal((camp.Game.Player.Transform.Position, false), (item.position, item.collected)));
+        camp.Seconds(1.5f);
+        Assert.DoesNotContain(Scene.Current.FindAll<ItemComponent>(), item => item.ItemType == ItemType.Trash);
+    }
+
+    [Fact]
     public void Dying_shows_the_day_after_two_seconds_and_trying_again_restarts_the_day_after_the_last_won_wave()
     {
         using var camp = new CampRun(cheats: true);
