@@ -71,7 +71,7 @@ public class LateGameScenarioTests
         Assert.Equal((1, 1), (game.waveCompleted, game.lostTries));
         Bootstrap.Current.GetSystem<AttackTimerSystem>().ForceStart();
         camp.Seconds(3.5f);
-        // day 2's 10 zombies, eased by 15% for the lost try
+        // day 2's 9 zombies, eased by 15% for the lost try
         Assert.Equal(8, CharacterComponent.CountOf(CharacterType.Zombie));
         Assert.Empty(camp.Engine.Errors);
     }

@@ -40,8 +40,9 @@ public class PointBlankScenarioTests
         for (int frame = 0; frame < 60 * 60 && spawner.hasZombieOnMap; frame++) camp.Engine.Step(1, 1f / 60f);
 
         Assert.False(spawner.hasZombieOnMap, $"{CharacterComponent.Hashset.Count(c => c.CharacterType == CharacterType.Zombie)} zombies left after {bullets} bullets and {hits} hits");
-        // nearly every bullet lands: the few that miss are the spread's
-        Assert.True(hits >= bullets * 0.7f, $"{hits} hits of {bullets} bullets");
+        // nearly every bullet lands: the few that miss are the spread's, wide for a shotgun's fan of pellets
+        float landing = game.WeaponList[level].IsFraction ? 0.6f : 0.9f;
+        Assert.True(hits >= bullets * landing, $"{hits} hits of {bullets} bullets");
         Assert.Empty(camp.Engine.Errors);
     }
 }
