@@ -97,7 +97,8 @@ public class DayScenarioTests
         {
             if (character.CharacterType != CharacterType.Zombie || !dead.Add(character)) return;
             var point = character.Transform.Position;
-            var drop = Scene.Current.FindAll<ItemComponent>().Where(item => item.Transform.Position == point).Select(item => item.ItemType).SingleOrDefault();
+            // the last kill's drop is swept home at once, so its hop may already have moved it a hair
+            var drop = Scene.Current.FindAll<ItemComponent>().Where(item => Vector3.Distance(item.Transform.Position, point) < 1e-3f).Select(item => item.ItemType).SingleOrDefault();
             Kills.Add((camp.Game.zombieKilled, drop, character.Transform, point, Time.GameTime));
         }
 
