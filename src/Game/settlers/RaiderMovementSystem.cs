@@ -12,6 +12,8 @@ public sealed class RaiderMovementSystem : GameSystem
     const float TakeReach = 1f;
     /// <summary>The raid ring is widened by this on both sides.</summary>
     const float RingMargin = 3f;
+    /// <summary>How near its spot a raider counts as there: an agent that stops on it may still read a hair's breadth off.</summary>
+    const float ArriveSlack = 0.01f;
 
     readonly List<CharacterComponent> raiders = new();
 
@@ -42,7 +44,7 @@ public sealed class RaiderMovementSystem : GameSystem
             return;
         }
         var agent = raider.RequireAgent();
-        if (agent.RemainingDistance > agent.StoppingDistance) return;
+        if (agent.RemainingDistance > agent.StoppingDistance + ArriveSlack) return;
         raider.UpdateTimer(Time.GameTime + config.GetRaidTime(0));
         raider.SetTargetStatus(false);
         agent.ResetPath();

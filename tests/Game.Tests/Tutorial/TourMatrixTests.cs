@@ -67,6 +67,18 @@ public class TourMatrixTests
         return [.. failures];
     }
 
+    // what a stuck tour shows of the camp
+    static string Camp(GameData game)
+    {
+        var level = game.RequireLevel();
+        var items = game.Player.ItemList.Select(item => item.ItemType.ToString());
+        var roles = CharacterComponent.Hashset.GroupBy(c => c.CharacterType).Select(g => $"{g.Key} {g.Count()}");
+        var hint = Bootstrap.Current.GetSystem<TargetPointerSystem>().Target?.GameObject.Name ?? "no arrow";
+        return $"carried [{string.Join(",", items)}], tables {level.defendersTable!.ItemList.Count}/{level.raidersTable!.ItemList.Count}, " +
+               $"warehouse {game.waveHouseSeedsLeft}, wallet {game.trash.Ammount}, raiding {game.RaiderList.Count}, {string.Join(", ", roles)}, " +
+               $"queue {level.gates!.Queue.SettlersCount}, arrow at {hint}";
+    }
+
     // plays from a fresh camp, or the save in dataFolder, until the tour is done; null then, else what went wrong
     static string? Tour(int seed, string? dataFolder, Action<int> beforeFrame, Action<int, int> stageAt)
     {
@@ -77,7 +89,7 @@ public class TourMatrixTests
         for (int frame = 1; !camp.Game.tutorialProgress.completed; frame++)
         {
             if (Time.GameTime > TourLimit)
-                return $"stuck at {TutorialSteps.Build()[camp.Game.tutorialProgress.stageID].GetType().Name} after {TourLimit} s";
+                return $"stuck at {TutorialSteps.Build()[camp.Game.tutorialProgress.stageID].GetType().Name} after {TourLimit} s ({Camp(camp.Game)})";
             beforeFrame(frame);
             bot.Steer();
             camp.Engine.Step(1, ShortestFrame + (float)frames.NextDouble() * (LongestFrame - ShortestFrame));

@@ -1,6 +1,9 @@
 namespace CampKeeper.Game;
 
-/// <summary>Shows the defenders' table; done once it has been bought. While the wallet is short of its price the arrow leads to scrap.</summary>
+/// <summary>
+/// Shows the defenders' table; done once it has been bought. While the wallet is short of its price the arrow leads
+/// to scrap. The new table takes no ration until the next step teaches feeding it.
+/// </summary>
 public sealed class UnlockDefendersTable : TutorialStep
 {
     readonly TourSupply supply = new();
@@ -9,6 +12,7 @@ public sealed class UnlockDefendersTable : TutorialStep
     public override void Enter()
     {
         Unlock();
+        GameData.defenderTableEnabled = false;
         Update();
     }
 
@@ -25,7 +29,11 @@ public sealed class UnlockDefendersTable : TutorialStep
     }
 
     /// <inheritdoc/>
-    public override void Exit() => ClearPointerTarget();
+    public override void Exit()
+    {
+        ClearPointerTarget();
+        GameData.defenderTableEnabled = true;
+    }
 
     /// <inheritdoc/>
     public override void Unlock() => Level.SetDefendertableState(true);
