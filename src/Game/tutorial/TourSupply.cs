@@ -48,7 +48,7 @@ public sealed class TourSupply
         int missing = price - game.trash.Ammount - LooseCount(ItemType.Trash) * worth;
         if (missing > 0) LayScrap(game, config, (missing + worth - 1) / worth);
         // made once a price, not every frame
-        if (scrapHint.Price != price) scrapHint = (price, $"Pick up scrap: this costs {price}");
+        if (scrapHint.Price != price) scrapHint = (price, $"Pick up scrap: you need {price}");
         return new(NearestLoose(game, ItemType.Trash)?.Transform, scrapHint.Hint);
     }
 
