@@ -32,7 +32,8 @@ public sealed class TourSupply
                 return new(bed.Transform, "A ration is growing: wait by its bed");
         if (Extensions.GetItemCountOfType(game.Player.ItemList, ItemType.BagSeeds) > 0)
             foreach (var bed in beds)
-                if (bed.GameObject.ActiveInHierarchy) return new(bed.Transform, "Plant your seed bag in an empty bed");
+                if (bed.GameObject.ActiveInHierarchy && bed.GardenBedState == GardenBedStateType.Empty)
+                    return new(bed.Transform, "Plant your seed bag in an empty bed");
         // nothing is on its way: the warehouse gets a bag to grow the ration from
         if (game.waveHouseSeedsLeft <= 0) game.waveHouseSeedsLeft = 1;
         return new(game.RequireLevel().seedWarehouse?.Transform, "Out of rations: fetch a seed bag and plant it");
