@@ -29,6 +29,9 @@ public sealed class RaiderMovementSystem : GameSystem
         raiders.AddRange(game.RaiderList);
         foreach (var raider in raiders)
         {
+            // a raider under way does not stop for the settlers standing about the camp: two of them could wedge it
+            // between them for good, and the raid would never end
+            raider.RequireAgent().HoldsGround = true;
             if (Time.GameTime < raider.Timer) continue;
             if (Extensions.GetItemCountOfType(raider.ItemList, ItemType.Trash) > 0) ReturnToBase(raider);
             else SearchTrash(raider);
@@ -108,6 +111,7 @@ public sealed class RaiderMovementSystem : GameSystem
     {
         raider.Backpack.GameObject.SetActive(false);
         game.RaiderList.Remove(raider);
+        raider.RequireAgent().HoldsGround = false;
         raider.SetTargetStatus(false);
         raider.UpdateTimer(0);
         raider.SetCharacterType(CharacterType.Raider);

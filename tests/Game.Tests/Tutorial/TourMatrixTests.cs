@@ -12,7 +12,7 @@ public class TourMatrixTests
     const float ShortestFrame = 1f / 144f, LongestFrame = 1f / 20f;
     const float TourLimit = 900; // game seconds a run may take to finish the tour before it counts as stuck
 
-    [Fact(Skip = "seed 4, relaunched within WeaponCraftStep (frame 286): the raider setting out is wedged between settlers standing by the raiders' table, the crowd holds it still for good and the raid never ends; run this once that is mended")]
+    [Fact]
     public void The_computer_player_finishes_the_tour_from_a_save_at_every_step_and_at_random_moments_of_each_on_varying_frames()
     {
         int[] seeds = [1, 2, 3, 4, 5, 6, 7, 8];
