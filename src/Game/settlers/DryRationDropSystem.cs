@@ -4,7 +4,8 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// Feeding the tables: while the survivor stands in a table's pickup zone, his topmost dry ration hops onto the
-/// table, one a second over both tables. The pile rises to <see cref="GameConfig.SurvivalTableCapacity"/> − 1;
+/// table, one a second over both tables, as long as that table takes rations (built, unlocked, not held by the
+/// tutorial). The pile rises to <see cref="GameConfig.SurvivalTableCapacity"/> − 1;
 /// further rations rest on its top spot.
 /// </summary>
 public sealed class DryRationDropSystem : GameSystem
@@ -35,7 +36,7 @@ public sealed class DryRationDropSystem : GameSystem
     /// <summary>One delivery attempt: the survivor's topmost ration onto <paramref name="table"/> once the cooldown allows.</summary>
     public void ProduceTable(SurvivalTableComponent table)
     {
-        if (table is RaidersTableComponent && !game.raiderTableEnabled) return;
+        if (!game.TableTakesRations(table)) return;
         if (!interactionCD.isReady) return;
         var player = game.Player;
         var ration = Extensions.SelectItemDrop(player.StackPoint, player.ItemList, ItemType.DryRation);

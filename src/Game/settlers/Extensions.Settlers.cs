@@ -21,6 +21,14 @@ public static partial class Extensions
     public static void RestackRations(this SurvivalTableComponent table, GameConfig config) =>
         ForceStack(table.ItemPoint, table.ItemList, config.SurvivalTableCapacity - 1);
 
+    /// <summary>
+    /// <paramref name="table"/> takes dry rations: it is built, shown and unlocked, and the tutorial is not holding it
+    /// shut. A table that cannot be used yet takes nothing, so no ration the tour still needs is left on it.
+    /// </summary>
+    public static bool TableTakesRations(this GameData game, SurvivalTableComponent table) =>
+        table.Unlocked && !table.ForceLock && table.GameObject.ActiveInHierarchy
+        && (table is RaidersTableComponent ? game.raiderTableEnabled : game.defenderTableEnabled);
+
     /// <summary>A settler's navigation agent; every settler template has one.</summary>
     public static NavAgent RequireAgent(this CharacterComponent settler) =>
         settler.Agent ?? throw new InvalidOperationException($"The settler '{settler.Name}' has no navigation agent.");

@@ -12,6 +12,8 @@ public sealed class RaiderMovementSystem : GameSystem
     const float TakeReach = 1f;
     /// <summary>The raid ring is widened by this on both sides.</summary>
     const float RingMargin = 3f;
+    /// <summary>How near its spot a raider counts as there: an agent that stops on it may still read a hair's breadth off.</summary>
+    const float ArriveSlack = 0.01f;
 
     readonly List<CharacterComponent> raiders = new();
 
@@ -27,6 +29,9 @@ public sealed class RaiderMovementSystem : GameSystem
         raiders.AddRange(game.RaiderList);
         foreach (var raider in raiders)
         {
+            // a raider under way does not stop for the settlers standing about the camp: two of them could wedge it
+            // between them for good, and the raid would never end
+            raider.RequireAgent().HoldsGround = true;
             if (Time.GameTime < raider.Timer) continue;
             if (Extensions.GetItemCountOfType(raider.ItemList, ItemType.Trash) > 0) ReturnToBase(raider);
             else SearchTrash(raider);
@@ -42,7 +47,7 @@ public sealed class RaiderMovementSystem : GameSystem
             return;
         }
         var agent = raider.RequireAgent();
-        if (agent.RemainingDistance > agent.StoppingDistance) return;
+        if (agent.RemainingDistance > agent.StoppingDistance + ArriveSlack) return;
         raider.UpdateTimer(Time.GameTime + config.GetRaidTime(0));
         raider.SetTargetStatus(false);
         agent.ResetPath();
@@ -106,6 +111,7 @@ public sealed class RaiderMovementSystem : GameSystem
     {
         raider.Backpack.GameObject.SetActive(false);
         game.RaiderList.Remove(raider);
+        raider.RequireAgent().HoldsGround = false;
         raider.SetTargetStatus(false);
         raider.UpdateTimer(0);
         raider.SetCharacterType(CharacterType.Raider);

@@ -41,6 +41,9 @@ public abstract class TutorialStep
     /// <summary>The run's live state.</summary>
     protected static GameData GameData => Bootstrap.Current.GameData;
 
+    /// <summary>The game-wide tuning.</summary>
+    protected static GameConfig Config => Bootstrap.Current.gameConfig;
+
     /// <summary>The level's camera rig.</summary>
     protected static LevelCamera Camera => GameData.camera ?? throw new InvalidOperationException("The scene has no LevelCamera.");
 
@@ -58,6 +61,20 @@ public abstract class TutorialStep
 
     /// <summary>Points the arrow at <paramref name="target"/>'s object.</summary>
     protected static void SetPointerTarget(Component target) => SetPointerTarget(target.Transform);
+
+    /// <summary>
+    /// Points the arrow at <paramref name="target"/> (none hides it) and shows <paramref name="hint"/> in place of the
+    /// step's own, or the step's own hint when null: a step says so when what it asks for cannot happen yet.
+    /// </summary>
+    protected void Guide(Transform? target, string? hint = null)
+    {
+        var pointer = GetSystem<TargetPointerSystem>();
+        if (pointer.Target != target) pointer.SetTarget(target, null);
+        if (HasLabel) GetSystem<TutorialSystem>().ShowHint(hint ?? Label);
+    }
+
+    /// <summary>Points the arrow and words the hint as <paramref name="errand"/> says.</summary>
+    protected void Guide(TourErrand errand) => Guide(errand.Target, errand.Hint);
 
     /// <summary>Raises <see cref="Completed"/>.</summary>
     protected void Complete() => Completed?.Invoke();

@@ -73,6 +73,12 @@ public sealed class TutorialSystem : GameSystemWithScreen<TutorialScreen>
         QuillonHelper.Instance.CustomEvent("tutorial_completed");
     }
 
+    /// <summary>Shows <paramref name="hint"/> as the running step's hint; the step's own label is its usual one.</summary>
+    public void ShowHint(string hint)
+    {
+        if (screen.Text.Value != hint) screen.SetText(hint);
+    }
+
     /// <summary>Lets go of the running step: its exit, no arrow, no hint.</summary>
     public void StopCurrentStep()
     {

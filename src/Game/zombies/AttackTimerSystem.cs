@@ -9,7 +9,8 @@ namespace CampKeeper.Game;
 /// </summary>
 public sealed class AttackTimerSystem : GameSystemWithScreen<AttackUIScreen>
 {
-    const float ForcedCountdown = 3;
+    /// <summary>Seconds left on the countdown that <see cref="ForceStart"/> sets.</summary>
+    public const float ForcedCountdown = 3;
     const float WaveWarningTime = 2;
     static readonly Vector3 WaveLabelPunch = new(1.25f);
 

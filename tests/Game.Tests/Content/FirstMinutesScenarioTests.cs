@@ -6,17 +6,17 @@ namespace CampKeeper.Game.Tests.Content;
 public class FirstMinutesScenarioTests
 {
     [Fact]
-    public void Walking_straight_along_the_first_arrow_picks_up_scrap_and_ends_the_first_hint()
+    public void Walking_straight_to_the_scrap_the_first_arrow_shows_picks_it_up_and_ends_the_first_hint()
     {
         using var camp = new CampRun();
         camp.Engine.Step();
         var tutorial = Bootstrap.Current.GetSystem<TutorialSystem>();
         Assert.IsType<CollectScrap>(tutorial.currentStep);
         var target = Bootstrap.Current.GetSystem<TargetPointerSystem>().Target!;
-        Assert.Same(camp.Game.RequireLevel().raidersTable!.InteractionZone.Transform, target);
+        Assert.Equal(ItemType.Trash, target.GameObject.GetComponent<ItemComponent>()!.ItemType);
 
-        // a new player follows the arrow until it goes out, two units short of the target
-        Assert.True(camp.WalkStraightTo(target.Position, seconds: 6, reach: 2.05f), $"stopped at {camp.Game.Player.Transform.Position}");
+        // a new player follows the arrow to the scrap it shows and walks over it
+        Assert.True(camp.WalkStraightTo(target.Position, seconds: 6, reach: 0.3f), $"stopped at {camp.Game.Player.Transform.Position}");
         // picked-up scrap flies to the counter before it counts
         camp.Seconds(1.5f);
 

@@ -61,7 +61,8 @@ public class DamagedSaveTests
             """{"save":{"worldItems":[{"type":0},{"type":9},{"type":2,"position":{"x":5,"y":0,"z":5}}],"playerItems":[{"type":7},{"type":1}]}}""",
             "2 of 3 worldItems left out", game =>
             {
-                var lying = Assert.Single(Scene.Current.FindAll<ItemComponent>(), item => !item.collected);
+                // the tour's first step lays scrap of its own when none lies about
+                var lying = Assert.Single(Scene.Current.FindAll<ItemComponent>(), item => !item.collected && item.ItemType != ItemType.Trash);
                 Assert.Equal((ItemType.DryRation, new Vector3(5, 0, 5)), (lying.ItemType, lying.Transform.Position));
                 Assert.Equal([ItemType.BagSeeds], game.Player.ItemList.Select(item => item.ItemType));
             }

@@ -10,6 +10,7 @@ public class FeedingTests
         using var run = new SettlerRun();
         run.Config.SurvivalTableCapacity = 4;
         var table = run.DefendersTable;
+        table.Level = 1;
         var items = run.Carry(ItemType.DryRation, ItemType.DryRation, ItemType.DryRation, ItemType.DryRation, ItemType.DryRation, ItemType.Trash);
         int interacted = 0;
         table.Interacted += () => interacted++;
@@ -40,6 +41,7 @@ public class FeedingTests
         using var run = new SettlerRun();
         run.Config.SurvivalTableCapacity = 4;
         var table = run.DefendersTable;
+        table.Level = 1;
         float[] Heights() => table.ItemList.Select(item => item.Transform.LocalPosition.Y).ToArray();
         run.PutRations(table, 6);
         Assert.Equal([0f, 0.25f, 0.5f, 0.5f, 0.5f, 0.5f], Heights());
@@ -62,6 +64,7 @@ public class FeedingTests
         using var run = new SettlerRun();
         run.Carry(ItemType.DryRation, ItemType.DryRation);
         run.Game.raiderTableEnabled = false;
+        run.DefendersTable.Level = 1;
 
         run.Place(run.RaidersTable.PickupZone.Transform.Position);
         run.Seconds(2);
@@ -70,5 +73,18 @@ public class FeedingTests
         run.Place(run.DefendersTable.PickupZone.Transform.Position);
         run.Step(3);
         Assert.Single(run.DefendersTable.ItemList);
+    }
+
+    [Fact]
+    public void A_table_not_yet_built_takes_nothing()
+    {
+        using var run = new SettlerRun();
+        run.Carry(ItemType.DryRation);
+        Assert.Equal(0, run.DefendersTable.Level);
+
+        run.Place(run.DefendersTable.PickupZone.Transform.Position);
+        run.Seconds(2);
+        Assert.Empty(run.DefendersTable.ItemList);
+        Assert.Single(run.Survivor.ItemList);
     }
 }

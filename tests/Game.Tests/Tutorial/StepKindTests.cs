@@ -35,6 +35,8 @@ public class StepKindTests
     public void Fetching_seeds_unlocks_the_warehouse_and_is_done_with_three_bags_carried_or_none_left(int stock, int carried, bool done)
     {
         using var run = new StepRun(new SeedPickupStep());
+        run.Level.SetGardenState(true);
+        run.Level.gardens[0].ForceLevel(1);
         run.Game.waveHouseSeedsLeft = stock;
         run.Carry(ItemType.BagSeeds, carried);
         run.Enter();
@@ -111,15 +113,17 @@ public class StepKindTests
     }
 
     [Fact]
-    public void Building_the_defenders_table_shows_it_points_at_its_pad_and_is_done_once_it_is_bought()
+    public void Building_the_defenders_table_shows_it_points_at_scrap_until_the_wallet_can_pay_then_at_its_pad_and_is_done_once_it_is_bought()
     {
         using var run = new StepRun(new UnlockDefendersTable());
         var table = run.Level.defendersTable!;
         run.Enter();
         Assert.True(table.GameObject.ActiveSelf);
-        Assert.Equal(table.InteractionZone.Transform, run.Pointer);
+        Assert.Equal(ItemType.Trash, run.Pointer!.GameObject.GetComponent<ItemComponent>()!.ItemType);
 
         run.Game.trash.Ammount = table.Cost;
+        run.Seconds(0.1f);
+        Assert.Equal(table.InteractionZone.Transform, run.Pointer);
         run.Camp.StepOnto(table.InteractionZone);
         run.Seconds(2.5f);
         Assert.False(run.Done);
@@ -133,6 +137,7 @@ public class StepKindTests
     {
         using var run = new StepRun(new FeedDefendersStep());
         run.Level.SetRaiderTableState(true);
+        run.Level.defendersTable!.Level = 1;
         run.Carry(ItemType.DryRation, 2);
         run.Enter();
         Assert.True(run.Level.defendersTable!.GameObject.ActiveSelf);

@@ -7,6 +7,7 @@ public class WeaponCraftStepTests
     {
         using var run = new StepRun(new WeaponCraftStep { craftAmmountRequired = 2 });
         var machine = run.Level.craftMachine!;
+        run.Game.trash.Ammount = 1000;
         run.Enter();
         Assert.True(machine.GameObject.ActiveSelf);
         Assert.All(run.Level.stands, stand => Assert.True(stand.GameObject.ActiveSelf));
@@ -27,6 +28,7 @@ public class WeaponCraftStepTests
         var other = new ProbeStep(new List<string>(), "other");
         using var run = new StepRun(new WeaponCraftStep());
         var machine = run.Level.craftMachine!;
+        run.Game.trash.Ammount = 1000;
         run.Enter();
         run.Seconds(1);
         other.Show(run.Level.gates!.Transform, () => { });
@@ -35,6 +37,20 @@ public class WeaponCraftStepTests
         Assert.Equal(machine.Transform, run.Pointer);
         machine.NotifyCrafted();
         Assert.True(run.Done);
+    }
+
+    [Fact]
+    public void While_the_wallet_is_short_of_the_price_the_arrow_leads_to_scrap_instead_of_the_machine()
+    {
+        using var run = new StepRun(new WeaponCraftStep());
+        run.Game.trash.Ammount = 0;
+        run.Enter();
+        run.Seconds(3.2f);
+        Assert.Equal(ItemType.Trash, run.Pointer!.GameObject.GetComponent<ItemComponent>()!.ItemType);
+
+        run.Game.trash.Ammount = 1000;
+        run.Seconds(0.1f);
+        Assert.Equal(run.Level.craftMachine!.Transform, run.Pointer);
     }
 
     [Fact]

@@ -12,8 +12,7 @@ internal sealed class FeedTablesGoal : AutoplayGoal
         SurvivalTableComponent? hungriest = null;
         foreach (var table in sight.Tables)
         {
-            if (!table.Unlocked || !table.GameObject.ActiveInHierarchy || table.ItemList.Count >= capacity - 1) continue;
-            if (table is RaidersTableComponent && !sight.Game.raiderTableEnabled) continue;
+            if (!sight.Game.TableTakesRations(table) || table.ItemList.Count >= capacity - 1) continue;
             if (hungriest == null || table.ItemList.Count < hungriest.ItemList.Count) hungriest = table;
         }
         if (hungriest == null) return false;

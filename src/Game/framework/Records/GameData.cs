@@ -89,6 +89,12 @@ public class GameData
     /// <summary>The raiders' table may receive dry rations; true unless the tutorial holds it.</summary>
     public bool raiderTableEnabled = true;
 
+    /// <summary>
+    /// The defenders' table may receive dry rations; true unless the tutorial holds it while it teaches feeding the
+    /// raiders. Not saved: the step that holds it sets it again when a relaunch resumes it.
+    /// </summary>
+    public bool defenderTableEnabled = true;
+
     /// <summary>The first-launch sequence has already run for this save.</summary>
     public bool isGameLaunch;
 

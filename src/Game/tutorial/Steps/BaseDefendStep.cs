@@ -3,7 +3,10 @@ using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
 
-/// <summary>Two seconds in, starts the countdown to the wave at 3 seconds; done when that wave is won.</summary>
+/// <summary>
+/// Two seconds in, starts the countdown to the wave at 3 seconds; done when that wave is won. A step resumed from a
+/// save taken in the wave, or with the countdown nearly out, lets it run on instead of calling a new countdown over it.
+/// </summary>
 public sealed class BaseDefendStep : TutorialStep
 {
     const float Delay = 2;
@@ -28,6 +31,9 @@ public sealed class BaseDefendStep : TutorialStep
     static IEnumerator StartWave()
     {
         yield return new WaitSeconds(Delay);
-        GetSystem<AttackTimerSystem>().ForceStart();
+        var game = GameData;
+        bool waveOn = game.waveTimerState == WaveTimerState.InWave || game.GameState == GameStateType.Protection;
+        bool comingSoon = game.waveTimerState == WaveTimerState.OnTimer && game.waveTimer.left <= AttackTimerSystem.ForcedCountdown;
+        if (!waveOn && !comingSoon) GetSystem<AttackTimerSystem>().ForceStart();
     }
 }

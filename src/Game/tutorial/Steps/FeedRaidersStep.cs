@@ -1,18 +1,32 @@
 namespace CampKeeper.Game;
 
-/// <summary>Unlocks the raiders' table and points at it; done when a dry ration is put on it.</summary>
+/// <summary>
+/// Unlocks the raiders' table and points at it; done when a dry ration is put on it. Meanwhile the defenders' table,
+/// fed in the step before, takes none, so the survivor keeps his rations for this one. A survivor without a ration
+/// is led to his next one.
+/// </summary>
 public sealed class FeedRaidersStep : TutorialStep
 {
+    readonly TourSupply supply = new();
+
     /// <inheritdoc/>
     public override void Enter()
     {
         Unlock();
-        SetPointerTarget(Table);
         Table.Interacted += Complete;
+        GameData.defenderTableEnabled = false;
+        Update();
     }
 
     /// <inheritdoc/>
-    public override void Exit() => Table.Interacted -= Complete;
+    public override void Update() => Guide(supply.Feed(GameData, Table));
+
+    /// <inheritdoc/>
+    public override void Exit()
+    {
+        Table.Interacted -= Complete;
+        GameData.defenderTableEnabled = true;
+    }
 
     /// <inheritdoc/>
     public override void Unlock() => Table.ForceLock = false;

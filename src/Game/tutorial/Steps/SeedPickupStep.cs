@@ -1,13 +1,22 @@
 namespace CampKeeper.Game;
 
-/// <summary>Unlocks the seed warehouse; done when the survivor carries more than 2 seed bags or the warehouse is empty.</summary>
+/// <summary>
+/// Unlocks the seed warehouse; done when the survivor carries more than 2 seed bags, or a bag for every empty bed
+/// (the warehouse gives no more then), or the warehouse is empty.
+/// </summary>
 public sealed class SeedPickupStep : TutorialStep
 {
     const int Enough = 2;
 
-    /// <summary>The warehouse is empty or the survivor carries enough bags.</summary>
-    public bool completed =>
-        GameData.waveHouseSeedsLeft <= 0 || Extensions.GetItemCountOfType(GameData.Player.ItemList, ItemType.BagSeeds) > Enough;
+    /// <summary>The warehouse is empty or the survivor carries enough bags, or all it will give him.</summary>
+    public bool completed
+    {
+        get
+        {
+            int bags = Extensions.GetItemCountOfType(GameData.Player.ItemList, ItemType.BagSeeds);
+            return GameData.waveHouseSeedsLeft <= 0 || bags > Enough || bags >= Extensions.GetGardenBedCountOfState(GardenBedStateType.Empty);
+        }
+    }
 
     /// <inheritdoc/>
     public override void Enter()

@@ -5,10 +5,12 @@ namespace CampKeeper.Game;
 /// <summary>
 /// Shows the craft machine and its stands, then points at the machine; done after <see cref="craftAmmountRequired"/>
 /// crafts, counted from the end of the camera show. A show cut short by another one still leads to the arrow,
-/// and a ladder with nothing left to craft ends the step, so the tutorial never sticks here.
+/// and a ladder with nothing left to craft ends the step, so the tutorial never sticks here. While the wallet is
+/// short of the price the arrow leads to scrap.
 /// </summary>
 public sealed class WeaponCraftStep : TutorialStep
 {
+    readonly TourSupply supply = new();
     int craftsLeft;
     bool listening;
     Routine? show;
@@ -30,7 +32,15 @@ public sealed class WeaponCraftStep : TutorialStep
     {
         // a later camera show cancelled ours before its end
         if (!listening && show is { IsRunning: false }) ShowPointer();
-        if (listening && !GetSystem<WeaponCraftSystem>().notMaxLevel) Complete();
+        if (!listening) return;
+        var crafts = GetSystem<WeaponCraftSystem>();
+        if (!crafts.notMaxLevel)
+        {
+            Complete();
+            return;
+        }
+        if (GameData.trash.Ammount >= crafts.craftCost) Guide(Machine.Transform);
+        else Guide(supply.NextScrap(GameData, Config, crafts.craftCost));
     }
 
     /// <inheritdoc/>
