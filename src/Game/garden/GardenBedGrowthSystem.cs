@@ -3,7 +3,10 @@ using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
 
-/// <summary>Growth: every growing bed's potato swells over the growing time, then gives way to a dry ration and the bed is empty again.</summary>
+/// <summary>
+/// Growth: every growing bed's potato swells over the growing time, then gives way to a dry ration and the bed is empty
+/// again; it takes a bag from a survivor standing on it only once he has stepped off and on.
+/// </summary>
 public sealed class GardenBedGrowthSystem : GameSystem
 {
     const float ShakeTime = 1;
@@ -36,6 +39,8 @@ public sealed class GardenBedGrowthSystem : GameSystem
         }
         gardenBed.Potato.LocalScale = Vector3.Zero;
         gardenBed.SetState(GardenBedStateType.Empty);
+        // a survivor lingering on the bed keeps his next bag for the bed he carries it to, until he steps onto this one again
+        gardenBed.GetComponentInChildren<TriggerZoneComponent>()?.AwaitFreshEntry();
         var point = gardenBed.DryRationPoint;
         var ration = dryRationPrefab.Instantiate(point);
         Extensions.TransformShakeScale(ration.Transform, ShakeTime, ShakeStrength);

@@ -54,4 +54,39 @@ public class CampGardenTests
         Assert.All(garden.Beds.Take(3), bed => Assert.Equal(GardenBedStateType.Empty, bed.GardenBedState));
         Assert.Empty(run.Engine.Errors);
     }
+
+    [Fact]
+    public void A_bed_that_ripens_under_him_keeps_his_bag_for_the_bed_he_walks_to_until_he_steps_onto_it_again()
+    {
+        var tuning = CampTuning.Load(CampTuning.DefaultFolder);
+        using var run = new CampRun(tutorial: CampRun.NoTutorial);
+        run.Seconds(0.5f);
+        var game = run.Game;
+        run.UnlockFixtures();
+        var survivor = game.Player;
+        var garden = game.RequireLevel().gardens[0];
+        game.trash.Ammount = 100;
+        run.StepOnto(garden.InteractionZone);
+        run.Seconds(3.2f);
+        var beds = garden.Beds.Take(3).ToArray();
+        game.waveHouseSeedsLeft = 2;
+        survivor.Transform.Position = game.RequireLevel().seedWarehouse!.Zone.Transform.Position;
+        run.Seconds(2);
+        Assert.Equal(2, Extensions.GetItemCountOfType(survivor.ItemList, ItemType.BagSeeds));
+
+        // he plants the first bed and lingers on it with his other bag while it ripens
+        survivor.Transform.Position = beds[0].Transform.Position;
+        run.Seconds(1);
+        Assert.Equal(GardenBedStateType.Growth, beds[0].GardenBedState);
+        run.Seconds(tuning.Game.GrowingTime + 2);
+        Assert.Equal(1, Extensions.GetItemCountOfType(survivor.ItemList, ItemType.BagSeeds));
+        Assert.Equal(GardenBedStateType.Empty, beds[0].GardenBedState);
+
+        // stepping off and on again plants it
+        survivor.Transform.Position = beds[2].Transform.Position + new System.Numerics.Vector3(0, 0, 6);
+        run.Seconds(0.3f);
+        survivor.Transform.Position = beds[0].Transform.Position;
+        run.Seconds(1);
+        Assert.Equal(GardenBedStateType.Growth, beds[0].GardenBedState);
+    }
 }

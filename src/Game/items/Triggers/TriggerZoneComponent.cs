@@ -4,7 +4,8 @@ namespace CampKeeper.Game;
 
 /// <summary>
 /// A timed zone: while the survivor stands inside, <see cref="TriggerZoneLoadingSystem"/> fires a
-/// <see cref="TriggerZoneSignal"/> with the zone's parent at once and then every <see cref="Timeout"/> seconds.
+/// <see cref="TriggerZoneSignal"/> with the zone's parent at once and then every <see cref="Timeout"/> seconds, unless it
+/// waits for him to step onto it anew.
 /// </summary>
 public sealed class TriggerZoneComponent : Component
 {
@@ -28,6 +29,15 @@ public sealed class TriggerZoneComponent : Component
 
     /// <summary>Sets the seconds left before the next firing.</summary>
     public void UpdateTimer(float time) => timer = time;
+
+    /// <summary>True while the zone holds its fire until the survivor steps onto it anew.</summary>
+    public bool AwaitingEntry { get; private set; }
+
+    /// <summary>The zone fires again only once the survivor has stepped onto it anew (a survivor inside must step off and on).</summary>
+    public void AwaitFreshEntry() => AwaitingEntry = true;
+
+    /// <summary>The survivor stepped onto the zone.</summary>
+    public void Entered() => AwaitingEntry = false;
 
     protected override void Awake() => _ = Trigger;
 

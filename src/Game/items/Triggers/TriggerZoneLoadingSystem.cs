@@ -33,6 +33,7 @@ public sealed class TriggerZoneLoadingSystem : GameSystem
         foreach (var candidate in TriggerZoneComponent.Hashset)
         {
             if (candidate.Transform != zone) continue;
+            candidate.Entered();
             triggerList.Add(candidate);
             return;
         }
@@ -49,6 +50,7 @@ public sealed class TriggerZoneLoadingSystem : GameSystem
         for (int i = 0; i < triggerList.Count; i++)
         {
             var active = triggerList[i];
+            if (active.AwaitingEntry) continue;
             if (active.Timer <= 0)
             {
                 // the zone is a child of the fixture it serves
