@@ -22,9 +22,9 @@ public sealed class PauseMenuSystem : GameSystemWithScreen<PauseMenuUI>
     {
         screen.ResumeButton.OnClick.AddListener(Resume);
         screen.SettingsButton.OnClick.AddListener(screen.ShowSettings);
-        screen.Settings.CloseButton.OnClick.AddListener(screen.ShowMain);
+        screen.Settings.CloseButton.OnClick.AddListener(screen.BackToMain);
         screen.ControlsButton.OnClick.AddListener(screen.ShowControls);
-        screen.ControlsBackButton.OnClick.AddListener(screen.ShowMain);
+        screen.ControlsBackButton.OnClick.AddListener(screen.BackToMain);
         screen.QuitButton.OnClick.AddListener(Application.Quit);
     }
 
@@ -42,7 +42,7 @@ public sealed class PauseMenuSystem : GameSystemWithScreen<PauseMenuUI>
             return;
         }
         bool inCard = screen.ShowsSettings || screen.ShowsControls;
-        if (escape && paused && inCard) screen.ShowMain();
+        if (escape && paused && inCard) screen.BackToMain();
         else if (escape || Input.WasGamepadButtonPressed(GamepadButton.Start))
         {
             if (paused) Resume();
@@ -50,7 +50,7 @@ public sealed class PauseMenuSystem : GameSystemWithScreen<PauseMenuUI>
         }
         else if (paused && Input.WasGamepadButtonPressed(GamepadButton.FaceRight))
         {
-            if (inCard) screen.ShowMain();
+            if (inCard) screen.BackToMain();
             else Resume();
         }
     }

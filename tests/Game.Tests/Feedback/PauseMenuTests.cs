@@ -126,6 +126,8 @@ public class PauseMenuTests
         Assert.True(Menu.IsOpen);
         Assert.False(Menu.ShowsSettings);
         Assert.Equal(0f, Time.TimeScale);
+        // back on the menu, the focus is on the button that opened the settings
+        Assert.Equal(Menu.SettingsButton, Menu.MainCard.GetComponent<MenuNavigation>()!.Selected);
         camp.Tap(Key.Escape);
         Assert.False(Menu.IsOpen);
     }
