@@ -82,6 +82,9 @@ public sealed class MenuNavigation : Component
     /// <summary>
     /// To the nearest live button whose centre lies <paramref name="way"/> of the focus, a sideways step counting
     /// double; with none that way, round to the one furthest the other way (the bottom of a column from its top).
+    /// A button lies that way only once its box has passed the focus's, and the sideways step is the gap between the
+    /// two boxes, none where they overlap: a narrow button under a wider one is straight below it, and the wide one is
+    /// not beside it.
     /// </summary>
     void Move(Vector2 way)
     {
@@ -90,16 +93,20 @@ public sealed class MenuNavigation : Component
             Step(+1);
             return;
         }
-        var from = Center(focus);
+        var from = Box(focus);
+        var across = new Vector2(way.Y, -way.X);
+        float fromAlong = HalfSpan(from, way), fromAside = HalfSpan(from, across);
         int best = -1, wrap = -1;
         float bestCost = float.PositiveInfinity, wrapCost = float.PositiveInfinity;
         for (int i = 0; i < Buttons.Count; i++)
         {
             if (i == selected || !CanFocus(Buttons[i])) continue;
-            var offset = Center(Buttons[i]) - from;
+            var box = Box(Buttons[i]);
+            var offset = box.Center - from.Center;
             float along = Vector2.Dot(offset, way);
-            float aside = MathF.Abs(Vector2.Dot(offset, new Vector2(way.Y, -way.X)));
-            if (along > 1f && along + 2 * aside < bestCost) (best, bestCost) = (i, along + 2 * aside);
+            float aside = MathF.Max(0, MathF.Abs(Vector2.Dot(offset, across)) - fromAside - HalfSpan(box, across));
+            bool past = along > 1f && along >= fromAlong + HalfSpan(box, way) - 1f;
+            if (past && along + 2 * aside < bestCost) (best, bestCost) = (i, along + 2 * aside);
             // round the edge: the furthest the other way first, then the nearest sideways
             if (along < -1f && along + 0.5f * aside < wrapCost) (wrap, wrapCost) = (i, along + 0.5f * aside);
         }
@@ -131,7 +138,10 @@ public sealed class MenuNavigation : Component
         return -1;
     }
 
-    static Vector2 Center(Button button) => button.GetRequiredComponent<RectTransform>().GetScreenRect().Center;
+    static Rect Box(Button button) => button.GetRequiredComponent<RectTransform>().GetScreenRect();
+
+    /// <summary>Half the box's extent along the screen axis <paramref name="axis"/> (a unit step along X or Y).</summary>
+    static float HalfSpan(Rect box, Vector2 axis) => (MathF.Abs(axis.X) * box.Width + MathF.Abs(axis.Y) * box.Height) / 2;
 
     static bool CanFocus(Button button) => button.Interactable && button.IsActiveAndEnabled;
 

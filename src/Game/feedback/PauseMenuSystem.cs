@@ -6,11 +6,13 @@ namespace CampKeeper.Game;
 /// Esc or the gamepad's start button pauses the camp behind the pause menu and opens it; either again, or resume,
 /// closes it. While it shows, game time stands still; opening it saves the run as losing focus does.
 /// The gamepad's right face button steps back: from the settings or the controls to the menu, from the menu to the
-/// game; Esc steps back from the settings or the controls to the menu too.
+/// game; Esc steps back from the settings or the controls to the menu too. Either, with the new camp's question
+/// open (over the menu or the death screen), answers it KEEP PLAYING.
 /// </summary>
 public sealed class PauseMenuSystem : GameSystemWithScreen<PauseMenuUI>
 {
     bool paused;
+    NewCampUI question = null!; // fetched at game start
 
     /// <summary>True while the menu holds the game.</summary>
     public bool IsPaused => paused;
@@ -20,19 +22,27 @@ public sealed class PauseMenuSystem : GameSystemWithScreen<PauseMenuUI>
     {
         screen.ResumeButton.OnClick.AddListener(Resume);
         screen.SettingsButton.OnClick.AddListener(screen.ShowSettings);
-        screen.Settings.CloseButton.OnClick.AddListener(screen.ShowMain);
+        screen.Settings.CloseButton.OnClick.AddListener(screen.BackToMain);
         screen.ControlsButton.OnClick.AddListener(screen.ShowControls);
-        screen.ControlsBackButton.OnClick.AddListener(screen.ShowMain);
+        screen.ControlsBackButton.OnClick.AddListener(screen.BackToMain);
         screen.QuitButton.OnClick.AddListener(Application.Quit);
     }
+
+    /// <inheritdoc/>
+    public override void OnGameStart() => question = GetScreen<NewCampUI>();
 
     /// <inheritdoc/>
     public override void OnUpdate()
     {
         // the pause key, Esc unless the player bound another; a key being bound in the controls card is not a press
         bool escape = !screen.Controls.Listening && Input.WasKeyPressed(KeyBindings.Of(KeyAction.Pause));
+        if (question.IsOpen && (escape || Input.WasGamepadButtonPressed(GamepadButton.FaceRight)))
+        {
+            question.Close();
+            return;
+        }
         bool inCard = screen.ShowsSettings || screen.ShowsControls;
-        if (escape && paused && inCard) screen.ShowMain();
+        if (escape && paused && inCard) screen.BackToMain();
         else if (escape || Input.WasGamepadButtonPressed(GamepadButton.Start))
         {
             if (paused) Resume();
@@ -40,7 +50,7 @@ public sealed class PauseMenuSystem : GameSystemWithScreen<PauseMenuUI>
         }
         else if (paused && Input.WasGamepadButtonPressed(GamepadButton.FaceRight))
         {
-            if (inCard) screen.ShowMain();
+            if (inCard) screen.BackToMain();
             else Resume();
         }
     }

@@ -110,6 +110,14 @@ public sealed class PauseMenuUI : UIScreen
     /// <summary>Shows the main card.</summary>
     public void ShowMain() => Show(mainCard);
 
+    /// <summary>Steps back from the settings or the controls to the main card, the focus on the button that opened the card.</summary>
+    public void BackToMain()
+    {
+        var opener = ShowsControls ? ControlsButton : settingsButton;
+        ShowMain();
+        mainCard.GetRequiredComponent<MenuNavigation>().Select(opener);
+    }
+
     /// <summary>Shows the settings card.</summary>
     public void ShowSettings() => Show(settingsCard);
 

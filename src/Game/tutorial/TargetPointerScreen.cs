@@ -10,6 +10,8 @@ public sealed class TargetPointerScreen : UIScreen
     // how far the arrow keeps from the target's spot on screen, so the price or count shown there stays readable,
     // and how near the centre it may come doing so, so it stays off the survivor
     const float TargetClearance = 95, InnerRadius = 55;
+    // nearer than this to the target's spot the arrow lies on the price or count itself
+    const float CoverDistance = 50;
 
     Image _arrow = null!;
     Image _icon = null!;
@@ -53,21 +55,23 @@ public sealed class TargetPointerScreen : UIScreen
     /// the screen, <paramref name="screenPoint"/> in pixels from the top-left: the arrow leads to the target without
     /// covering what is written on it. It comes no nearer the centre than a little off the survivor.
     /// </summary>
-    public void KeepClearOf(Vector2 screenPoint)
+    /// <returns>False when the arrow, pulled in as far as it may come, still lies on the spot.</returns>
+    public bool KeepClearOf(Vector2 screenPoint)
     {
         var box = areaBox.GetScreenRect();
         var size = areaBox.Size;
-        if (box.Width <= 0 || box.Height <= 0) return;
+        if (box.Width <= 0 || box.Height <= 0) return true;
         // screen points grow downward, the arrow's place upward, from the middle of its area
         var target = new Vector2((screenPoint.X - box.X) * size.X / box.Width - size.X / 2, (box.YMax - screenPoint.Y) * size.Y / box.Height - size.Y / 2);
         var position = arrowBox.AnchoredPosition;
         float radius = position.Length();
-        if (radius <= InnerRadius || Vector2.Distance(position, target) >= TargetClearance) return;
+        if (radius <= InnerRadius || Vector2.Distance(position, target) >= TargetClearance) return true;
         var n = position / radius;
         // the nearer of the two radii along n at which the arrow is exactly the clearance away from the target
         float along = Vector2.Dot(n, target);
         float clear = along - MathF.Sqrt(MathF.Max(0, along * along - target.LengthSquared() + TargetClearance * TargetClearance));
         arrowBox.AnchoredPosition = n * Math.Clamp(clear, InnerRadius, radius);
+        return Vector2.Distance(arrowBox.AnchoredPosition, target) >= CoverDistance;
     }
 
     protected override void Awake()

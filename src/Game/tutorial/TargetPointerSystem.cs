@@ -3,7 +3,7 @@ using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
 
-/// <summary>Keeps the on-screen arrow turned toward the target and hides it once the survivor is within reach.</summary>
+/// <summary>Keeps the on-screen arrow turned toward the target and hides it once the survivor is within reach or beside it on screen.</summary>
 public sealed class TargetPointerSystem : GameSystemWithScreen<TargetPointerScreen>
 {
     const float ReachDistance = 2;
@@ -35,11 +35,11 @@ public sealed class TargetPointerSystem : GameSystemWithScreen<TargetPointerScre
             return;
         }
         var target = _target.Position;
-        screen.isShowingArrow = true;
         var rotation = ScreenRotation.GetScreenRotationFromGlobalDirection(survivor, target, camera);
         var delta = target - survivor;
         screen.UpdateArrow(rotation, Vector3.Normalize(delta), delta.Length(), onEdge);
         var onScreen = camera.WorldToScreenPoint(target);
-        if (onScreen.Z > 0) screen.KeepClearOf(new Vector2(onScreen.X, onScreen.Y));
+        // a target right beside him on screen leaves the arrow no place off its price or count: he has found it
+        screen.isShowingArrow = onScreen.Z <= 0 || screen.KeepClearOf(new Vector2(onScreen.X, onScreen.Y));
     }
 }

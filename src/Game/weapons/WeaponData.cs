@@ -23,8 +23,18 @@ public class WeaponData
     /// <summary>The weapon's name as the player reads it ("BURST RIFLE"), made from its icon's name.</summary>
     public string DisplayName => icon.Replace('_', ' ').ToUpperInvariant();
 
-    /// <summary>Damage a second of steady fire: every shot of a volley lands, one volley per firing interval.</summary>
-    public int DamagePerSecond => fireRate > 0 ? (int)MathF.Round(damage * burstCount / fireRate) : 0;
+    /// <summary>
+    /// Damage a second of steady fire: every shot of a volley lands, one volley per cycle; a burst's cycle holds a
+    /// burst rate after each of its shots before the fire rate's rest.
+    /// </summary>
+    public int DamagePerSecond
+    {
+        get
+        {
+            float cycle = fireRate + (!isFraction && burstRate > 0 ? burstCount * burstRate : 0);
+            return cycle > 0 ? (int)MathF.Round(damage * burstCount / cycle) : 0;
+        }
+    }
 
     /// <summary>Damage of one bullet.</summary>
     public int Damage { get => damage; init => damage = value; }

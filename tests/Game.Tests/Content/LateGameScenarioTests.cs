@@ -1,5 +1,6 @@
 using System.Numerics;
 using CampKeeper.Engine;
+using CampKeeper.Game.Tests.Feedback;
 
 namespace CampKeeper.Game.Tests.Content;
 
@@ -96,6 +97,13 @@ public class LateGameScenarioTests
         camp.Engine.Step();
         Assert.False(question.IsOpen);
         Assert.Equal(7, camp.Game.waveCompleted);
+        // Esc on the question steps back to the menu, which stays open, as from the settings
+        Assert.True(menu.NewCampButton.Click());
+        camp.Engine.Step();
+        camp.Tap(Key.Escape);
+        Assert.False(question.IsOpen);
+        Assert.True(Bootstrap.Current.GetSystem<PauseMenuSystem>().IsPaused);
+        Assert.Equal(0f, Time.TimeScale);
 
         Assert.True(menu.NewCampButton.Click());
         camp.Engine.Step();

@@ -44,4 +44,29 @@ public class PriceSignScenarioTests
         Assert.True(pad.Cost.WorldPosition.Y < 1.5f);
         Assert.Empty(camp.Engine.Errors);
     }
+
+    [Fact]
+    public void On_the_garden_s_and_the_yard_s_pads_the_level_floats_up_with_the_price_and_stays_over_it_and_its_line()
+    {
+        using var camp = new CampRun(tutorial: CampRun.NoTutorial);
+        camp.Seconds(0.2f);
+        var level = camp.Game.level!;
+        level.SetGardenState(true);
+        camp.Engine.Step();
+        var pads = level.upgrades.Select(upgrade => upgrade.InteractionZone).Where(pad => pad.GameObject.ActiveInHierarchy)
+            .Prepend(level.gardens[0].InteractionZone).ToList();
+        Assert.Equal(3, pads.Count);
+        foreach (var pad in pads)
+        {
+            camp.Game.Player.Transform.Position = pad.Transform.Position;
+            camp.Seconds(0.1f);
+            Assert.True(pad.Cost.WorldPosition.Y > 3f, pad.GameObject.Name);
+            Assert.True(pad.Level!.WorldPosition.Y > pad.Cost.WorldPosition.Y, pad.GameObject.Name);
+            Assert.True(pad.Cost.WorldPosition.Y > pad.Shortfall!.WorldPosition.Y, pad.GameObject.Name);
+            camp.Game.Player.Transform.Position = Vector3.Zero;
+            camp.Seconds(0.1f);
+            Assert.True(pad.Level.WorldPosition.Y > pad.Cost.WorldPosition.Y, pad.GameObject.Name);
+        }
+        Assert.Empty(camp.Engine.Errors);
+    }
 }

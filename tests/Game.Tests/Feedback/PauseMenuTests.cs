@@ -91,7 +91,14 @@ public class PauseMenuTests
         camp.Engine.Step();
         camp.Tap(Key.Down);
         Assert.Equal(Menu.Settings.HapticButton, settings.Selected);
-        // a notch down first: at full volume the "+" takes no focus
+        camp.Tap(Key.Down);
+        Assert.Equal(Menu.FullscreenButton, settings.Selected);
+        // at full volume the "+" takes no focus: down goes to the row's "-", and on to the text size's, past no row
+        camp.Tap(Key.Down);
+        Assert.Equal(Menu.VolumeDownButton, settings.Selected);
+        camp.Tap(Key.Down);
+        Assert.Equal(Menu.ScaleDownButton, settings.Selected);
+        // a notch down first, so the volume's "+" takes the focus
         settings.Select(Menu.VolumeDownButton);
         camp.Tap(Key.Enter);
         settings.Select(Menu.VolumeUpButton);
@@ -119,6 +126,8 @@ public class PauseMenuTests
         Assert.True(Menu.IsOpen);
         Assert.False(Menu.ShowsSettings);
         Assert.Equal(0f, Time.TimeScale);
+        // back on the menu, the focus is on the button that opened the settings
+        Assert.Equal(Menu.SettingsButton, Menu.MainCard.GetComponent<MenuNavigation>()!.Selected);
         camp.Tap(Key.Escape);
         Assert.False(Menu.IsOpen);
     }

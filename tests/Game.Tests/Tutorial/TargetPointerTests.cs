@@ -71,11 +71,14 @@ public class TargetPointerTests
     }
 
     [Theory]
-    [InlineData(4f, 0f)]
-    [InlineData(0f, 5f)]
-    [InlineData(-3f, -3f)]
-    [InlineData(6f, 4f)]
-    public void A_near_target_keeps_its_spot_on_screen_clear_of_the_arrow_which_still_leads_to_it(float east, float north)
+    [InlineData(4f, 0f, true)]
+    [InlineData(0f, 5f, true)]
+    [InlineData(-3f, -3f, true)]
+    [InlineData(6f, 4f, true)]
+    // past the two units that hide it, yet a target this near lies beside him on screen, under the arrow's inner ring
+    [InlineData(-1.6f, 1.6f, false)]
+    [InlineData(0f, 2.3f, false)]
+    public void A_near_target_keeps_its_spot_on_screen_clear_of_the_arrow_which_still_leads_to_it_or_hides_beside_him(float east, float north, bool shown)
     {
         using var camp = new CampRun(tutorial: CampRun.NoTutorial);
         camp.Seconds(0.2f);
@@ -94,9 +97,11 @@ public class TargetPointerTests
         var survivorSpot = Camera.Main.WorldToScreenPoint(survivor.Position);
         var toTarget = new Vector2(spot.X - survivorSpot.X, spot.Y - survivorSpot.Y);
         var toArrow = centre - new Vector2(Screen.Width / 2f, Screen.Height / 2f);
-        Assert.True(screen.Arrow.GameObject.ActiveSelf);
+        Assert.Equal(shown, screen.Arrow.GameObject.ActiveSelf);
+        if (!shown) return;
         Assert.True(Vector2.Distance(centre, new Vector2(spot.X, spot.Y)) / scale >= 94 || toArrow.Length() / scale <= 56,
             $"arrow at {centre}, target at {spot}");
+        Assert.True(Vector2.Distance(centre, new Vector2(spot.X, spot.Y)) / scale >= 50, $"arrow at {centre} lies on the target at {spot}");
         Assert.True(Vector2.Dot(Vector2.Normalize(toTarget), Vector2.Normalize(toArrow)) > 0.8f, "the arrow no longer lies toward the target");
     }
 

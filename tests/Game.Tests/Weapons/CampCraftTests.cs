@@ -26,7 +26,7 @@ public class CampCraftTests
         Assert.Equal((game.WeaponList[2].sprite, "Lv 3"), (machine.WeaponImage.Sprite, machine.WeaponLevel.Value));
         // what the next gun brings beside the machine, the gun held in the corner
         Assert.Equal("SHOTGUN 48 dmg/s", machine.NextGun!.Value);
-        Assert.Equal("BURST RIFLE  40 dmg/s", UIManager.GetUIScreen<ResourceUIScreen>().GunHeld.Value);
+        Assert.Equal("BURST RIFLE  30 dmg/s", UIManager.GetUIScreen<ResourceUIScreen>().GunHeld.Value);
         Assert.Empty(run.Engine.Errors);
     }
 }

@@ -34,6 +34,31 @@ public class ShootTests
         for (int i = 0; i < expected.Length; i++) Assert.InRange(shots[i].Time, expected[i] - 1e-4f, expected[i] + dt + 1e-4f);
     }
 
+    public static TheoryData<float, float, int, bool> FireModels => new()
+    {
+        { 0.55f, 0, 1, false },   // one shot at a time, as the pistol
+        { 0.9f, 0.1f, 3, false }, // bursts of three, as the burst rifle
+        { 1, 0, 6, true },        // pellets at once, as the shotgun
+    };
+
+    [Theory]
+    [MemberData(nameof(FireModels))]
+    public void The_damage_a_second_a_gun_is_shown_with_is_what_its_fire_model_deals(float fireRate, float burstRate, int burstCount, bool isFraction)
+    {
+        const float dt = 1f / 240f, seconds = 12;
+        var weapon = Weapon(fireRate, burstRate, burstCount, isFraction, damage: 12);
+        var (engine, _) = Start([weapon]);
+        using var __ = engine;
+        Character(Scene.Current, CharacterType.Zombie, new Vector3(0, 0, 5));
+        var shots = RecordShots();
+        while (shots.Count == 0) engine.Step(1, dt);
+
+        Run(engine, seconds, dt);
+
+        float dealt = shots.Count(shot => shot.Time < shots[0].Time + seconds) * weapon.Damage / seconds;
+        Assert.InRange(weapon.DamagePerSecond, dealt * 0.97f, dealt * 1.05f);
+    }
+
     [Fact]
     public void A_shotgun_fires_all_its_pellets_and_their_muzzle_effects_in_one_frame_then_waits_its_fire_rate()
     {

@@ -37,6 +37,7 @@ internal static class GardenBuilder
         Props.Label(t, "Title", new Vector3(0, 1.6f, depth / 2 + 0.3f), "GARDEN", 24, CampPalette.Cream);
         // above the pad's price, clear of it from the camera
         var levelText = Props.Label(t, "Level", new Vector3(-width / 2 - 1.6f, 2.3f, 0), "", 22, CampPalette.Sun);
+        pad.Level = levelText;
         return garden.AddComponent(new GardenComponent { InteractionZone = pad, Beds = beds, LevelText = levelText });
     }
 

@@ -25,6 +25,7 @@ internal static class UpgradeYardBuilder
             var pad = Zones.Pad(node.Transform, "Zone", Vector3.Zero, PadSize, caption);
             // above the pad's price, clear of it from the camera
             var levelText = Props.Label(node.Transform, "Level", new Vector3(0, 2.3f, 0), "", 22, CampPalette.Sun);
+            pad.Level = levelText;
             node.AddComponent(new CampUpgradeComponent { Kind = kind, Caption = caption, InteractionZone = pad, LevelText = levelText });
         }
     }

@@ -32,6 +32,9 @@ public sealed class InteractionZoneComponent : Component
     /// <summary>The "need N more" line shown while the survivor stands on the zone without enough scrap; may be unset.</summary>
     public WorldLabel? Shortfall { get => shortfall; init => shortfall = value; }
 
+    /// <summary>The level its owner shows over the price, if any (set by the owner's builder); it rises with the price.</summary>
+    public WorldLabel? Level { get; set; }
+
     /// <summary>The price last shown, or NaN before any.</summary>
     public float Price { get; private set; } = float.NaN;
 

@@ -6,7 +6,7 @@ namespace CampKeeper.Game;
 /// <summary>
 /// Makes every zone's price tell the truth about the wallet: a price the wallet holds shows bright, one it does
 /// not shows red with a cross after it. Stepping onto a zone he cannot pay shakes the price and shows what he is short of. While he
-/// stands on a zone its price floats over his head, where his body does not hide it.
+/// stands on a zone its price (and the level over it) floats over his head, where his body does not hide it.
 /// </summary>
 public sealed class ZonePriceSystem : GameSystem
 {
@@ -47,6 +47,8 @@ public sealed class ZonePriceSystem : GameSystem
         cost.Color = missing > 0 ? TooDear : Affordable;
         zone.ShowTooDear(missing > 0);
         cost.Offset = onIt ? Raised : Vector3.Zero;
+        // the level stays over the price, not under it on his head
+        if (zone.Level is { } level) level.Offset = cost.Offset;
         if (onIt && !state.OnIt && missing > 0)
         {
             Tweens.Kill(cost.Transform, complete: true);
