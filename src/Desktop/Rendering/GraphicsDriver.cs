@@ -36,15 +36,11 @@ internal static class GraphicsDriver
         return SoftwareNames.Any(software => name.Contains(software, StringComparison.OrdinalIgnoreCase));
     }
 
-    // glGetString is part of GL 1.1, which every platform's GL library exports by name
     static unsafe string? RendererName()
     {
-        string library = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-            : "libGL.so.1";
-        if (!NativeLibrary.TryLoad(library, out var handle)) return null;
-        if (!NativeLibrary.TryGetExport(handle, "glGetString", out var export)) return null;
-        var text = ((delegate* unmanaged<uint, byte*>)export)(GlRenderer);
+        var glGetString = (delegate* unmanaged<uint, byte*>)GlExports.Find("glGetString");
+        if (glGetString == null) return null;
+        var text = glGetString(GlRenderer);
         return text == null ? null : Marshal.PtrToStringUTF8((nint)text);
     }
 }

@@ -68,9 +68,12 @@ internal sealed class WorldRenderer : IDisposable
         foreach (var part in parts.All)
             for (int detail = 0; detail < UnitMeshes.DetailCount; detail++)
                 if (part.Batches[detail].Count > 0) Submit(part.Batches[detail], parts.MeshOf(part, detail), lit.Of(part.Flat));
+        // the two passes that carry most of the triangles, each filled while the next is submitted
+        DriverFlush.Now();
         figures.Draw();
         InstancesSubmitted += figures.InstancesDrawn;
         TrianglesSubmitted += figures.TrianglesDrawn;
+        DriverFlush.Now();
         Rlgl.DisableDepthMask();
         Submit(shadows, meshes[(int)ShapeKind.Plane], shadow.Material);
         DrawBatches(seeThrough);
