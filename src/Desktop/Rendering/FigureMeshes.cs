@@ -165,12 +165,9 @@ internal sealed unsafe class FigureMeshes : IDisposable
 
     Figure? FigureOf(in Chain chain)
     {
-        ulong hash = 14695981039346656037;
+        ulong hash = Fnv1a.Start;
         for (int i = chain.First; i >= 0; i = placed[i].Next)
-        {
-            hash = (hash ^ (uint)placed[i].Part.Id) * 1099511628211;
-            hash = (hash ^ (uint)placed[i].Detail) * 1099511628211;
-        }
+            hash = Fnv1a.Mix(Fnv1a.Mix(hash, (uint)placed[i].Part.Id), (uint)placed[i].Detail);
         if (byLook.TryGetValue(hash, out var figure))
             // two different looks with one hash would be drawn as one; they are drawn part by part instead
             return Matches(figure, chain) ? figure : null;

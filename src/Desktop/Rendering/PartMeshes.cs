@@ -212,28 +212,22 @@ internal sealed class PartMeshes : IDisposable
 
     static ulong LookHash(List<Shape> shapes)
     {
-        // FNV-1a over the fields of every shape, in order
-        ulong hash = 14695981039346656037;
+        // over the fields of every shape, in order
+        ulong hash = Fnv1a.Start;
         foreach (var shape in shapes)
         {
-            Mix(ref hash, (uint)shape.Kind);
-            Mix(ref hash, shape.Size);
-            Mix(ref hash, shape.Offset);
-            Mix(ref hash, shape.Color.R | (uint)shape.Color.G << 8 | (uint)shape.Color.B << 16 | (uint)shape.Color.A << 24);
+            hash = Fnv1a.Mix(hash, (uint)shape.Kind);
+            hash = Mix(hash, shape.Size);
+            hash = Mix(hash, shape.Offset);
+            hash = Fnv1a.Mix(hash, shape.Color.R | (uint)shape.Color.G << 8 | (uint)shape.Color.B << 16 | (uint)shape.Color.A << 24);
         }
         return hash;
     }
 
-    static void Mix(ref ulong hash, Vector3 value)
+    static ulong Mix(ulong hash, Vector3 value)
     {
-        Mix(ref hash, BitConverter.SingleToUInt32Bits(value.X));
-        Mix(ref hash, BitConverter.SingleToUInt32Bits(value.Y));
-        Mix(ref hash, BitConverter.SingleToUInt32Bits(value.Z));
-    }
-
-    static void Mix(ref ulong hash, uint value)
-    {
-        hash ^= value;
-        hash *= 1099511628211;
+        hash = Fnv1a.Mix(hash, BitConverter.SingleToUInt32Bits(value.X));
+        hash = Fnv1a.Mix(hash, BitConverter.SingleToUInt32Bits(value.Y));
+        return Fnv1a.Mix(hash, BitConverter.SingleToUInt32Bits(value.Z));
     }
 }

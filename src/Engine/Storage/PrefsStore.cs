@@ -33,8 +33,10 @@ public sealed class PrefsStore
     private bool _damagedInPlace;
     private bool _failing;
 
-    /// <summary>Opens (or starts) the store kept in <paramref name="fileName"/> inside <paramref name="folder"/>.</summary>
-    /// <param name="files">The disk to use; the real one when null.</param>
+    /// <summary>
+    /// Opens (or starts) the store kept in <paramref name="fileName"/> inside <paramref name="folder"/>, on the disk
+    /// <paramref name="files"/> (the real one when null).
+    /// </summary>
     public PrefsStore(string folder, string fileName = "prefs.json", IFileSystem? files = null)
     {
         _files = files ?? DiskFileSystem.Instance;

@@ -46,6 +46,8 @@ internal sealed class WorkerPool : IDisposable
     int sleepers;
     Exception? failure;
     volatile bool stopping, expecting;
+    // 1 while For runs: a chunk or another thread that hands out a piece meanwhile would take over its fields
+    int handingOut;
 
     /// <summary>A pool of <paramref name="threads"/> threads in all, the engine's own included; 1 runs everything on it.</summary>
     public WorkerPool(int threads) => threadCount = Math.Max(1, threads);
@@ -65,8 +67,38 @@ internal sealed class WorkerPool : IDisposable
         WakeOneIfAllAsleep();
     }
 
-    /// <summary>Runs <paramref name="work"/> for indices 0 to <paramref name="total"/> - 1 and returns when all are done; no thread gets fewer than <paramref name="smallestShare"/>.</summary>
+    /// <summary>
+    /// Runs <paramref name="work"/> for indices 0 to <paramref name="total"/> - 1 and returns when all are done; no
+    /// thread gets fewer than <paramref name="smallestShare"/>. One piece runs at a time: a call made while another
+    /// runs, from its work or from another thread, throws.
+    /// </summary>
     public void For(int total, int smallestShare, IRangeWork work)
+    {
+        if (Interlocked.Exchange(ref handingOut, 1) != 0)
+            throw new InvalidOperationException("WorkerPool.For was called while a piece was still running; pieces run one at a time.");
+        try
+        {
+            HandOut(total, smallestShare, work);
+        }
+        finally
+        {
+            Volatile.Write(ref handingOut, 0);
+        }
+    }
+
+    /// <summary>Lets the helper threads end, waits until they have, and releases the wait handles; pieces handed out later run on the caller's thread.</summary>
+    public void Dispose()
+    {
+        if (stopping) return;
+        stopping = true;
+        if (helpers.Length > 0) wake.Release(helpers.Length);
+        // a helper may be on its way into a wait still: the handles go once no helper can touch them
+        foreach (var helper in helpers) helper.Join();
+        wake.Dispose();
+        allDone.Dispose();
+    }
+
+    void HandOut(int total, int smallestShare, IRangeWork work)
     {
         int helping = Helping(total, smallestShare);
         if (helping <= 0 || stopping)
@@ -93,13 +125,6 @@ internal sealed class WorkerPool : IDisposable
             failure = null;
             ExceptionDispatchInfo.Throw(error);
         }
-    }
-
-    /// <summary>Lets the helper threads end.</summary>
-    public void Dispose()
-    {
-        stopping = true;
-        if (helpers.Length > 0) wake.Release(helpers.Length);
     }
 
     void StartHelpers()

@@ -49,13 +49,6 @@ public sealed class RectTransform : Component
         }
     }
 
-    /// <summary>Sets both anchors, e.g. (0,0)-(1,1) to stretch over the parent.</summary>
-    public void SetAnchors(Vector2 min, Vector2 max)
-    {
-        AnchorMin = min;
-        AnchorMax = max;
-    }
-
     /// <summary>The box's width and height in layout units, anchors and parents resolved.</summary>
     public Vector2 Size
     {

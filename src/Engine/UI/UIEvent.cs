@@ -23,9 +23,6 @@ public sealed class UIEvent
         listeners = [.. listeners[..index], .. listeners[(index + 1)..]];
     }
 
-    /// <summary>Removes every listener.</summary>
-    public void RemoveAllListeners() => listeners = [];
-
     /// <summary>Calls every listener added before this call started.</summary>
     public void Invoke()
     {

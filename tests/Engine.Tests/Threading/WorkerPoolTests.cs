@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace CampKeeper.Engine.Tests.Threading;
 
 public class WorkerPoolTests
@@ -16,6 +18,12 @@ public class WorkerPoolTests
                 if (i == ThrowAt) throw new InvalidOperationException("chunk failed");
             }
         }
+    }
+
+    /// <summary>Does the same thing for every chunk it is given.</summary>
+    sealed class EachChunk(Action action) : IRangeWork
+    {
+        public void Run(int start, int end) => action();
     }
 
     [Fact]
@@ -49,5 +57,48 @@ public class WorkerPoolTests
         var next = new Tally(2000);
         pool.For(2000, 64, next);
         Assert.All(next.Runs, runs => Assert.Equal(1, runs));
+    }
+
+    [Fact]
+    public void A_piece_handed_out_while_another_runs_is_refused_and_the_pool_keeps_working()
+    {
+        using var pool = new WorkerPool(4);
+        var small = new Tally(10);
+        // from the work itself, on the calling thread (10 indices) or on helpers too (2000), and from another thread
+        var fromWork = new EachChunk(() => pool.For(10, 64, small));
+        var fromOtherThread = new EachChunk(() => Task.Run(() => pool.For(10, 64, small)).GetAwaiter().GetResult());
+        foreach (var (size, work) in new[] { (10, fromWork), (2000, fromWork), (10, fromOtherThread) })
+        {
+            var error = Assert.Throws<InvalidOperationException>(() => pool.For(size, 64, work));
+            Assert.Contains("one at a time", error.Message);
+        }
+        Assert.All(small.Runs, runs => Assert.Equal(0, runs));
+
+        var next = new Tally(2000);
+        pool.For(2000, 64, next);
+        Assert.All(next.Runs, runs => Assert.Equal(1, runs));
+    }
+
+    [Fact]
+    public void Dispose_ends_the_helpers_and_releases_the_wait_handles_even_straight_after_a_piece()
+    {
+        var fields = typeof(WorkerPool).GetFields(BindingFlags.Instance | BindingFlags.NonPublic);
+        // many times, so a helper still on its way into a wait when the pool goes would meet a released handle
+        for (int round = 0; round < 50; round++)
+        {
+            var pool = new WorkerPool(4);
+            pool.For(2000, 64, new Tally(2000));
+            pool.Dispose();
+            var values = fields.Select(field => field.GetValue(pool)).ToList();
+            Assert.All(values.OfType<Thread[]>().Single(), helper => Assert.False(helper.IsAlive));
+            Assert.Throws<ObjectDisposedException>(() => values.OfType<SemaphoreSlim>().Single().Wait(0));
+            Assert.Throws<ObjectDisposedException>(() => values.OfType<ManualResetEventSlim>().Single().Wait(0));
+
+            // a piece handed out afterwards runs in full on the caller's thread, and a second Dispose does nothing
+            var after = new Tally(2000);
+            pool.For(2000, 64, after);
+            Assert.All(after.Runs, runs => Assert.Equal(1, runs));
+            pool.Dispose();
+        }
     }
 }

@@ -19,9 +19,9 @@ internal sealed class CampRun : IDisposable
     /// <summary>
     /// The camp on a new data folder, or on <paramref name="dataFolder"/> with whatever is stored there; with
     /// <paramref name="cheats"/> as started with --cheats; with the authored tutorial unless <paramref name="tutorial"/>
-    /// makes other steps; with the shipped tuning changed first by <paramref name="tune"/>; on <paramref name="workerThreads"/> threads.
+    /// makes other steps; with the shipped tuning changed first by <paramref name="tune"/>; on <paramref name="workerThreads"/> threads;
+    /// with <paramref name="files"/> as the disk under the data folder (the real one when null).
     /// </summary>
-    /// <param name="files">The disk under the data folder; the real one when null.</param>
     public CampRun(int seed = 1, bool startWave = false, string? dataFolder = null, bool cheats = false,
         Func<List<TutorialStep>>? tutorial = null, Action<CampTuning>? tune = null, IFileSystem? files = null,
         int workerThreads = 4)

@@ -6,7 +6,10 @@ namespace CampKeeper.Game.Tests.Framework;
 /// <remarks>Given the folder of an earlier engine, the new one starts on what that one stored, as a second launch would.</remarks>
 public sealed class GameTestEngine : IDisposable
 {
-    /// <param name="files">The disk under the data folder; the real one when null.</param>
+    /// <summary>
+    /// An engine seeded with <paramref name="seed"/> on <paramref name="dataFolder"/> (a new temporary one when null), with
+    /// <paramref name="files"/> as the disk under it (the real one when null), on <paramref name="workerThreads"/> threads.
+    /// </summary>
     public GameTestEngine(int seed = 1, string? dataFolder = null, IFileSystem? files = null, int workerThreads = 4)
     {
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "campkeeper-game-tests", Guid.NewGuid().ToString("N"));
