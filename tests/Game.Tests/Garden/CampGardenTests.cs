@@ -9,19 +9,15 @@ public class CampGardenTests
     public void On_the_real_camp_the_survivor_buys_the_garden_fetches_bags_plants_them_and_carries_the_rations_they_grow()
     {
         var tuning = CampTuning.Load(CampTuning.DefaultFolder);
-        using var run = new CampRun(tutorial: CampRun.NoTutorial);
-        run.Seconds(0.5f);
+        using var run = OpenCamp();
         var game = run.Game;
-        run.UnlockFixtures();
         var survivor = game.Player;
         var garden = game.RequireLevel().gardens[0];
         var warehouse = game.RequireLevel().seedWarehouse!;
         Assert.Equal("Lv 0", garden.LevelText.Value);
         Assert.Empty(GardenBedComponent.Hashset);
 
-        game.trash.Ammount = 100;
-        run.StepOnto(garden.InteractionZone);
-        run.Seconds(3.2f);
+        BuyFirstLevel(run, garden);
         Assert.Equal(1, garden.Level);
         Assert.Equal(100 - tuning.Garden.costs[0], game.trash.Ammount);
         Assert.Equal(3, GardenBedComponent.Hashset.Count);
@@ -59,15 +55,11 @@ public class CampGardenTests
     public void A_bed_that_ripens_under_him_keeps_his_bag_for_the_bed_he_walks_to_until_he_steps_onto_it_again()
     {
         var tuning = CampTuning.Load(CampTuning.DefaultFolder);
-        using var run = new CampRun(tutorial: CampRun.NoTutorial);
-        run.Seconds(0.5f);
+        using var run = OpenCamp();
         var game = run.Game;
-        run.UnlockFixtures();
         var survivor = game.Player;
         var garden = game.RequireLevel().gardens[0];
-        game.trash.Ammount = 100;
-        run.StepOnto(garden.InteractionZone);
-        run.Seconds(3.2f);
+        BuyFirstLevel(run, garden);
         var beds = garden.Beds.Take(3).ToArray();
         game.waveHouseSeedsLeft = 2;
         survivor.Transform.Position = game.RequireLevel().seedWarehouse!.Zone.Transform.Position;
@@ -88,5 +80,22 @@ public class CampGardenTests
         survivor.Transform.Position = beds[0].Transform.Position;
         run.Seconds(1);
         Assert.Equal(GardenBedStateType.Growth, beds[0].GardenBedState);
+    }
+
+    // the real camp past its tour with every fixture open
+    static CampRun OpenCamp()
+    {
+        var run = new CampRun(tutorial: CampRun.NoTutorial);
+        run.Seconds(0.5f);
+        run.UnlockFixtures();
+        return run;
+    }
+
+    // 100 scrap in the wallet and a hold on the garden's pad: its first three beds open
+    static void BuyFirstLevel(CampRun run, GardenComponent garden)
+    {
+        run.Game.trash.Ammount = 100;
+        run.StepOnto(garden.InteractionZone);
+        run.Seconds(3.2f);
     }
 }
