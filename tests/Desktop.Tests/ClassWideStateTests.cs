@@ -47,7 +47,11 @@ public sealed class ClassWideStateTests
         Assert.Equal([], Allowed.Keys.Except(found));
     }
 
-    /// <summary>Static fields that can be written, or that hold something that can change, named "Type.member".</summary>
+    /// <summary>
+    /// Static fields that can be written, or that hold something that can change, named "Type.member". A settable
+    /// property or an event keeps its value in such a field and is named for itself; one that forwards to the running
+    /// engine keeps nothing.
+    /// </summary>
     static IEnumerable<string> MutableStatics()
     {
         const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
@@ -74,7 +78,8 @@ public sealed class ClassWideStateTests
 
     /// <summary>
     /// True when a value of <paramref name="type"/> can change: a collection, or one of our classes with a field that
-    /// can be written or holds such a value. Arrays of unchanging values are tables, written only by their initialiser.
+    /// can be written or holds such a value. Arrays of unchanging values are taken as tables written only by their
+    /// initialiser, and other libraries' classes that are not collections as unchanging: the scan cannot see into them.
     /// </summary>
     static bool IsMutable(Type type, HashSet<Type> seen)
     {
