@@ -3,8 +3,7 @@ namespace CampKeeper.Engine;
 /// <summary>
 /// One running engine: the clock, the scene and the frame loop. Tests, benchmarks and the desktop
 /// layer all drive it the same way: create it, register and load a scene, step frames.
-/// One engine runs at a time; creating one makes it <see cref="Current"/>, and everything class-wide (the log, the
-/// store, the random numbers, the screen, <see cref="ClassWide"/>) is read through it, so the next starts afresh.
+/// One engine runs at a time; creating one makes it <see cref="Current"/> and resets the class-wide state.
 /// </summary>
 public sealed class EngineHost : IDisposable
 {
@@ -62,7 +61,7 @@ public sealed class EngineHost : IDisposable
     /// <summary>The log in the data folder, where <see cref="Log"/> writes.</summary>
     internal EngineLog LogSink { get; }
 
-    /// <summary>The window's size and mode, as <see cref="Engine.Screen"/> tells them.</summary>
+    /// <summary>The window's size and mode, as <see cref="Screen"/> tells them.</summary>
     internal ScreenState Display { get; } = new();
 
     /// <summary>The engine's random numbers.</summary>
