@@ -48,12 +48,10 @@ internal static class BenchEngine
     public static (PrefsStore Store, List<string> Said) OpenStore(string folder, string fileName = "prefs.json")
     {
         var said = new List<string>();
-        using var log = new EngineLog { ConsoleMuted = true };
-        log.Written += (_, line) => said.Add(line);
-        Log.Sink = log;
-        var store = new PrefsStore(folder, fileName);
-        Log.Sink = null;
-        return (store, said);
+        // a quiet engine of its own takes the lines the store logs as it opens
+        using var host = new EngineHost(new EngineOptions { DataFolder = NewFolder(), LogToConsole = false, WorkerThreads = 1 });
+        host.LogSink.Written += (_, line) => said.Add(line);
+        return (new PrefsStore(folder, fileName), said);
     }
 
     /// <summary>Removes the data folders of every engine this run created.</summary>

@@ -60,9 +60,9 @@ internal static class StoreKillBench
     {
         string folder = args[0];
         int kilobytes = int.Parse(args[1]);
-        using var log = new EngineLog { ConsoleMuted = true };
-        Log.Sink = log;
-        var store = new PrefsStore(folder);
+        // the game's own store on the folder; its lines stay off the console, which carries what the parent reads
+        using var host = new EngineHost(new EngineOptions { DataFolder = folder, LogToConsole = false, WorkerThreads = 1 });
+        var store = host.Store;
         int n = Number(store.GetString(Key, "0:"));
         Console.Out.WriteLine("ready");
         Console.Out.Flush();

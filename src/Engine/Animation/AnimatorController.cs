@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Diagnostics.CodeAnalysis;
 
 namespace CampKeeper.Engine;
@@ -9,16 +10,18 @@ namespace CampKeeper.Engine;
 public sealed class AnimatorController
 {
     readonly string[] states;
-    readonly Dictionary<int, string> statesByHash = new();
+    readonly FrozenDictionary<int, string> statesByHash;
 
     /// <summary>Creates a controller with these states; the first is the default.</summary>
     public AnimatorController(params string[] states)
     {
         if (states == null || states.Length == 0) throw new ArgumentException("A controller needs at least one state.");
         this.states = (string[])states.Clone();
+        var byHash = new Dictionary<int, string>();
         foreach (var state in states)
-            if (!statesByHash.TryAdd(Animator.StringToHash(state), state))
+            if (!byHash.TryAdd(Animator.StringToHash(state), state))
                 throw new ArgumentException($"State '{state}' is listed twice.");
+        statesByHash = byHash.ToFrozenDictionary();
     }
 
     /// <summary>The state an animator enters first.</summary>

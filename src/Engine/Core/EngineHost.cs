@@ -16,7 +16,6 @@ public sealed class EngineHost : IDisposable
     readonly List<Component> startQueue = new();
     readonly List<(GameObject target, double time)> delayedDestroys = new();
     readonly List<object> freeQueue = new();
-    readonly EngineLog log;
     int pendingSceneLoad = -1;
 
     /// <summary>Creates an engine and makes it the current one.</summary>
@@ -28,16 +27,11 @@ public sealed class EngineHost : IDisposable
         current = this;
 
         // nothing here needs the folder to be writable: the log and the store say so and keep trying
-        log = new EngineLog(DataFolder, Files) { ConsoleMuted = !options.LogToConsole };
-        Log.Sink = log;
+        LogSink = new EngineLog(DataFolder, Files) { ConsoleMuted = !options.LogToConsole };
         Workers = new WorkerPool(options.WorkerThreads);
         Random = new GameRandom(options.Seed);
         Audio = new AudioService(options.Seed);
-        Rand.Source = Random;
         Store = new PrefsStore(DataFolder, files: Files);
-        Prefs.Store = Store;
-        Screen.Width = Screen.DefaultWidth;
-        Screen.Height = Screen.DefaultHeight;
     }
 
     /// <summary>The engine that is running now.</summary>
@@ -63,6 +57,12 @@ public sealed class EngineHost : IDisposable
 
     /// <summary>Faults of the callbacks the engine and the game call, counted; see <see cref="CallbackFaults"/>.</summary>
     public CallbackFaults Faults { get; }
+
+    /// <summary>The log in the data folder, where <see cref="Log"/> writes.</summary>
+    internal EngineLog LogSink { get; }
+
+    /// <summary>The window's size and mode, as <see cref="Screen"/> tells them.</summary>
+    internal ScreenState Display { get; } = new();
 
     /// <summary>The engine's random numbers.</summary>
     public GameRandom Random { get; }
@@ -212,8 +212,7 @@ public sealed class EngineHost : IDisposable
         Workers.Dispose();
         if (current != this) return;
         if (Scene != null) UnloadScene();
-        log.Dispose();
-        Log.Sink = null;
+        LogSink.Dispose();
         current = null;
     }
 

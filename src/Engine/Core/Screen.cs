@@ -1,6 +1,6 @@
 namespace CampKeeper.Engine;
 
-/// <summary>Size of the screen in pixels; the desktop layer keeps it in step with the window.</summary>
+/// <summary>The running engine's screen: its size in pixels, which the desktop layer keeps in step with the window, and its mode.</summary>
 public static class Screen
 {
     /// <summary>Width of a new window, and of the screen when headless.</summary>
@@ -9,17 +9,27 @@ public static class Screen
     /// <summary>Height of a new window, and of the screen when headless.</summary>
     public const int DefaultHeight = 720;
 
+    static ScreenState State => EngineHost.Current.Display;
+
     /// <summary>Width in pixels.</summary>
-    public static int Width { get; set; } = DefaultWidth;
+    public static int Width
+    {
+        get => State.Width;
+        set => State.Width = value;
+    }
 
     /// <summary>Height in pixels.</summary>
-    public static int Height { get; set; } = DefaultHeight;
+    public static int Height
+    {
+        get => State.Height;
+        set => State.Height = value;
+    }
 
     /// <summary>True while the game covers the monitor; game code may set it, and the desktop follows it each frame.</summary>
     public static bool FullScreen
     {
-        get => ClassWide.Of<WindowMode>().FullScreen;
-        set => ClassWide.Of<WindowMode>().FullScreen = value;
+        get => State.FullScreen;
+        set => State.FullScreen = value;
     }
 
     /// <summary>
@@ -28,13 +38,16 @@ public static class Screen
     /// </summary>
     public static float InterfaceScale
     {
-        get => ClassWide.Of<WindowMode>().InterfaceScale;
-        set => ClassWide.Of<WindowMode>().InterfaceScale = value;
+        get => State.InterfaceScale;
+        set => State.InterfaceScale = value;
     }
+}
 
-    sealed class WindowMode
-    {
-        public bool FullScreen;
-        public float InterfaceScale = 1f;
-    }
+/// <summary>One engine's screen, read and set through <see cref="Screen"/>.</summary>
+internal sealed class ScreenState
+{
+    public int Width = Screen.DefaultWidth;
+    public int Height = Screen.DefaultHeight;
+    public bool FullScreen;
+    public float InterfaceScale = 1f;
 }

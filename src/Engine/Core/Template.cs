@@ -4,12 +4,11 @@ namespace CampKeeper.Engine;
 
 /// <summary>
 /// A named recipe for an object tree. Every copy is built fresh by the factory, so its components
-/// point at the copy's own children; the prototype is built once, never placed, and is there to read fields from.
+/// point at the copy's own children; the prototype is built once per engine, never placed, and is there to read fields from.
 /// </summary>
 public sealed class Template
 {
     readonly Func<GameObject> build;
-    GameObject? prototype;
 
     /// <summary>A template that builds its tree with <paramref name="build"/> (which must return a detached root).</summary>
     public Template(string name, Func<GameObject> build)
@@ -33,8 +32,16 @@ public sealed class Template
     /// <summary>Puts back, on a kept copy of a pooled template, the state its components' lives changed beyond placements and flags.</summary>
     public Action<GameObject>? Restore { get; init; }
 
-    /// <summary>A copy kept out of every scene: its fields can be read without creating one.</summary>
-    public GameObject Prototype => prototype ??= BuildFresh();
+    /// <summary>A copy kept out of every scene, one per engine: its fields can be read without creating one.</summary>
+    public GameObject Prototype
+    {
+        get
+        {
+            var built = ClassWide.Of<Prototypes>().Built;
+            if (!built.TryGetValue(this, out var prototype)) built.Add(this, prototype = BuildFresh());
+            return prototype;
+        }
+    }
 
     /// <summary>The prototype's component of type T.</summary>
     public T Get<T>() where T : class => RootComponent<T>(Prototype);
@@ -92,4 +99,9 @@ public sealed class Template
     }
 
     public override string ToString() => Name;
+
+    sealed class Prototypes
+    {
+        public readonly Dictionary<Template, GameObject> Built = new();
+    }
 }

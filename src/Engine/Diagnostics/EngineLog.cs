@@ -68,6 +68,9 @@ public sealed class EngineLog : IDisposable
         }
     }
 
+    /// <summary>Writes one line to the console alone, as a log with no file and no listeners would.</summary>
+    internal static void WriteToConsole(LogLevel level, string message) => Print(level, Prefix(level) + message);
+
     /// <summary>Stops writing the file; later lines go to the console only.</summary>
     public void Dispose()
     {
@@ -84,8 +87,12 @@ public sealed class EngineLog : IDisposable
 
     private void WriteConsole(LogLevel level, string line)
     {
-        if (ConsoleMuted)
-            return;
+        if (!ConsoleMuted)
+            Print(level, line);
+    }
+
+    private static void Print(LogLevel level, string line)
+    {
         try
         {
             (level == LogLevel.Error ? Console.Error : Console.Out).WriteLine(line);

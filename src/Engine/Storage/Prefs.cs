@@ -1,13 +1,9 @@
 namespace CampKeeper.Engine;
 
-/// <summary>Game-wide access to the preference store the engine host opened.</summary>
+/// <summary>Game-wide access to the preference store the running engine opened in its data folder.</summary>
 public static class Prefs
 {
-    /// <summary>The store every call goes to; set by the engine host when it is created.</summary>
-    public static PrefsStore? Store { get; set; }
-
-    private static PrefsStore Current =>
-        Store ?? throw new InvalidOperationException("No preference store is open; the engine host sets Prefs.Store.");
+    private static PrefsStore Current => EngineHost.Current.Store;
 
     /// <summary>True when the key holds a text or an integer entry.</summary>
     public static bool HasKey(string key) => Current.HasKey(key);

@@ -2,11 +2,11 @@ using System.Numerics;
 
 namespace CampKeeper.Engine;
 
-/// <summary>Game-wide random numbers drawn from <see cref="Source"/>, so one seed makes a whole run repeatable.</summary>
+/// <summary>Game-wide random numbers drawn from the running engine's generator, so one seed makes a whole run repeatable.</summary>
 public static class Rand
 {
-    /// <summary>The generator every call draws from; the engine host replaces it to seed a run.</summary>
-    public static GameRandom Source { get; set; } = new GameRandom(0);
+    /// <summary>The generator every call draws from, seeded by the engine's options.</summary>
+    public static GameRandom Source => EngineHost.Current.Random;
 
     /// <summary>The generator's full state.</summary>
     public static RandomState State

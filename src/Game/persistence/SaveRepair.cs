@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using System.Numerics;
 using System.Reflection;
 using CampKeeper.Engine;
@@ -47,12 +48,12 @@ public sealed class SaveRepair
     public const int MostItems = 1000;
 
     // the whole numbers with a range of their own; every other one runs from 0 to MostOfAThing
-    static readonly Dictionary<string, int> Most = new()
+    static readonly ReadOnlyDictionary<string, int> Most = new Dictionary<string, int>
     {
         [nameof(SerializableGame.waveCompleted)] = MostDaysWon,
         [nameof(SerializableGame.defenderTableMRECount)] = MostRationsOnATable,
         [nameof(SerializableGame.raiderTableMRECount)] = MostRationsOnATable,
-    };
+    }.AsReadOnly();
 
     static readonly FieldInfo[] WholeNumbers = Fields(typeof(int));
     static readonly FieldInfo[] Fractions = Fields(typeof(float));

@@ -69,6 +69,20 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Each_engine_builds_its_own_prototype_once()
+    {
+        var template = RecorderTemplate("p");
+        GameObject first;
+        using (new EngineFixture())
+        {
+            first = template.Prototype;
+            Assert.Same(first, template.Prototype);
+        }
+        using var second = new EngineFixture();
+        Assert.NotSame(first, template.Prototype);
+    }
+
+    [Fact]
     public void Destroy_now_switches_off_at_once_and_frees_at_the_end_of_the_frame()
     {
         using var engine = new EngineFixture();

@@ -64,27 +64,29 @@ public sealed class EngineLogTests : IDisposable
     }
 
     [Fact]
-    public void The_static_log_routes_to_the_sink_and_null_restores_the_default()
+    public void The_static_log_writes_to_the_running_engine_and_to_the_console_once_it_is_gone()
     {
-        EngineLog previous = Log.Sink;
         var captured = new List<string>();
-        using var sink = new EngineLog { ConsoleMuted = true };
-        sink.Written += (_, line) => captured.Add(line);
+        var engine = new EngineFixture();
+        Log.Sink.Written += (_, line) => captured.Add(line);
+        Log.Info("hello");
+        Log.Exception(new InvalidOperationException("bad state"));
+        engine.Dispose();
+
+        var console = new StringWriter();
+        var previous = Console.Out;
+        Console.SetOut(console);
         try
         {
-            Log.Sink = sink;
-            Log.Info("hello");
-            Log.Exception(new InvalidOperationException("bad state"));
-            Log.Sink = null;
-            Log.Warning("not captured");
-
-            Assert.NotNull(Log.Sink);
-            Assert.Equal(2, captured.Count);
-            Assert.StartsWith("[error] System.InvalidOperationException: bad state", captured[1]);
+            Log.Warning("after the engine");
         }
         finally
         {
-            Log.Sink = previous;
+            Console.SetOut(previous);
         }
+
+        Assert.Equal(2, captured.Count);
+        Assert.StartsWith("[error] System.InvalidOperationException: bad state", captured[1]);
+        Assert.Equal("[warning] after the engine" + Environment.NewLine, console.ToString());
     }
 }

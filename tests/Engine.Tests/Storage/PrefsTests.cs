@@ -1,26 +1,16 @@
 namespace CampKeeper.Engine.Tests;
 
-public sealed class PrefsTests : IDisposable
+public sealed class PrefsTests
 {
-    private readonly TempFolder _folder = new();
-    private readonly PrefsStore? _previous = Prefs.Store;
-
-    public void Dispose()
-    {
-        Prefs.Store = _previous;
-        _folder.Dispose();
-    }
-
     [Fact]
-    public void Calls_go_to_the_current_store()
+    public void Calls_go_to_the_running_engines_store()
     {
-        var store = new PrefsStore(_folder.Path);
-        Prefs.Store = store;
+        using var engine = new EngineFixture();
 
         Prefs.SetInt("game.sound.state", 1);
         Prefs.SetString("saveKey", "{}");
 
-        Assert.Equal(1, store.GetInt("game.sound.state"));
+        Assert.Equal(1, engine.Host.Store.GetInt("game.sound.state"));
         Assert.Equal("{}", Prefs.GetString("saveKey"));
         Prefs.DeleteKey("saveKey");
         Assert.False(Prefs.HasKey("saveKey"));
@@ -29,11 +19,11 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_store_calls_fail_with_a_clear_message()
+    public void Without_an_engine_calls_fail_with_a_clear_message()
     {
-        Prefs.Store = null;
+        new EngineFixture().Dispose();
 
         var error = Assert.Throws<InvalidOperationException>(() => Prefs.GetInt("game.sound.state"));
-        Assert.Contains("Prefs.Store", error.Message);
+        Assert.Contains("No engine is running", error.Message);
     }
 }

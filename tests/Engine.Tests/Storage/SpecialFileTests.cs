@@ -17,29 +17,20 @@ public sealed class SpecialFileTests : IDisposable
     {
         if (!NamedPipe.TryMake(_folder.File(name))) return;
         var lines = new List<string>();
-        var previous = Log.Sink;
 
         var run = Task.Run(() =>
         {
-            using var log = new EngineLog(_folder.Path) { ConsoleMuted = true };
-            log.Written += (_, line) => lines.Add(line);
-            Log.Sink = log;
-            var store = new PrefsStore(_folder.Path);
+            using var host = new EngineHost(new EngineOptions { DataFolder = _folder.Path, LogToConsole = false, WorkerThreads = 1 });
+            host.LogSink.Written += (_, line) => lines.Add(line);
+            var store = host.Store;
             store.SetInt("wave", 1);
             store.SetInt("wave", 2);
             Log.Info("a line for the log file");
             Log.Info("and another");
         });
 
-        try
-        {
-            // a guard against a hang, not a speed target: an open that waits on the pipe never returns, and this times out
-            await run.WaitAsync(TimeSpan.FromSeconds(30));
-        }
-        finally
-        {
-            Log.Sink = previous;
-        }
+        // a guard against a hang, not a speed target: an open that waits on the pipe never returns, and this times out
+        await run.WaitAsync(TimeSpan.FromSeconds(30));
         Assert.Equal(2, new PrefsStore(_folder.Path).GetInt("wave"));
         Assert.Equal(1, new PrefsStore(_folder.Path, "prefs.json.bak").GetInt("wave"));
         if (said == null)

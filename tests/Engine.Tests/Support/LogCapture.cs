@@ -1,16 +1,15 @@
 namespace CampKeeper.Engine.Tests;
 
-/// <summary>Routes the engine log to a muted sink and records its lines until disposed.</summary>
+/// <summary>
+/// Records the lines of the running engine's log until disposed; with none running it starts a quiet one of its own
+/// for them, as the log of an engine-less test would only reach the console.
+/// </summary>
 internal sealed class LogCapture : IDisposable
 {
-    private readonly EngineLog _previous = Log.Sink;
-    private readonly EngineLog _sink = new EngineLog { ConsoleMuted = true };
+    private readonly EngineFixture? _own = EngineHost.Running == null ? new EngineFixture() : null;
+    private readonly EngineLog _sink = Log.Sink;
 
-    public LogCapture()
-    {
-        _sink.Written += (level, line) => Lines.Add((level, line));
-        Log.Sink = _sink;
-    }
+    public LogCapture() => _sink.Written += Record;
 
     public List<(LogLevel Level, string Line)> Lines { get; } = new();
 
@@ -18,7 +17,9 @@ internal sealed class LogCapture : IDisposable
 
     public void Dispose()
     {
-        Log.Sink = _previous;
-        _sink.Dispose();
+        _sink.Written -= Record;
+        _own?.Dispose();
     }
+
+    private void Record(LogLevel level, string line) => Lines.Add((level, line));
 }

@@ -1,7 +1,12 @@
 namespace CampKeeper.Engine.Tests.UI;
 
-public class LabelLayoutTests
+public sealed class LabelLayoutTests : IDisposable
 {
+    // the layout keeps labels on the running engine's screen
+    readonly EngineFixture engine = new();
+
+    public void Dispose() => engine.Dispose();
+
     static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 
     static void AssertApart(ReadOnlySpan<LabelLayout.Entry> entries, params Rect[] reserved)

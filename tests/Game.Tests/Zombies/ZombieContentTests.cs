@@ -1,5 +1,6 @@
 using System.Numerics;
 using CampKeeper.Engine;
+using CampKeeper.Game.Tests.Framework;
 using static CampKeeper.Game.Tests.Zombies.DayCamp;
 
 namespace CampKeeper.Game.Tests.Zombies;
@@ -11,6 +12,7 @@ public class ZombieContentTests
     [Fact]
     public void The_shipped_zombie_tuning_loads_with_kinds_that_differ_in_speed_and_health_and_days_that_grow_harder()
     {
+        using var engine = new GameTestEngine();
         var config = ZombiesTuning.Load(Shipped);
 
         Assert.True(config.ZombiesPrefabs.Count >= 3);

@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using System.Numerics;
 using CampKeeper.Engine;
 
@@ -8,13 +9,13 @@ internal static class BulletShapes
 {
     readonly record struct Kind(Vector3 Size, Color Color, float Radius);
 
-    static readonly Dictionary<string, Kind> Kinds = new()
+    static readonly ReadOnlyDictionary<string, Kind> Kinds = new Dictionary<string, Kind>
     {
         ["Round"] = new(new Vector3(0.07f, 0.07f, 0.26f), CampPalette.Sun, 0.15f),
         ["Pellet"] = new(new Vector3(0.08f, 0.08f, 0.14f), CampPalette.Tangerine, 0.12f),
         ["Heavy"] = new(new Vector3(0.1f, 0.1f, 0.34f), CampPalette.Tangerine, 0.18f),
         ["Shell"] = new(new Vector3(0.16f, 0.16f, 0.42f), CampPalette.Tomato, 0.25f),
-    };
+    }.AsReadOnly();
 
     /// <summary>The names there are bullets for.</summary>
     public static IEnumerable<string> Names => Kinds.Keys;

@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using System.Numerics;
 using CampKeeper.Engine;
 
@@ -21,7 +22,7 @@ internal static class GunShapes
 
     static readonly Color Metal = CampPalette.Gunmetal, Dark = CampPalette.Charcoal;
 
-    static readonly Dictionary<string, Gun> Guns = new()
+    static readonly ReadOnlyDictionary<string, Gun> Guns = new Dictionary<string, Gun>
     {
         ["Pistol"] = new([
             new("Slide", Form.Box, new(0, 0.07f, 0.08f), new(0.08f, 0.09f, 0.3f), CampPalette.Steel),
@@ -71,7 +72,7 @@ internal static class GunShapes
             new("Grip", Form.Box, new(0, -0.08f, -0.06f), new(0.08f, 0.17f, 0.08f), Dark),
             new("Stock", Form.Box, new(0, 0.04f, -0.28f), new(0.12f, 0.16f, 0.3f), Metal),
         ], new(0, 0.09f, 0.92f)),
-    };
+    }.AsReadOnly();
 
     /// <summary>The names there are shapes for.</summary>
     public static IEnumerable<string> Names => Guns.Keys;

@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using System.Numerics;
 using CampKeeper.Engine;
 
@@ -21,7 +22,7 @@ public static class ZombieTemplates
         new("Brute", 1.25f, 1.45f, Color.FromRgb(0x7AA250), Color.FromRgb(0x8C7B5A), Color.FromRgb(0x3B3B4F), 0.8f, 0.55f),
     ];
 
-    static readonly Dictionary<string, Template> byName = Looks.ToDictionary(look => look.Name, look => new Template("Zombie " + look.Name, () => Build(look)));
+    static readonly ReadOnlyDictionary<string, Template> byName = Looks.ToDictionary(look => look.Name, look => new Template("Zombie " + look.Name, () => Build(look))).AsReadOnly();
 
     /// <summary>The animator states every zombie moves between.</summary>
     public static readonly AnimatorController Animations = new("Walk", "Attack", "Death");
