@@ -6,25 +6,25 @@ namespace CampKeeper.Engine;
 public static class Log
 {
     private static readonly EngineLog ConsoleOnly = new EngineLog();
-    private static EngineLog _sink = ConsoleOnly;
+    private static EngineLog sink = ConsoleOnly;
 
     /// <summary>Where the lines go; the engine host sets it, null restores the console-only log.</summary>
     [AllowNull]
     public static EngineLog Sink
     {
-        get => _sink;
-        set => _sink = value ?? ConsoleOnly;
+        get => sink;
+        set => sink = value ?? ConsoleOnly;
     }
 
     /// <summary>Writes an informational line.</summary>
-    public static void Info(string message) => _sink.Write(LogLevel.Info, message);
+    public static void Info(string message) => sink.Write(LogLevel.Info, message);
 
     /// <summary>Writes a line marked as a warning.</summary>
-    public static void Warning(string message) => _sink.Write(LogLevel.Warning, message);
+    public static void Warning(string message) => sink.Write(LogLevel.Warning, message);
 
     /// <summary>Writes a line marked as an error.</summary>
-    public static void Error(string message) => _sink.Write(LogLevel.Error, message);
+    public static void Error(string message) => sink.Write(LogLevel.Error, message);
 
     /// <summary>Writes an exception with its stack trace as an error.</summary>
-    public static void Exception(Exception exception) => _sink.Write(LogLevel.Error, exception.ToString());
+    public static void Exception(Exception exception) => sink.Write(LogLevel.Error, exception.ToString());
 }
