@@ -2,19 +2,19 @@ namespace CampKeeper.Engine.Tests;
 
 public sealed class PrefsTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
-    private readonly PrefsStore? _previous = Prefs.Store;
+    private readonly TempFolder folder = new();
+    private readonly PrefsStore? previous = Prefs.Store;
 
     public void Dispose()
     {
-        Prefs.Store = _previous;
-        _folder.Dispose();
+        Prefs.Store = previous;
+        folder.Dispose();
     }
 
     [Fact]
     public void Calls_go_to_the_current_store()
     {
-        var store = new PrefsStore(_folder.Path);
+        var store = new PrefsStore(folder.Path);
         Prefs.Store = store;
 
         Prefs.SetInt("game.sound.state", 1);

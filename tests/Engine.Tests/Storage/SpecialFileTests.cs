@@ -4,9 +4,9 @@ namespace CampKeeper.Engine.Tests;
 
 public sealed class SpecialFileTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
+    private readonly TempFolder folder = new();
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose() => folder.Dispose();
 
     // The store's own files are covered with its damaged files; these are the ones it and the log only write.
     [Theory]
@@ -15,16 +15,16 @@ public sealed class SpecialFileTests : IDisposable
     [InlineData("campkeeper.log", "campkeeper.log is not a regular file")]
     public async Task A_pipe_where_the_engine_writes_never_holds_the_game_up(string name, string? said)
     {
-        if (!NamedPipe.TryMake(_folder.File(name))) return;
+        if (!NamedPipe.TryMake(folder.File(name))) return;
         var lines = new List<string>();
         var previous = Log.Sink;
 
         var run = Task.Run(() =>
         {
-            using var log = new EngineLog(_folder.Path) { ConsoleMuted = true };
+            using var log = new EngineLog(folder.Path) { ConsoleMuted = true };
             log.Written += (_, line) => lines.Add(line);
             Log.Sink = log;
-            var store = new PrefsStore(_folder.Path);
+            var store = new PrefsStore(folder.Path);
             store.SetInt("wave", 1);
             store.SetInt("wave", 2);
             Log.Info("a line for the log file");
@@ -40,8 +40,8 @@ public sealed class SpecialFileTests : IDisposable
         {
             Log.Sink = previous;
         }
-        Assert.Equal(2, new PrefsStore(_folder.Path).GetInt("wave"));
-        Assert.Equal(1, new PrefsStore(_folder.Path, "prefs.json.bak").GetInt("wave"));
+        Assert.Equal(2, new PrefsStore(folder.Path).GetInt("wave"));
+        Assert.Equal(1, new PrefsStore(folder.Path, "prefs.json.bak").GetInt("wave"));
         if (said == null)
             Assert.Equal(["a line for the log file", "and another"], lines);
         else

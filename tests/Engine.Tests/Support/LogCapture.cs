@@ -3,13 +3,13 @@ namespace CampKeeper.Engine.Tests;
 /// <summary>Routes the engine log to a muted sink and records its lines until disposed.</summary>
 internal sealed class LogCapture : IDisposable
 {
-    private readonly EngineLog _previous = Log.Sink;
-    private readonly EngineLog _sink = new EngineLog { ConsoleMuted = true };
+    private readonly EngineLog previous = Log.Sink;
+    private readonly EngineLog sink = new EngineLog { ConsoleMuted = true };
 
     public LogCapture()
     {
-        _sink.Written += (level, line) => Lines.Add((level, line));
-        Log.Sink = _sink;
+        sink.Written += (level, line) => Lines.Add((level, line));
+        Log.Sink = sink;
     }
 
     public List<(LogLevel Level, string Line)> Lines { get; } = new();
@@ -18,7 +18,7 @@ internal sealed class LogCapture : IDisposable
 
     public void Dispose()
     {
-        Log.Sink = _previous;
-        _sink.Dispose();
+        Log.Sink = previous;
+        sink.Dispose();
     }
 }

@@ -2,9 +2,9 @@ namespace CampKeeper.Engine.Tests;
 
 public sealed class RandTests : IDisposable
 {
-    private readonly GameRandom _previous = Rand.Source;
+    private readonly GameRandom previous = Rand.Source;
 
-    public void Dispose() => Rand.Source = _previous;
+    public void Dispose() => Rand.Source = previous;
 
     [Fact]
     public void Draws_come_from_the_current_source()
