@@ -7,7 +7,7 @@ namespace CampKeeper.Bench;
 /// <summary>A quiet engine on a throw-away data folder for one benchmark run.</summary>
 internal static class BenchEngine
 {
-    static readonly List<string> folders = new();
+    static readonly List<string> Folders = new();
 
     /// <summary>
     /// An engine with the scene built and loaded, on the default number of worker threads unless given; its data
@@ -30,7 +30,7 @@ internal static class BenchEngine
     public static string NewFolder()
     {
         var folder = Path.Combine(Path.GetTempPath(), "campkeeper-bench", Guid.NewGuid().ToString("N"));
-        folders.Add(folder);
+        Folders.Add(folder);
         return folder;
     }
 
@@ -57,12 +57,12 @@ internal static class BenchEngine
     /// <summary>Removes the data folders of every engine this run created.</summary>
     public static void DeleteFolders()
     {
-        foreach (var folder in folders)
+        foreach (var folder in Folders)
         {
             try { Directory.Delete(folder, true); }
             catch (IOException) { }
         }
-        folders.Clear();
+        Folders.Clear();
     }
 
     /// <summary>

@@ -36,13 +36,13 @@ internal static class EngineUpdateBench
         {
             for (int i = 0; i < Objects; i++) spinners[i] = scene.Create("spinner").AddComponent<Spinner>();
         });
-        const float dt = 1f / 60f;
-        BenchEngine.WarmUp(() => host.Step(dt));
+        const float FrameTime = 1f / 60f;
+        BenchEngine.WarmUp(() => host.Step(FrameTime));
 
         // the loop also runs its fixed steps and bookkeeping; that is part of the cost we measure
         var engineTime = Stopwatch.StartNew();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(Frames, dt);
+        host.Step(Frames, FrameTime);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         engineTime.Stop();
 

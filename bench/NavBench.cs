@@ -62,12 +62,12 @@ static class NavBench
     {
         var ground = scene.Create("ground").AddComponent(new NavSurface { Size = new Vector3(40f, 0f, 40f), CellSize = 0.4f, AgentRadius = 0.4f });
 
-        const float half = 14f, thick = 0.4f;
-        Box(scene, new Vector3(0f, 0f, half), new Vector3(2f * half, 1f, thick));
-        Box(scene, new Vector3(-half, 0f, 0f), new Vector3(thick, 1f, 2f * half));
-        Box(scene, new Vector3(half, 0f, 0f), new Vector3(thick, 1f, 2f * half));
-        Box(scene, new Vector3(-8f, 0f, -half), new Vector3(12f, 1f, thick));
-        Box(scene, new Vector3(8f, 0f, -half), new Vector3(12f, 1f, thick));
+        const float Half = 14f, Thick = 0.4f;
+        Box(scene, new Vector3(0f, 0f, Half), new Vector3(2f * Half, 1f, Thick));
+        Box(scene, new Vector3(-Half, 0f, 0f), new Vector3(Thick, 1f, 2f * Half));
+        Box(scene, new Vector3(Half, 0f, 0f), new Vector3(Thick, 1f, 2f * Half));
+        Box(scene, new Vector3(-8f, 0f, -Half), new Vector3(12f, 1f, Thick));
+        Box(scene, new Vector3(8f, 0f, -Half), new Vector3(12f, 1f, Thick));
         Box(scene, new Vector3(-6f, 0f, 6f), new Vector3(3f, 1f, 1.5f));
         Box(scene, new Vector3(6f, 0f, 6f), new Vector3(3f, 1f, 1.5f));
         Box(scene, new Vector3(0f, 0f, 0f), new Vector3(2f, 1f, 2f));

@@ -32,9 +32,9 @@ public sealed class QuitPathTests : IDisposable
     // a test run started as a script's background job ignores Ctrl+C, and so does every process it starts, the game too
     static bool InterruptIgnoredHere()
     {
-        const string status = "/proc/self/status";
-        if (!File.Exists(status)) return false;
-        var ignored = File.ReadLines(status).FirstOrDefault(line => line.StartsWith("SigIgn:", StringComparison.Ordinal));
+        const string Status = "/proc/self/status";
+        if (!File.Exists(Status)) return false;
+        var ignored = File.ReadLines(Status).FirstOrDefault(line => line.StartsWith("SigIgn:", StringComparison.Ordinal));
         return ignored != null && (ulong.Parse(ignored["SigIgn:".Length..].Trim(), System.Globalization.NumberStyles.HexNumber,
             System.Globalization.CultureInfo.InvariantCulture) & 0b10) != 0;
     }

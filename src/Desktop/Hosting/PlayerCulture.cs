@@ -32,9 +32,9 @@ internal static class PlayerCulture
     {
         if (AppContext.TryGetSwitch(InvariantSwitch, out bool invariant) && invariant) return true;
         if (TryLoad("libicuuc.so")) return true;
-        const string prefix = "libicuuc.so.";
-        Span<char> name = stackalloc char[prefix.Length + 2];
-        prefix.AsSpan().CopyTo(name);
+        const string Prefix = "libicuuc.so.";
+        Span<char> name = stackalloc char[Prefix.Length + 2];
+        Prefix.AsSpan().CopyTo(name);
         for (int version = 99; version >= 50; version--)
         {
             name[^2] = (char)('0' + version / 10);

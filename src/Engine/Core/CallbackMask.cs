@@ -17,9 +17,9 @@ internal enum CallbackMask
 /// <summary>Finds, once per class, which callbacks it overrides so the loop calls nobody in vain.</summary>
 internal static class CallbackMasks
 {
-    static readonly ConcurrentDictionary<Type, CallbackMask> cache = new();
+    static readonly ConcurrentDictionary<Type, CallbackMask> Cache = new();
 
-    public static CallbackMask Of(Type type) => cache.GetOrAdd(type, Compute);
+    public static CallbackMask Of(Type type) => Cache.GetOrAdd(type, Compute);
 
     static CallbackMask Compute(Type type)
     {

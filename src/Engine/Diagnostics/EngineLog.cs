@@ -14,9 +14,9 @@ public sealed class EngineLog : IDisposable
 
     private static readonly UTF8Encoding Utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
-    private readonly object _gate = new object();
-    private readonly CappedFile? _file;
-    private bool _closed;
+    private readonly object gate = new object();
+    private readonly CappedFile? file;
+    private bool closed;
 
     /// <summary>Creates a log; with a data folder it also appends to <see cref="FileName"/> there.</summary>
     public EngineLog(string? dataFolder = null, IFileSystem? files = null) : this(dataFolder, DefaultMaxFileBytes, files)
@@ -29,7 +29,7 @@ public sealed class EngineLog : IDisposable
             return;
         files ??= DiskFileSystem.Instance;
         string path = Path.Combine(dataFolder, FileName);
-        _file = new CappedFile(files, path, maxFileBytes, problem => FileFailed(path, problem));
+        file = new CappedFile(files, path, maxFileBytes, problem => FileFailed(path, problem));
         try
         {
             files.CreateDirectory(dataFolder);
@@ -47,13 +47,13 @@ public sealed class EngineLog : IDisposable
     public bool ConsoleMuted { get; set; }
 
     /// <summary>Full path of the log file, or null when this log has none.</summary>
-    public string? FilePath => _file?.Path;
+    public string? FilePath => file?.Path;
 
     /// <summary>Writes one line at the given level.</summary>
     public void Write(LogLevel level, string message)
     {
         string line = Prefix(level) + message;
-        lock (_gate)
+        lock (gate)
         {
             WriteConsole(level, line);
             WriteFile(line);
@@ -74,8 +74,8 @@ public sealed class EngineLog : IDisposable
     /// <summary>Stops writing the file; later lines go to the console only.</summary>
     public void Dispose()
     {
-        lock (_gate)
-            _closed = true;
+        lock (gate)
+            closed = true;
     }
 
     private static string Prefix(LogLevel level) => level switch
@@ -105,9 +105,9 @@ public sealed class EngineLog : IDisposable
 
     private void WriteFile(string line)
     {
-        if (_file == null || _closed)
+        if (file == null || closed)
             return;
-        _file.Append(Utf8.GetBytes(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff ") + line + "\n"));
+        file.Append(Utf8.GetBytes(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff ") + line + "\n"));
     }
 
     // Said once per failing streak, on the console and to the listeners; the next line tries the file again.

@@ -8,25 +8,25 @@ namespace CampKeeper.Engine;
 /// <summary>Writes a float vector type as an object of lower-case components, e.g. {"x":1,"y":2,"z":3}.</summary>
 internal sealed class VectorJsonConverter<T> : JsonConverter<T>
 {
-    private readonly string[] _names;
-    private readonly Func<T, Vector4> _toComponents;
-    private readonly Func<Vector4, T> _fromComponents;
+    private readonly string[] names;
+    private readonly Func<T, Vector4> toComponents;
+    private readonly Func<Vector4, T> fromComponents;
 
     public VectorJsonConverter(string[] names, Func<T, Vector4> toComponents, Func<Vector4, T> fromComponents)
     {
-        _names = names;
-        _toComponents = toComponents;
-        _fromComponents = fromComponents;
+        this.names = names;
+        this.toComponents = toComponents;
+        this.fromComponents = fromComponents;
     }
 
     public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options)
     {
-        Vector4 components = _toComponents(value);
+        Vector4 components = toComponents(value);
         writer.WriteStartObject();
-        for (int i = 0; i < _names.Length; i++)
+        for (int i = 0; i < names.Length; i++)
         {
             float component = components[i];
-            writer.WritePropertyName(_names[i]);
+            writer.WritePropertyName(names[i]);
             // Same spelling the serializer uses for named literals, so a stray NaN does not break a whole save.
             if (float.IsFinite(component))
                 writer.WriteNumberValue(component);
@@ -43,7 +43,7 @@ internal sealed class VectorJsonConverter<T> : JsonConverter<T>
         Vector4 components = default;
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
-            int index = Array.IndexOf(_names, reader.GetString());
+            int index = Array.IndexOf(names, reader.GetString());
             reader.Read();
             if (index < 0)
                 reader.Skip();
@@ -52,7 +52,7 @@ internal sealed class VectorJsonConverter<T> : JsonConverter<T>
         }
         if (reader.TokenType != JsonTokenType.EndObject)
             throw new JsonException($"Unterminated {typeof(T).Name} object.");
-        return _fromComponents(components);
+        return fromComponents(components);
     }
 
     private static float ReadComponent(ref Utf8JsonReader reader) => reader.TokenType switch

@@ -5,9 +5,9 @@ namespace CampKeeper.Engine;
 /// <summary>Finds, once per class, which physics notifications it overrides, and delivers them to the components of an object.</summary>
 internal static class PhysicsCallbacks
 {
-    static readonly ConcurrentDictionary<Type, PhysicsCallback> cache = new();
+    static readonly ConcurrentDictionary<Type, PhysicsCallback> Cache = new();
 
-    public static PhysicsCallback Of(Type type) => cache.GetOrAdd(type, Compute);
+    public static PhysicsCallback Of(Type type) => Cache.GetOrAdd(type, Compute);
 
     static PhysicsCallback Compute(Type type)
     {

@@ -8,35 +8,35 @@ namespace CampKeeper.Engine;
 /// </remarks>
 internal sealed class ListenerList<TListener> where TListener : Delegate
 {
-    private readonly List<TListener?> _listeners = new();
-    private int _dispatchDepth;
-    private bool _hasBlanks;
+    private readonly List<TListener?> listeners = new();
+    private int dispatchDepth;
+    private bool hasBlanks;
 
     /// <summary>The listener at an index, or null when it was removed during the running dispatch.</summary>
-    public TListener? this[int index] => _listeners[index];
+    public TListener? this[int index] => listeners[index];
 
     /// <summary>Appends a listener.</summary>
     public void Add(TListener listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
-        _listeners.Add(listener);
+        listeners.Add(listener);
     }
 
     /// <summary>Removes the most recently added equal listener, as removing from an event does.</summary>
     public void Remove(TListener listener)
     {
-        for (int i = _listeners.Count - 1; i >= 0; i--)
+        for (int i = listeners.Count - 1; i >= 0; i--)
         {
-            if (_listeners[i] is { } candidate && candidate.Equals(listener))
+            if (listeners[i] is { } candidate && candidate.Equals(listener))
             {
-                if (_dispatchDepth > 0)
+                if (dispatchDepth > 0)
                 {
-                    _listeners[i] = null;
-                    _hasBlanks = true;
+                    listeners[i] = null;
+                    hasBlanks = true;
                 }
                 else
                 {
-                    _listeners.RemoveAt(i);
+                    listeners.RemoveAt(i);
                 }
                 return;
             }
@@ -46,17 +46,17 @@ internal sealed class ListenerList<TListener> where TListener : Delegate
     /// <summary>Starts a dispatch; returns how many entries it may visit.</summary>
     public int BeginDispatch()
     {
-        _dispatchDepth++;
-        return _listeners.Count;
+        dispatchDepth++;
+        return listeners.Count;
     }
 
     /// <summary>Ends a dispatch; the outermost one drops the blanked entries.</summary>
     public void EndDispatch()
     {
-        if (--_dispatchDepth == 0 && _hasBlanks)
+        if (--dispatchDepth == 0 && hasBlanks)
         {
-            _listeners.RemoveAll(static listener => listener == null);
-            _hasBlanks = false;
+            listeners.RemoveAll(static listener => listener == null);
+            hasBlanks = false;
         }
     }
 }

@@ -7,18 +7,18 @@ namespace CampKeeper.Engine;
 /// </summary>
 public sealed class CappedFile
 {
-    private readonly IFileSystem _files;
-    private readonly long _maxBytes;
-    private readonly Action<string> _reportFailure;
-    private bool _failing;
+    private readonly IFileSystem files;
+    private readonly long maxBytes;
+    private readonly Action<string> reportFailure;
+    private bool failing;
 
     /// <summary>A capped file at <paramref name="path"/>; <paramref name="reportFailure"/> hears the first failure after each success.</summary>
     public CappedFile(IFileSystem files, string path, long maxBytes, Action<string> reportFailure)
     {
-        _files = files;
+        this.files = files;
         Path = path;
-        _maxBytes = maxBytes;
-        _reportFailure = reportFailure;
+        this.maxBytes = maxBytes;
+        this.reportFailure = reportFailure;
     }
 
     /// <summary>Full path of the file.</summary>
@@ -29,14 +29,14 @@ public sealed class CappedFile
     {
         try
         {
-            Stream stream = _files.OpenAppend(Path);
+            Stream stream = files.OpenAppend(Path);
             try
             {
-                if (stream.Length > 0 && stream.Length + bytes.Length > _maxBytes)
+                if (stream.Length > 0 && stream.Length + bytes.Length > maxBytes)
                 {
                     stream.Dispose();
-                    _files.Move(Path, Path + ".1");
-                    stream = _files.OpenAppend(Path);
+                    files.Move(Path, Path + ".1");
+                    stream = files.OpenAppend(Path);
                 }
                 WriteWhole(stream, bytes);
             }
@@ -44,14 +44,14 @@ public sealed class CappedFile
             {
                 stream.Dispose();
             }
-            _failing = false;
+            failing = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!_failing)
-                _reportFailure(e.Message);
-            _failing = true;
+            if (!failing)
+                reportFailure(e.Message);
+            failing = true;
             return false;
         }
     }

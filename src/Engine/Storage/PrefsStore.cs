@@ -15,23 +15,23 @@ public sealed class PrefsStore
     /// <summary>Largest file the store reads or writes; a saved camp takes a few kilobytes.</summary>
     public const long MaxFileBytes = 32 * 1024 * 1024;
 
-    private readonly IFileSystem _files;
-    private readonly string _path;
-    private readonly string _backupPath;
-    private Dictionary<string, string> _texts = new(StringComparer.Ordinal);
-    private Dictionary<string, int> _integers = new(StringComparer.Ordinal);
+    private readonly IFileSystem files;
+    private readonly string path;
+    private readonly string backupPath;
+    private Dictionary<string, string> texts = new(StringComparer.Ordinal);
+    private Dictionary<string, int> integers = new(StringComparer.Ordinal);
     // The last content known to be whole on disk: what the next write keeps as the backup.
-    private ReadOnlyMemory<byte> _onDisk;
+    private ReadOnlyMemory<byte> onDisk;
     // What the file itself holds now, when known: a write of the same content is left out.
-    private ReadOnlyMemory<byte> _inPlace;
+    private ReadOnlyMemory<byte> inPlace;
     // A file could not be read: nothing is written this session.
-    private bool _notSaving;
+    private bool notSaving;
     // Why, until the first change has told the player.
-    private string? _untold;
+    private string? untold;
     // The damaged file is still in place (it could not be swapped for the backup): the next write moves it aside
     // instead of keeping it as the backup.
-    private bool _damagedInPlace;
-    private bool _failing;
+    private bool damagedInPlace;
+    private bool failing;
 
     /// <summary>
     /// Opens (or starts) the store kept in <paramref name="fileName"/> inside <paramref name="folder"/>, on the disk
@@ -39,12 +39,12 @@ public sealed class PrefsStore
     /// </summary>
     public PrefsStore(string folder, string fileName = "prefs.json", IFileSystem? files = null)
     {
-        _files = files ?? DiskFileSystem.Instance;
-        _path = Path.Combine(folder, fileName);
-        _backupPath = _path + ".bak";
+        this.files = files ?? DiskFileSystem.Instance;
+        path = Path.Combine(folder, fileName);
+        backupPath = path + ".bak";
         try
         {
-            _files.CreateDirectory(folder);
+            this.files.CreateDirectory(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -57,100 +57,100 @@ public sealed class PrefsStore
     public event Action<string>? WriteFailed;
 
     /// <summary>Full path of the preference file.</summary>
-    public string FilePath => _path;
+    public string FilePath => path;
 
     /// <summary>True when the key holds a text or an integer entry.</summary>
-    public bool HasKey(string key) => _texts.ContainsKey(key) || _integers.ContainsKey(key);
+    public bool HasKey(string key) => texts.ContainsKey(key) || integers.ContainsKey(key);
 
     /// <summary>The text entry of the key, or <paramref name="defaultValue"/> when there is none.</summary>
     public string GetString(string key, string defaultValue = "") =>
-        _texts.TryGetValue(key, out string? value) ? value : defaultValue;
+        texts.TryGetValue(key, out string? value) ? value : defaultValue;
 
     /// <summary>The integer entry of the key, or <paramref name="defaultValue"/> when there is none.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
-        _integers.TryGetValue(key, out int value) ? value : defaultValue;
+        integers.TryGetValue(key, out int value) ? value : defaultValue;
 
     /// <summary>Stores a text entry (replacing any entry of the key) and writes the file.</summary>
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        _integers.Remove(key);
-        _texts[key] = value;
+        integers.Remove(key);
+        texts[key] = value;
         Save();
     }
 
     /// <summary>Stores an integer entry (replacing any entry of the key) and writes the file.</summary>
     public void SetInt(string key, int value)
     {
-        _texts.Remove(key);
-        _integers[key] = value;
+        texts.Remove(key);
+        integers[key] = value;
         Save();
     }
 
     /// <summary>Removes the key's entry and writes the file.</summary>
     public void DeleteKey(string key)
     {
-        _texts.Remove(key);
-        _integers.Remove(key);
+        texts.Remove(key);
+        integers.Remove(key);
         Save();
     }
 
     /// <summary>Removes every entry and writes the file.</summary>
     public void DeleteAll()
     {
-        _texts.Clear();
-        _integers.Clear();
+        texts.Clear();
+        integers.Clear();
         Save();
     }
 
     private void Save()
     {
-        if (_notSaving)
+        if (notSaving)
         {
             // said in the log at the start; the player hears it once, with the first change
-            if (_untold != null)
-                WriteFailed?.Invoke(_untold);
-            _untold = null;
+            if (untold != null)
+                WriteFailed?.Invoke(untold);
+            untold = null;
             return;
         }
-        ReadOnlyMemory<byte> content = PrefsFormat.Write(_texts, _integers);
-        if (!_inPlace.IsEmpty && content.Span.SequenceEqual(_inPlace.Span))
+        ReadOnlyMemory<byte> content = PrefsFormat.Write(texts, integers);
+        if (!inPlace.IsEmpty && content.Span.SequenceEqual(inPlace.Span))
             return;
         try
         {
             if (content.Length > MaxFileBytes)
                 throw new IOException($"the entries take {content.Length} bytes, more than the {MaxFileBytes} allowed");
             // The backup is replaced like the file itself, so a crash during either leaves a whole copy of each.
-            if (!_onDisk.IsEmpty)
-                AtomicFile.Replace(_files, _backupPath, _onDisk.Span);
-            if (_damagedInPlace && !TryMoveAside(_path, out string? problem))
+            if (!onDisk.IsEmpty)
+                AtomicFile.Replace(files, backupPath, onDisk.Span);
+            if (damagedInPlace && !TryMoveAside(path, out string? problem))
                 throw new IOException(problem);
-            _damagedInPlace = false;
-            AtomicFile.Replace(_files, _path, content.Span);
-            _onDisk = _inPlace = content;
-            if (_failing)
-                Log.Info($"Preferences are saved to {_path} again.");
-            _failing = false;
+            damagedInPlace = false;
+            AtomicFile.Replace(files, path, content.Span);
+            onDisk = inPlace = content;
+            if (failing)
+                Log.Info($"Preferences are saved to {path} again.");
+            failing = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!_failing)
-                Log.Error($"Preferences could not be saved to {_path} ({e.Message}); the previous file is kept and the next change tries again.");
-            _failing = true;
+            if (!failing)
+                Log.Error($"Preferences could not be saved to {path} ({e.Message}); the previous file is kept and the next change tries again.");
+            failing = true;
             WriteFailed?.Invoke(e.Message);
         }
     }
 
     private void Load()
     {
-        Reading main = Read(_path);
+        Reading main = Read(path);
         if (main.Contents != null)
         {
             Use(main.Contents);
-            _inPlace = main.Contents.Bytes;
+            inPlace = main.Contents.Bytes;
             return;
         }
-        Reading backup = Read(_backupPath);
+        Reading backup = Read(backupPath);
         if (main.IsMissing && backup.IsMissing)
             return;
         if (backup.Contents != null)
@@ -159,10 +159,10 @@ public sealed class PrefsStore
         if (main.CannotRead || backup.CannotRead)
         {
             // The disk or a permission failed, not the content: both files may be whole, so none is moved or written.
-            _notSaving = true;
-            _untold = $"{Path.GetFileName(_path)} cannot be read";
+            notSaving = true;
+            untold = $"{Path.GetFileName(path)} cannot be read";
             string played = backup.Contents != null ? "playing from the backup" : "starting empty";
-            Log.Warning($"Preferences file {_path} {main.Describe()} and its backup {backup.Describe()}; {played} without saving, and the files are left as they are.");
+            Log.Warning($"Preferences file {path} {main.Describe()} and its backup {backup.Describe()}; {played} without saving, and the files are left as they are.");
             return;
         }
 
@@ -175,44 +175,44 @@ public sealed class PrefsStore
         {
             outcome = backup.IsMissing
                 ? "no backup, starting empty"
-                : $"the backup is damaged too ({backup.Problem}); {MoveAside(_backupPath)}; starting empty";
+                : $"the backup is damaged too ({backup.Problem}); {MoveAside(backupPath)}; starting empty";
             if (!main.IsMissing)
-                outcome = MoveAside(_path) + "; " + outcome;
+                outcome = MoveAside(path) + "; " + outcome;
         }
-        Log.Warning($"Preferences file {_path} {main.Describe()}; {outcome}.");
+        Log.Warning($"Preferences file {path} {main.Describe()}; {outcome}.");
     }
 
     // The good copy is written under a temporary name first and the damaged file moved aside only once it is there,
     // so a full disk leaves both files as they were for the next start.
     private string PutBackupInPlace(bool mainMissing)
     {
-        string temporary = _path + ".tmp";
+        string temporary = path + ".tmp";
         try
         {
-            _files.WriteFile(temporary, _onDisk.Span);
+            files.WriteFile(temporary, onDisk.Span);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(temporary);
-            _damagedInPlace = !mainMissing;
+            damagedInPlace = !mainMissing;
             return $"the backup is read directly, as it cannot be put in its place ({e.Message})";
         }
 
         string movedAside = "";
         if (!mainMissing)
         {
-            if (!TryMoveAside(_path, out movedAside))
+            if (!TryMoveAside(path, out movedAside))
             {
                 TryDelete(temporary);
-                _damagedInPlace = true;
+                damagedInPlace = true;
                 return $"{movedAside}; the backup is read directly";
             }
             movedAside += "; ";
         }
         try
         {
-            _files.Move(temporary, _path);
-            _inPlace = _onDisk;
+            files.Move(temporary, path);
+            inPlace = onDisk;
             return movedAside + "restored the backup";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -225,7 +225,7 @@ public sealed class PrefsStore
 
     private void Use(Contents contents)
     {
-        (_texts, _integers, _onDisk) = (contents.Texts, contents.Integers, contents.Bytes);
+        (texts, integers, onDisk) = (contents.Texts, contents.Integers, contents.Bytes);
     }
 
     /// <summary>The file's entries when it reads cleanly; else whether it is missing, damaged or could not be read, and why.</summary>
@@ -234,11 +234,11 @@ public sealed class PrefsStore
         byte[] bytes;
         try
         {
-            if (_files.DirectoryExists(path))
+            if (files.DirectoryExists(path))
                 return Reading.Damaged("a folder is in its place");
-            if (!_files.FileExists(path))
+            if (!files.FileExists(path))
                 return default;
-            bytes = _files.ReadFile(path, MaxFileBytes);
+            bytes = files.ReadFile(path, MaxFileBytes);
         }
         catch (InvalidDataException e)
         {
@@ -275,11 +275,11 @@ public sealed class PrefsStore
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
         string target = $"{path}.corrupt-{stamp}";
-        for (int n = 2; _files.FileExists(target) || _files.DirectoryExists(target); n++)
+        for (int n = 2; files.FileExists(target) || files.DirectoryExists(target); n++)
             target = $"{path}.corrupt-{stamp}-{n}";
         try
         {
-            _files.Move(path, target);
+            files.Move(path, target);
             outcome = $"moved it to {Path.GetFileName(target)}";
             return true;
         }
@@ -294,7 +294,7 @@ public sealed class PrefsStore
     {
         try
         {
-            _files.Delete(path);
+            files.Delete(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

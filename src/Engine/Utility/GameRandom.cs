@@ -6,7 +6,7 @@ namespace CampKeeper.Engine;
 /// <remarks>Allocation-free; the same seed gives the same sequence on every platform.</remarks>
 public sealed class GameRandom
 {
-    private RandomState _state;
+    private RandomState state;
 
     /// <summary>Creates a generator seeded with <paramref name="seed"/>.</summary>
     public GameRandom(int seed) => InitState(seed);
@@ -15,13 +15,13 @@ public sealed class GameRandom
     /// <remarks>An all-zero state would only ever yield zero, so it is taken as seed 0.</remarks>
     public RandomState State
     {
-        get => _state;
+        get => state;
         set
         {
             if (value == default)
                 InitState(0);
             else
-                _state = value;
+                state = value;
         }
     }
 
@@ -33,10 +33,10 @@ public sealed class GameRandom
     {
         // Splitmix spreads the seed so that neighbouring seeds give unrelated sequences.
         ulong mix = (ulong)(uint)seed;
-        _state.s0 = SplitMix(ref mix);
-        _state.s1 = SplitMix(ref mix);
-        _state.s2 = SplitMix(ref mix);
-        _state.s3 = SplitMix(ref mix);
+        state.s0 = SplitMix(ref mix);
+        state.s1 = SplitMix(ref mix);
+        state.s2 = SplitMix(ref mix);
+        state.s3 = SplitMix(ref mix);
     }
 
     /// <summary>An integer in [<paramref name="minInclusive"/>, <paramref name="maxExclusive"/>); <paramref name="minInclusive"/> when the range is empty.</summary>
@@ -107,14 +107,14 @@ public sealed class GameRandom
 
     private uint NextUInt()
     {
-        uint result = BitOperations.RotateLeft(_state.s1 * 5, 7) * 9;
-        uint t = _state.s1 << 9;
-        _state.s2 ^= _state.s0;
-        _state.s3 ^= _state.s1;
-        _state.s1 ^= _state.s2;
-        _state.s0 ^= _state.s3;
-        _state.s2 ^= t;
-        _state.s3 = BitOperations.RotateLeft(_state.s3, 11);
+        uint result = BitOperations.RotateLeft(state.s1 * 5, 7) * 9;
+        uint t = state.s1 << 9;
+        state.s2 ^= state.s0;
+        state.s3 ^= state.s1;
+        state.s1 ^= state.s2;
+        state.s0 ^= state.s3;
+        state.s2 ^= t;
+        state.s3 = BitOperations.RotateLeft(state.s3, 11);
         return result;
     }
 

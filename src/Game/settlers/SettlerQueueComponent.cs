@@ -26,7 +26,7 @@ public sealed class SettlerQueueComponent : Component
     public Transform SpawnPosition { get => spawnPosition; init => spawnPosition = value; }
 
     /// <summary>Head of the line; its forward axis is the direction of the line.</summary>
-    public Transform Orgin { get => orgin; init => orgin = value; }
+    public Transform Origin { get => orgin; init => orgin = value; }
 
     /// <summary>Interval between arrivals; its remaining time starts at 0, so the first arrival is tried at once.</summary>
     public Timer SpawnTimer { get => spawnTimer; init => spawnTimer = value; }

@@ -10,7 +10,7 @@ public sealed class CraftMachineComponent : Component
     WorldLabel cost = null!;
     WorldLabel weaponLevel = null!;
     ProgressBar interactionProgressBar = null!;
-    InteractionZoneComponent interacitonZone = null!;
+    InteractionZoneComponent interactionZone = null!;
     Transform weaponPoint = null!;
 
     /// <summary>The point the tutorial camera shows.</summary>
@@ -35,7 +35,7 @@ public sealed class CraftMachineComponent : Component
     public ProgressBar InteractionProgressBar { get => interactionProgressBar; init => interactionProgressBar = value; }
 
     /// <summary>The zone the survivor stands in; it holds a timed trigger zone as a direct child.</summary>
-    public InteractionZoneComponent InteracitonZone { get => interacitonZone; init => interacitonZone = value; }
+    public InteractionZoneComponent InteracitonZone { get => interactionZone; init => interactionZone = value; }
 
     /// <summary>Where the craft effect is spawned.</summary>
     public Transform WeaponPoint { get => weaponPoint; init => weaponPoint = value; }

@@ -24,15 +24,15 @@ public class CameraTests
     {
         Camera camera = null!;
         using var engine = new EngineFixture(scene => camera = AddCamera(scene, "camera"));
-        const float depth = 10f;
-        float halfHeight = depth * Tan30;
-        var world = new Vector3(across * halfHeight * Camera.Aspect, upward * halfHeight, depth);
+        const float Depth = 10f;
+        float halfHeight = Depth * Tan30;
+        var world = new Vector3(across * halfHeight * Camera.Aspect, upward * halfHeight, Depth);
 
         var screen = camera.WorldToScreenPoint(world);
 
         Assert.Equal(screenX, screen.X, 0.01f);
         Assert.Equal(screenY, screen.Y, 0.01f);
-        Assert.Equal(depth, screen.Z, 1e-4f);
+        Assert.Equal(Depth, screen.Z, 1e-4f);
     }
 
     [Fact]

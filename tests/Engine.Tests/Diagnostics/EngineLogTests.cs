@@ -2,13 +2,13 @@ namespace CampKeeper.Engine.Tests;
 
 public sealed class EngineLogTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
+    private readonly TempFolder folder = new();
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose() => folder.Dispose();
 
     private string ReadLog(string name)
     {
-        using var stream = new FileStream(_folder.File(name), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var stream = new FileStream(folder.File(name), FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         return new StreamReader(stream).ReadToEnd();
     }
 
@@ -16,7 +16,7 @@ public sealed class EngineLogTests : IDisposable
     public void Lines_are_marked_by_level_and_reach_the_event_and_the_file()
     {
         var captured = new List<(LogLevel, string)>();
-        using (var log = new EngineLog(_folder.Path) { ConsoleMuted = true })
+        using (var log = new EngineLog(folder.Path) { ConsoleMuted = true })
         {
             log.Written += (level, line) => captured.Add((level, line));
             log.Write(LogLevel.Info, "State changed to Game");
@@ -35,21 +35,21 @@ public sealed class EngineLogTests : IDisposable
     [Fact]
     public void A_full_file_is_rotated_keeping_one_generation()
     {
-        using var log = new EngineLog(_folder.Path, maxFileBytes: 500) { ConsoleMuted = true };
+        using var log = new EngineLog(folder.Path, maxFileBytes: 500) { ConsoleMuted = true };
 
         for (int i = 0; i < 100; i++)
             log.Write(LogLevel.Info, $"line {i:D3} " + new string('x', 40));
 
-        Assert.True(new FileInfo(_folder.File(EngineLog.FileName)).Length <= 500);
+        Assert.True(new FileInfo(folder.File(EngineLog.FileName)).Length <= 500);
         Assert.Contains("line 099", ReadLog(EngineLog.FileName));
-        Assert.True(File.Exists(_folder.File(EngineLog.FileName + ".1")));
-        Assert.Equal(2, Directory.GetFiles(_folder.Path).Length);
+        Assert.True(File.Exists(folder.File(EngineLog.FileName + ".1")));
+        Assert.Equal(2, Directory.GetFiles(folder.Path).Length);
     }
 
     [Fact]
     public void An_unusable_log_folder_is_reported_once_and_every_line_still_reaches_the_listeners()
     {
-        string notAFolder = _folder.File("occupied");
+        string notAFolder = folder.File("occupied");
         File.WriteAllText(notAFolder, "");
         var captured = new List<string>();
         using var log = new EngineLog(notAFolder) { ConsoleMuted = true };

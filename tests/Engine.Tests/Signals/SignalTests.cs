@@ -8,16 +8,16 @@ public sealed class SignalTests : IDisposable
 
     private sealed class EffectSignal : Signal<string, int, float>;
 
-    private readonly EngineFixture _engine = new();
-    private readonly List<string> _calls = new();
+    private readonly EngineFixture engine = new();
+    private readonly List<string> calls = new();
 
-    public void Dispose() => _engine.Dispose();
+    public void Dispose() => engine.Dispose();
 
     [Fact]
     public void Hub_keeps_one_signal_per_class_until_cleared()
     {
         var wave = SignalHub.Get<WaveSignal>();
-        wave.AddListener(started => _calls.Add("wave"));
+        wave.AddListener(started => calls.Add("wave"));
 
         Assert.Same(wave, SignalHub.Get<WaveSignal>());
 
@@ -26,7 +26,7 @@ public sealed class SignalTests : IDisposable
         fresh.Dispatch(true);
 
         Assert.NotSame(wave, fresh);
-        Assert.Empty(_calls);
+        Assert.Empty(calls);
     }
 
     [Fact]
@@ -34,35 +34,35 @@ public sealed class SignalTests : IDisposable
     {
         var effect = SignalHub.Get<EffectSignal>();
         effect.Dispatch("nobody listens", 0, 0f);
-        effect.AddListener((name, kind, size) => _calls.Add($"a:{name}:{kind}:{size}"));
-        effect.AddListener((name, kind, size) => _calls.Add($"b:{name}"));
-        effect.AddListener((name, kind, size) => _calls.Add($"c:{kind}"));
+        effect.AddListener((name, kind, size) => calls.Add($"a:{name}:{kind}:{size}"));
+        effect.AddListener((name, kind, size) => calls.Add($"b:{name}"));
+        effect.AddListener((name, kind, size) => calls.Add($"c:{kind}"));
 
         effect.Dispatch("shot", 2, 0.5f);
 
-        Assert.Equal(["a:shot:2:0.5", "b:shot", "c:2"], _calls);
+        Assert.Equal(["a:shot:2:0.5", "b:shot", "c:2"], calls);
     }
 
     [Fact]
     public void Removing_a_listener_takes_effect_at_once_even_mid_dispatch()
     {
         var ping = SignalHub.Get<PingSignal>();
-        Action second = () => _calls.Add("second");
+        Action second = () => calls.Add("second");
         Action first = null!;
         first = () =>
         {
-            _calls.Add("first");
+            calls.Add("first");
             ping.RemoveListener(first);
             ping.RemoveListener(second);
         };
         ping.AddListener(first);
         ping.AddListener(second);
-        ping.AddListener(() => _calls.Add("third"));
+        ping.AddListener(() => calls.Add("third"));
 
         ping.Dispatch();
         ping.Dispatch();
 
-        Assert.Equal(["first", "third", "third"], _calls);
+        Assert.Equal(["first", "third", "third"], calls);
     }
 
     [Fact]
@@ -72,27 +72,27 @@ public sealed class SignalTests : IDisposable
         bool added = false;
         ping.AddListener(() =>
         {
-            _calls.Add("adder");
+            calls.Add("adder");
             if (added)
                 return;
             added = true;
-            ping.AddListener(() => _calls.Add("late"));
+            ping.AddListener(() => calls.Add("late"));
         });
 
         ping.Dispatch();
         ping.Dispatch();
 
-        Assert.Equal(["adder", "adder", "late"], _calls);
+        Assert.Equal(["adder", "adder", "late"], calls);
     }
 
     [Fact]
     public void A_nested_dispatch_sees_removals_and_the_list_stays_sound_afterwards()
     {
         var wave = SignalHub.Get<WaveSignal>();
-        Action<bool> victim = started => _calls.Add($"victim:{started}");
+        Action<bool> victim = started => calls.Add($"victim:{started}");
         wave.AddListener(started =>
         {
-            _calls.Add($"outer:{started}");
+            calls.Add($"outer:{started}");
             if (started)
                 wave.Dispatch(false);
         });
@@ -104,10 +104,10 @@ public sealed class SignalTests : IDisposable
         wave.AddListener(victim);
 
         wave.Dispatch(true);
-        _calls.Add("|");
+        calls.Add("|");
         wave.Dispatch(false);
 
-        Assert.Equal(["outer:True", "outer:False", "|", "outer:False"], _calls);
+        Assert.Equal(["outer:True", "outer:False", "|", "outer:False"], calls);
     }
 
     [Fact]

@@ -4,14 +4,14 @@ namespace CampKeeper.Engine.Tests;
 
 public sealed class CappedFileTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
+    private readonly TempFolder folder = new();
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Lines_past_the_cap_rotate_the_file_keeping_one_generation()
     {
-        var file = new CappedFile(DiskFileSystem.Instance, _folder.File("events.jsonl"), 100, _ => Assert.Fail("no failure expected"));
+        var file = new CappedFile(DiskFileSystem.Instance, folder.File("events.jsonl"), 100, _ => Assert.Fail("no failure expected"));
 
         for (int i = 0; i < 30; i++)
             Assert.True(file.Append(System.Text.Encoding.UTF8.GetBytes($"{{\"n\":{i:D2}}}\n")));
@@ -19,7 +19,7 @@ public sealed class CappedFileTests : IDisposable
         Assert.True(new FileInfo(file.Path).Length <= 100);
         Assert.EndsWith("{\"n\":29}\n", File.ReadAllText(file.Path));
         Assert.StartsWith("{\"n\":", File.ReadAllText(file.Path + ".1"));
-        Assert.Equal(2, Directory.GetFiles(_folder.Path).Length);
+        Assert.Equal(2, Directory.GetFiles(folder.Path).Length);
     }
 
     [Theory]
@@ -29,7 +29,7 @@ public sealed class CappedFileTests : IDisposable
     {
         var disk = new FaultyFileSystem { Fault = fault };
         var reports = new List<string>();
-        var file = new CappedFile(disk, _folder.File("events.jsonl"), 1000, reports.Add);
+        var file = new CappedFile(disk, folder.File("events.jsonl"), 1000, reports.Add);
 
         Assert.False(file.Append("a\n"u8));
         Assert.False(file.Append("b\n"u8));

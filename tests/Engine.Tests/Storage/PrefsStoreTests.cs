@@ -4,16 +4,16 @@ namespace CampKeeper.Engine.Tests;
 
 public sealed class PrefsStoreTests : IDisposable
 {
-    private readonly TempFolder _folder = new();
-    private readonly LogCapture _log = new();
+    private readonly TempFolder folder = new();
+    private readonly LogCapture log = new();
 
     public void Dispose()
     {
-        _log.Dispose();
-        _folder.Dispose();
+        log.Dispose();
+        folder.Dispose();
     }
 
-    private PrefsStore Open() => new PrefsStore(_folder.Path);
+    private PrefsStore Open() => new PrefsStore(folder.Path);
 
     [Fact]
     public void Missing_file_is_an_empty_store_and_nothing_is_logged()
@@ -23,7 +23,7 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.False(store.HasKey("saveKey"));
         Assert.Equal("fallback", store.GetString("saveKey", "fallback"));
         Assert.Equal(-1, store.GetInt("game.sound.state", -1));
-        Assert.Empty(_log.Lines);
+        Assert.Empty(log.Lines);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class PrefsStoreTests : IDisposable
 
         reopened.DeleteAll();
         Assert.False(Open().HasKey("saveKey"));
-        Assert.Empty(_log.Lines);
+        Assert.Empty(log.Lines);
     }
 
     [Fact]
@@ -69,13 +69,13 @@ public sealed class PrefsStoreTests : IDisposable
     {
         var store = Open();
         store.SetInt("wave", 1);
-        Assert.False(File.Exists(_folder.File("prefs.json.bak")));
+        Assert.False(File.Exists(folder.File("prefs.json.bak")));
 
         store.SetInt("wave", 2);
 
-        Assert.Equal(1, new PrefsStore(_folder.Path, "prefs.json.bak").GetInt("wave"));
+        Assert.Equal(1, new PrefsStore(folder.Path, "prefs.json.bak").GetInt("wave"));
         Assert.Equal(2, Open().GetInt("wave"));
-        Assert.False(File.Exists(_folder.File("prefs.json.tmp")));
+        Assert.False(File.Exists(folder.File("prefs.json.tmp")));
     }
 
     [Fact]
@@ -87,11 +87,11 @@ public sealed class PrefsStoreTests : IDisposable
 
         // as a quit does: saved from its callback, then again from the quitting notification
         store.SetInt("wave", 2);
-        Assert.Equal(1, new PrefsStore(_folder.Path, "prefs.json.bak").GetInt("wave"));
+        Assert.Equal(1, new PrefsStore(folder.Path, "prefs.json.bak").GetInt("wave"));
 
         store.SetString("saveKey", "{}");
         store.SetString("saveKey", "{}");
-        var backup = new PrefsStore(_folder.Path, "prefs.json.bak");
+        var backup = new PrefsStore(folder.Path, "prefs.json.bak");
         Assert.Equal((2, false), (backup.GetInt("wave"), backup.HasKey("saveKey")));
         Assert.Equal("{}", Open().GetString("saveKey"));
     }
@@ -101,13 +101,13 @@ public sealed class PrefsStoreTests : IDisposable
     {
         var store = Open();
         store.SetInt("wave", 1);
-        Directory.Delete(_folder.Path, recursive: true);
+        Directory.Delete(folder.Path, recursive: true);
 
         store.SetInt("wave", 2);
 
         Assert.Equal(2, store.GetInt("wave"));
-        Assert.Contains(_log.At(LogLevel.Error), line => line.Contains("prefs.json"));
-        Assert.False(Directory.Exists(_folder.Path));
+        Assert.Contains(log.At(LogLevel.Error), line => line.Contains("prefs.json"));
+        Assert.False(Directory.Exists(folder.Path));
     }
 
     [Fact]
@@ -116,12 +116,12 @@ public sealed class PrefsStoreTests : IDisposable
         var store = Open();
         store.SetInt("wave", 1);
         // A folder where the temporary file belongs makes the write fail even for a privileged user.
-        Directory.CreateDirectory(_folder.File("prefs.json.tmp"));
+        Directory.CreateDirectory(folder.File("prefs.json.tmp"));
 
         store.SetInt("wave", 2);
 
-        Assert.Single(_log.At(LogLevel.Error));
-        Directory.Delete(_folder.File("prefs.json.tmp"));
+        Assert.Single(log.At(LogLevel.Error));
+        Directory.Delete(folder.File("prefs.json.tmp"));
         Assert.Equal(1, Open().GetInt("wave"));
     }
 
@@ -163,72 +163,72 @@ public sealed class PrefsStoreTests : IDisposable
         var store = Open();
         store.SetInt("wave", 1);
         store.SetInt("wave", 2);
-        DamageMakers[damage](_folder.File("prefs.json"));
+        DamageMakers[damage](folder.File("prefs.json"));
 
         var recovered = Open();
 
         Assert.Equal(1, recovered.GetInt("wave"));
-        var line = Assert.Single(_log.Lines);
+        var line = Assert.Single(log.Lines);
         Assert.Equal(LogLevel.Warning, line.Level);
         Assert.Contains("prefs.json is damaged", line.Line);
         Assert.Contains("restored the backup", line.Line);
         AssertKeptAside("prefs.json", damage);
         // The recovered entries are back in the main file: the next start reads it and says nothing.
         Assert.Equal(1, Open().GetInt("wave"));
-        Assert.Single(_log.Lines);
+        Assert.Single(log.Lines);
     }
 
     [Theory]
     [MemberData(nameof(Damages))]
     public void A_damaged_file_beside_a_damaged_backup_starts_empty(string damage)
     {
-        DamageMakers[damage](_folder.File("prefs.json"));
-        DamageMakers["cut in the middle"](_folder.File("prefs.json.bak"));
+        DamageMakers[damage](folder.File("prefs.json"));
+        DamageMakers["cut in the middle"](folder.File("prefs.json.bak"));
 
         var store = Open();
 
         Assert.False(store.HasKey("wave"));
-        Assert.Equal(LogLevel.Warning, Assert.Single(_log.Lines).Level);
+        Assert.Equal(LogLevel.Warning, Assert.Single(log.Lines).Level);
         AssertKeptAside("prefs.json", damage);
         Assert.Equal(Sound[..(Sound.Length / 2)], File.ReadAllBytes(Single("prefs.json.bak.corrupt-*")));
         store.SetInt("wave", 1);
         Assert.Equal(1, Open().GetInt("wave"));
-        Assert.Single(_log.Lines);
+        Assert.Single(log.Lines);
     }
 
     [Fact]
     public void An_integer_entry_too_large_for_its_type_is_read_as_the_nearest_and_the_rest_is_kept()
     {
-        File.WriteAllText(_folder.File("prefs.json"), "{\"text\":{\"saveKey\":\"{}\"},\"int\":{\"wave\":2147483648,\"low\":-1e400,\"part\":2.7,\"ok\":4}}");
+        File.WriteAllText(folder.File("prefs.json"), "{\"text\":{\"saveKey\":\"{}\"},\"int\":{\"wave\":2147483648,\"low\":-1e400,\"part\":2.7,\"ok\":4}}");
 
         var store = Open();
 
         Assert.Equal((int.MaxValue, int.MinValue, 2, 4), (store.GetInt("wave"), store.GetInt("low"), store.GetInt("part"), store.GetInt("ok")));
         Assert.Equal("{}", store.GetString("saveKey"));
-        Assert.Contains("wave, low, part do not fit", Assert.Single(_log.At(LogLevel.Warning)));
-        Assert.Empty(Directory.GetFiles(_folder.Path, "*.corrupt-*"));
+        Assert.Contains("wave, low, part do not fit", Assert.Single(log.At(LogLevel.Warning)));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.corrupt-*"));
     }
 
     [Fact]
     public void A_damaged_file_with_no_backup_at_all_starts_empty()
     {
-        File.WriteAllText(_folder.File("prefs.json"), "{\"text\":");
+        File.WriteAllText(folder.File("prefs.json"), "{\"text\":");
 
         Assert.False(Open().HasKey("wave"));
-        Assert.Single(_log.At(LogLevel.Warning));
-        Assert.Single(_log.Lines);
+        Assert.Single(log.At(LogLevel.Warning));
+        Assert.Single(log.Lines);
         Single("prefs.json.corrupt-*");
     }
 
     [Fact]
     public void A_missing_file_beside_a_sound_backup_is_restored_with_a_line()
     {
-        File.WriteAllBytes(_folder.File("prefs.json.bak"), Sound);
+        File.WriteAllBytes(folder.File("prefs.json.bak"), Sound);
 
         Assert.Equal(2, Open().GetInt("wave"));
 
-        Assert.Contains("prefs.json is missing; restored the backup", Assert.Single(_log.At(LogLevel.Warning)));
-        Assert.Equal(Sound, File.ReadAllBytes(_folder.File("prefs.json")));
+        Assert.Contains("prefs.json is missing; restored the backup", Assert.Single(log.At(LogLevel.Warning)));
+        Assert.Equal(Sound, File.ReadAllBytes(folder.File("prefs.json")));
     }
 
     [Theory]
@@ -236,24 +236,24 @@ public sealed class PrefsStoreTests : IDisposable
     [InlineData(DiskFault.ReadOnly)]
     public void A_damaged_file_stays_in_place_until_the_backup_can_replace_it(DiskFault fault)
     {
-        File.WriteAllBytes(_folder.File("prefs.json"), Sound[..9]);
-        File.WriteAllBytes(_folder.File("prefs.json.bak"), Sound);
+        File.WriteAllBytes(folder.File("prefs.json"), Sound[..9]);
+        File.WriteAllBytes(folder.File("prefs.json.bak"), Sound);
         var disk = new FaultyFileSystem { Fault = fault };
 
-        var store = new PrefsStore(_folder.Path, files: disk);
+        var store = new PrefsStore(folder.Path, files: disk);
 
         // the backup is read directly; nothing on disk has moved
         Assert.Equal(2, store.GetInt("wave"));
-        Assert.Contains("the backup is read directly", Assert.Single(_log.Lines).Line);
-        Assert.Equal(Sound[..9], File.ReadAllBytes(_folder.File("prefs.json")));
-        Assert.Equal(Sound, File.ReadAllBytes(_folder.File("prefs.json.bak")));
-        Assert.Equal(["prefs.json", "prefs.json.bak"], Directory.GetFileSystemEntries(_folder.Path).Select(Path.GetFileName).Order());
+        Assert.Contains("the backup is read directly", Assert.Single(log.Lines).Line);
+        Assert.Equal(Sound[..9], File.ReadAllBytes(folder.File("prefs.json")));
+        Assert.Equal(Sound, File.ReadAllBytes(folder.File("prefs.json.bak")));
+        Assert.Equal(["prefs.json", "prefs.json.bak"], Directory.GetFileSystemEntries(folder.Path).Select(Path.GetFileName).Order());
 
         // once the disk takes writes again, the first change moves the damaged file aside and keeps the good one as backup
         disk.Fault = DiskFault.None;
         store.SetInt("wave", 3);
         Assert.Equal(3, Open().GetInt("wave"));
-        Assert.Equal(Sound, File.ReadAllBytes(_folder.File("prefs.json.bak")));
+        Assert.Equal(Sound, File.ReadAllBytes(folder.File("prefs.json.bak")));
         Assert.Equal(Sound[..9], File.ReadAllBytes(Single("prefs.json.corrupt-*")));
     }
 
@@ -266,7 +266,7 @@ public sealed class PrefsStoreTests : IDisposable
     public void A_failing_disk_keeps_the_previous_save_says_so_once_and_the_next_change_tries_again(DiskFault fault)
     {
         var disk = new FaultyFileSystem();
-        var store = new PrefsStore(_folder.Path, files: disk);
+        var store = new PrefsStore(folder.Path, files: disk);
         store.SetInt("wave", 1);
         store.SetInt("wave", 2);
         var failures = new List<string>();
@@ -278,31 +278,31 @@ public sealed class PrefsStoreTests : IDisposable
 
         Assert.Equal(3, store.GetInt("wave"));
         Assert.Equal(2, failures.Count);
-        Assert.Contains("could not be saved", Assert.Single(_log.Lines).Line);
-        Assert.Equal(LogLevel.Error, _log.Lines[0].Level);
+        Assert.Contains("could not be saved", Assert.Single(log.Lines).Line);
+        Assert.Equal(LogLevel.Error, log.Lines[0].Level);
         Assert.Equal(2, Open().GetInt("wave"));
-        Assert.Equal(1, new PrefsStore(_folder.Path, "prefs.json.bak").GetInt("wave"));
-        Assert.Empty(Directory.GetFiles(_folder.Path, "*.tmp"));
+        Assert.Equal(1, new PrefsStore(folder.Path, "prefs.json.bak").GetInt("wave"));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
 
         disk.Fault = DiskFault.None;
         store.SetInt("wave", 4);
 
         Assert.Equal(4, Open().GetInt("wave"));
         Assert.Equal("{}", Open().GetString("saveKey"));
-        Assert.Contains("saved to", _log.Lines[^1].Line);
+        Assert.Contains("saved to", log.Lines[^1].Line);
         Assert.Equal(2, failures.Count);
     }
 
     [Fact]
     public void The_store_starts_on_a_read_only_folder_and_keeps_its_entries_in_memory()
     {
-        File.WriteAllBytes(_folder.File("prefs.json"), Sound);
-        var store = new PrefsStore(_folder.Path, files: new FaultyFileSystem { Fault = DiskFault.ReadOnly });
+        File.WriteAllBytes(folder.File("prefs.json"), Sound);
+        var store = new PrefsStore(folder.Path, files: new FaultyFileSystem { Fault = DiskFault.ReadOnly });
 
         store.SetInt("wave", 9);
 
         Assert.Equal(9, store.GetInt("wave"));
-        Assert.Equal(Sound, File.ReadAllBytes(_folder.File("prefs.json")));
+        Assert.Equal(Sound, File.ReadAllBytes(folder.File("prefs.json")));
     }
 
     private static readonly Exception InputOutput = new IOException("Input/output error");
@@ -329,14 +329,14 @@ public sealed class PrefsStoreTests : IDisposable
         var before = Snapshot();
         var failures = new List<string>();
 
-        var store = new PrefsStore(_folder.Path, files: disk);
+        var store = new PrefsStore(folder.Path, files: disk);
         store.WriteFailed += failures.Add;
         Assert.Equal(wave, store.GetInt("wave"));
         store.SetInt("wave", 5);
         store.SetString("saveKey", "{}");
 
         Assert.Equal(5, store.GetInt("wave"));
-        var line = Assert.Single(_log.Lines);
+        var line = Assert.Single(log.Lines);
         Assert.Contains("cannot be read", line.Line);
         Assert.Contains("without saving, and the files are left as they are", line.Line);
         Assert.Contains(wave == 0 ? "starting empty" : "playing from the backup", line.Line);
@@ -347,7 +347,7 @@ public sealed class PrefsStoreTests : IDisposable
 
     private void Prepare(FaultyFileSystem disk, string name, string state)
     {
-        string path = _folder.File(name);
+        string path = folder.File(name);
         switch (state)
         {
             case "sound": File.WriteAllText(path, "{\"int\":{\"wave\":1}}"); break;
@@ -361,7 +361,7 @@ public sealed class PrefsStoreTests : IDisposable
     }
 
     private Dictionary<string, string> Snapshot() =>
-        Directory.GetFileSystemEntries(_folder.Path).ToDictionary(path => Path.GetFileName(path), path => Convert.ToBase64String(File.ReadAllBytes(path)));
+        Directory.GetFileSystemEntries(folder.Path).ToDictionary(path => Path.GetFileName(path), path => Convert.ToBase64String(File.ReadAllBytes(path)));
 
     public static TheoryData<string> Links => new() { "a file", "a link to a file", "a folder", "a named pipe", "nothing" };
 
@@ -381,7 +381,7 @@ public sealed class PrefsStoreTests : IDisposable
             case "a folder": Directory.CreateDirectory(linked); break;
             case "a named pipe": MakePipe(linked); break;
         }
-        File.CreateSymbolicLink(_folder.File("prefs.json"), linked);
+        File.CreateSymbolicLink(folder.File("prefs.json"), linked);
 
         var store = Open();
         store.SetInt("wave", 7);
@@ -389,11 +389,11 @@ public sealed class PrefsStoreTests : IDisposable
         if (target.Contains("file"))
         {
             Assert.Equal("{\"wave\":3,\"note\":\"é\"}", store.GetString("saveKey"));
-            Assert.Empty(_log.Lines);
+            Assert.Empty(log.Lines);
         }
         else
         {
-            var line = Assert.Single(_log.Lines).Line;
+            var line = Assert.Single(log.Lines).Line;
             Assert.Contains(target == "nothing" ? "cannot be read" : "is damaged", line);
         }
         // whatever the link names is left as it was
@@ -404,12 +404,12 @@ public sealed class PrefsStoreTests : IDisposable
 
     private void AssertKeptAside(string name, string damage)
     {
-        string aside = Assert.Single(Directory.GetFileSystemEntries(_folder.Path, name + ".corrupt-*"));
+        string aside = Assert.Single(Directory.GetFileSystemEntries(folder.Path, name + ".corrupt-*"));
         if (damage == "a folder")
             Assert.True(Directory.Exists(Path.Combine(aside, "inside")));
         else if (damage != "a named pipe")
             Assert.Equal(FileBytesOf(damage), new FileInfo(aside).Length);
-        Assert.False(Directory.Exists(_folder.File(name)));
+        Assert.False(Directory.Exists(folder.File(name)));
     }
 
     private static long FileBytesOf(string damage)
@@ -426,5 +426,5 @@ public sealed class PrefsStoreTests : IDisposable
             File.WriteAllBytes(path, []);
     }
 
-    private string Single(string pattern) => Assert.Single(Directory.GetFiles(_folder.Path, pattern));
+    private string Single(string pattern) => Assert.Single(Directory.GetFiles(folder.Path, pattern));
 }

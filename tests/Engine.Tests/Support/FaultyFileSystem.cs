@@ -21,19 +21,19 @@ public enum DiskFault
 /// <summary>The real disk with one fault switched on at a time by the test.</summary>
 internal sealed class FaultyFileSystem : IFileSystem
 {
-    private readonly DiskFileSystem _disk = DiskFileSystem.Instance;
+    private readonly DiskFileSystem disk = DiskFileSystem.Instance;
 
     public DiskFault Fault { get; set; }
 
     /// <summary>Files (by name) whose reading fails, each with its own error; every other file reads as on the disk.</summary>
     public Dictionary<string, Exception> ReadFailures { get; } = new();
 
-    public bool FileExists(string path) => _disk.FileExists(path);
+    public bool FileExists(string path) => disk.FileExists(path);
 
-    public bool DirectoryExists(string path) => _disk.DirectoryExists(path);
+    public bool DirectoryExists(string path) => disk.DirectoryExists(path);
 
     public byte[] ReadFile(string path, long maxBytes) =>
-        ReadFailures.TryGetValue(Path.GetFileName(path), out var failure) ? throw failure : _disk.ReadFile(path, maxBytes);
+        ReadFailures.TryGetValue(Path.GetFileName(path), out var failure) ? throw failure : disk.ReadFile(path, maxBytes);
 
     public void WriteFile(string path, ReadOnlySpan<byte> content)
     {
@@ -41,16 +41,16 @@ internal sealed class FaultyFileSystem : IFileSystem
         switch (Fault)
         {
             case DiskFault.Write:
-                _disk.WriteFile(path, content[..(content.Length / 2)]);
+                disk.WriteFile(path, content[..(content.Length / 2)]);
                 throw new IOException("Input/output error");
             case DiskFault.Full:
-                _disk.WriteFile(path, content[..(content.Length / 2)]);
+                disk.WriteFile(path, content[..(content.Length / 2)]);
                 throw new IOException("No space left on device");
             case DiskFault.Flush:
-                _disk.WriteFile(path, content);
+                disk.WriteFile(path, content);
                 throw new IOException("flush failed: Input/output error");
             default:
-                _disk.WriteFile(path, content);
+                disk.WriteFile(path, content);
                 break;
         }
     }
@@ -60,7 +60,7 @@ internal sealed class FaultyFileSystem : IFileSystem
         RefuseIfReadOnly();
         if (Fault == DiskFault.Write)
             throw new IOException("Input/output error");
-        var stream = _disk.OpenAppend(path);
+        var stream = disk.OpenAppend(path);
         return Fault == DiskFault.Full ? new HalfWritingStream(stream) : stream;
     }
 
@@ -69,20 +69,20 @@ internal sealed class FaultyFileSystem : IFileSystem
         RefuseIfReadOnly();
         if (Fault == DiskFault.Rename)
             throw new IOException("rename failed: Input/output error");
-        _disk.Move(source, target);
+        disk.Move(source, target);
     }
 
     public void Delete(string path)
     {
         RefuseIfReadOnly();
-        _disk.Delete(path);
+        disk.Delete(path);
     }
 
     public void CreateDirectory(string path)
     {
-        if (!_disk.DirectoryExists(path))
+        if (!disk.DirectoryExists(path))
             RefuseIfReadOnly();
-        _disk.CreateDirectory(path);
+        disk.CreateDirectory(path);
     }
 
     private void RefuseIfReadOnly()

@@ -6,10 +6,10 @@ namespace CampKeeper.Engine.Tests;
 /// </summary>
 internal sealed class LogCapture : IDisposable
 {
-    private readonly EngineFixture? _own = EngineHost.Running == null ? new EngineFixture() : null;
-    private readonly EngineLog _sink = Log.Sink;
+    private readonly EngineFixture? own = EngineHost.Running == null ? new EngineFixture() : null;
+    private readonly EngineLog sink = Log.Sink;
 
-    public LogCapture() => _sink.Written += Record;
+    public LogCapture() => sink.Written += Record;
 
     public List<(LogLevel Level, string Line)> Lines { get; } = new();
 
@@ -17,8 +17,8 @@ internal sealed class LogCapture : IDisposable
 
     public void Dispose()
     {
-        _sink.Written -= Record;
-        _own?.Dispose();
+        sink.Written -= Record;
+        own?.Dispose();
     }
 
     private void Record(LogLevel level, string line) => Lines.Add((level, line));

@@ -93,8 +93,8 @@ public sealed class GameRandomTests
         var random = new GameRandom(13);
         Vector3 insideSum = default, onSum = default;
         Vector2 circleSum = default;
-        const int samples = 4000;
-        for (int i = 0; i < samples; i++)
+        const int Samples = 4000;
+        for (int i = 0; i < Samples; i++)
         {
             Vector3 inside = random.InsideUnitSphere;
             Vector3 on = random.OnUnitSphere;
@@ -107,9 +107,9 @@ public sealed class GameRandomTests
             circleSum += circle;
         }
 
-        Assert.True((insideSum / samples).Length() < 0.05f);
-        Assert.True((onSum / samples).Length() < 0.05f);
-        Assert.True((circleSum / samples).Length() < 0.05f);
+        Assert.True((insideSum / Samples).Length() < 0.05f);
+        Assert.True((onSum / Samples).Length() < 0.05f);
+        Assert.True((circleSum / Samples).Length() < 0.05f);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ public sealed class ResourcesTests : IDisposable
 
     private sealed record ItemData(string Name);
 
-    private readonly EngineFixture _engine = new();
+    private readonly EngineFixture engine = new();
 
     public ResourcesTests()
     {
@@ -20,7 +20,7 @@ public sealed class ResourcesTests : IDisposable
         Resources.Register("Weapons", new WeaponData("Root"));
     }
 
-    public void Dispose() => _engine.Dispose();
+    public void Dispose() => engine.Dispose();
 
     [Theory]
     [InlineData("Weapons", "Root,Axe,Knife,Pistol,Zap,axe")]

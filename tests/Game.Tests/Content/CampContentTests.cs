@@ -10,7 +10,7 @@ public class CampContentTests
         using var camp = new CampRun();
         camp.Seconds(0.1f);
         var level = camp.Game.level!;
-        Assert.NotNull(level.gates!.Queue.Orgin);
+        Assert.NotNull(level.gates!.Queue.Origin);
         Assert.Equal(3, level.tents.Length);
         var garden = Assert.Single(level.gardens);
         Assert.Equal(9, garden.Beds.Count);

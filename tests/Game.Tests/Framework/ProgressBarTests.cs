@@ -15,7 +15,7 @@ public class ProgressBarTests
         fill.AddComponent(new RectTransform { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One, SizeDelta = Vector2.Zero });
         fill.GetRequiredComponent<RectTransform>().OffsetMax = offsetMax;
         var image = fill.AddComponent<Image>();
-        return frame.AddComponent(new RectProgressBar { ProggressBarImage = image, Orientation = orientation, Inverted = inverted });
+        return frame.AddComponent(new RectProgressBar { ProgressBarImage = image, Orientation = orientation, Inverted = inverted });
     }
 
     [Theory]
@@ -37,7 +37,7 @@ public class ProgressBarTests
 
         bar.SetProgress(progress);
 
-        var size = bar.ProggressBarImage.RectTransform.Size;
+        var size = bar.ProgressBarImage.RectTransform.Size;
         Assert.Equal(width, size.X, 3);
         Assert.Equal(height, size.Y, 3);
         Assert.Equal(orientation == ProgressBarOrientation.LeftRight ? 200 : 40, bar.SourceWidth);
@@ -51,9 +51,9 @@ public class ProgressBarTests
             bar = Bar(scene, ProgressBarOrientation.LeftRight, false, offsetMax: new Vector2(-20, 0)));
 
         bar.SetProgress(0);
-        Assert.Equal(180, bar.ProggressBarImage.RectTransform.Size.X, 3);
+        Assert.Equal(180, bar.ProgressBarImage.RectTransform.Size.X, 3);
         bar.SetProgress(0.5f);
-        Assert.Equal(90, bar.ProggressBarImage.RectTransform.Size.X, 3);
+        Assert.Equal(90, bar.ProgressBarImage.RectTransform.Size.X, 3);
     }
 
     [Fact]

@@ -45,7 +45,7 @@ internal sealed class ItemsCamp : IDisposable
         var label = root.AddComponent<WorldLabel>();
         root.AddComponent(new PopupComponnet
         {
-            PayAmmount = label, MovementY = 1, AppearsDuration = 0.1f, MovemetDuration = 0.3f, DisappeasDuration = 0.1f,
+            PayAmount = label, MovementY = 1, AppearsDuration = 0.1f, MovementDuration = 0.3f, DisappearsDuration = 0.1f,
         });
         return root;
     });

@@ -41,7 +41,7 @@ public class ScrapTests
         camp.Touch(scrap);
 
         var popup = Assert.Single(camp.Scene.FindAll<PopupComponnet>());
-        Assert.Equal("+3", popup.PayAmmount.Value);
+        Assert.Equal("+3", popup.PayAmount.Value);
         var offset = popup.Transform.Position - camp.Survivor.Transform.Position;
         Assert.Equal(2.5f, offset.Y, 3);
         Assert.Equal(0.5f, new Vector2(offset.X, offset.Z).Length(), 3);

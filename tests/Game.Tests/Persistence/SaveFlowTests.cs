@@ -162,7 +162,7 @@ public class SaveFlowTests
         int wallet = camp.Game.trash.Ammount;
         ItemTemplates.Scrap.Instantiate<ItemComponent>(camp.Game.Player.Transform.Position, Quaternion.Identity);
         camp.Seconds(0.1f);
-        int shown = int.Parse(Scene.Current.FindFirst<PopupComponnet>()!.PayAmmount.Value.TrimStart('+'), System.Globalization.CultureInfo.InvariantCulture);
+        int shown = int.Parse(Scene.Current.FindFirst<PopupComponnet>()!.PayAmount.Value.TrimStart('+'), System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(wallet, camp.Game.trash.Ammount);
 
         camp.Relaunch();

@@ -30,7 +30,7 @@ public class GateTests
         run.Seconds(longest + 0.1f);
         for (int i = 0; i < elements.Count; i++)
         {
-            Assert.Equal(run.Queue.Orgin.Position + run.Queue.Orgin.Forward * i, elements[i].Transform.Position);
+            Assert.Equal(run.Queue.Origin.Position + run.Queue.Origin.Forward * i, elements[i].Transform.Position);
             Assert.False(elements[i].Animator.GetBool("IsMoving"));
         }
     }

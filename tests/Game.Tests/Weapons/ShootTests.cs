@@ -20,18 +20,18 @@ public class ShootTests
     [Fact]
     public void A_burst_weapon_fires_its_burst_a_burst_rate_apart_then_rests_one_more_burst_rate_and_the_fire_rate()
     {
-        const float dt = 1f / 240f;
+        const float FrameTime = 1f / 240f;
         var (engine, _) = Start([Weapon(fireRate: 1, burstRate: 0.1f, burstCount: 3)]);
         using var __ = engine;
         Character(Scene.Current, CharacterType.Zombie, new Vector3(0, 0, 5));
         var shots = RecordShots();
 
-        Run(engine, 2, dt);
+        Run(engine, 2, FrameTime);
 
         float t = shots[0].Time;
         float[] expected = [t, t + 0.1f, t + 0.2f, t + 1.3f];
         Assert.Equal(expected.Length, shots.Count(shot => shot.Time < t + 1.35f));
-        for (int i = 0; i < expected.Length; i++) Assert.InRange(shots[i].Time, expected[i] - 1e-4f, expected[i] + dt + 1e-4f);
+        for (int i = 0; i < expected.Length; i++) Assert.InRange(shots[i].Time, expected[i] - 1e-4f, expected[i] + FrameTime + 1e-4f);
     }
 
     public static TheoryData<float, float, int, bool> FireModels => new()
@@ -45,17 +45,17 @@ public class ShootTests
     [MemberData(nameof(FireModels))]
     public void The_damage_a_second_a_gun_is_shown_with_is_what_its_fire_model_deals(float fireRate, float burstRate, int burstCount, bool isFraction)
     {
-        const float dt = 1f / 240f, seconds = 12;
+        const float FrameTime = 1f / 240f, Seconds = 12;
         var weapon = Weapon(fireRate, burstRate, burstCount, isFraction, damage: 12);
         var (engine, _) = Start([weapon]);
         using var __ = engine;
         Character(Scene.Current, CharacterType.Zombie, new Vector3(0, 0, 5));
         var shots = RecordShots();
-        while (shots.Count == 0) engine.Step(1, dt);
+        while (shots.Count == 0) engine.Step(1, FrameTime);
 
-        Run(engine, seconds, dt);
+        Run(engine, Seconds, FrameTime);
 
-        float dealt = shots.Count(shot => shot.Time < shots[0].Time + seconds) * weapon.Damage / seconds;
+        float dealt = shots.Count(shot => shot.Time < shots[0].Time + Seconds) * weapon.Damage / Seconds;
         Assert.InRange(weapon.DamagePerSecond, dealt * 0.97f, dealt * 1.05f);
     }
 

@@ -71,7 +71,7 @@ internal static class GateBuilder
         Props.Box(line.Transform, "Sign Post", new Vector3(5f, 0.45f, 0.5f), new Vector3(0.12f, 0.9f, 0.12f), CampPalette.DarkWood);
         return line.AddComponent(new SettlerQueueComponent
         {
-            Orgin = head.Transform, SpawnPosition = arrival.Transform, SpawnTimer = new Timer(ArrivalInterval),
+            Origin = head.Transform, SpawnPosition = arrival.Transform, SpawnTimer = new Timer(ArrivalInterval),
             DefendersPrefabs = [.. SettlerTemplates.DefenderNewcomers], RaidersPrefabs = [.. SettlerTemplates.RaiderNewcomers],
         });
     }

@@ -46,7 +46,7 @@ internal static class DayHud
         UiKit.Label(frame.Transform, "Caption", UiKit.Box.At(new Vector2(0, 0.5f), new Vector2(10, 0), new Vector2(70, 30)), "RAID", 18, CampPalette.Cream, TextAlignment.MiddleLeft);
         var track = UiKit.Panel(frame.Transform, "Track", new UiKit.Box(Vector2.Zero, Vector2.One, new Vector2(0.5f), new Vector2(32, 0), new Vector2(-84, -16)), CampPalette.Charcoal);
         var fill = UiKit.Panel(track.Transform, "Fill", UiKit.Stretch, CampPalette.Tangerine);
-        var bar = frame.GameObject.AddComponent(new RectProgressBar { ProggressBarImage = fill, Orientation = ProgressBarOrientation.LeftRight });
+        var bar = frame.GameObject.AddComponent(new RectProgressBar { ProgressBarImage = fill, Orientation = ProgressBarOrientation.LeftRight });
         frame.GameObject.SetActive(false);
         return bar;
     }

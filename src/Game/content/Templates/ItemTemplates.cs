@@ -36,7 +36,7 @@ internal static class ItemTemplates
         var root = new GameObject("Popup");
         var label = root.AddComponent(new WorldLabel { FontSize = 34, Color = CampPalette.Sun, OutlineWidth = 3, OutlineColor = CampPalette.Charcoal });
         root.AddComponent<CameraFollower>();
-        root.AddComponent(new PopupComponnet { PayAmmount = label });
+        root.AddComponent(new PopupComponnet { PayAmount = label });
         return root;
     });
 

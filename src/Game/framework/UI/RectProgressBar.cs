@@ -16,7 +16,7 @@ public sealed class RectProgressBar : ProgressBar
     Vector2 authoredOffsetMax;
 
     /// <summary>The image whose edge moves.</summary>
-    public Image ProggressBarImage { get => _proggressBarImage; init => _proggressBarImage = value; }
+    public Image ProgressBarImage { get => _proggressBarImage; init => _proggressBarImage = value; }
 
     /// <summary>Which edge moves.</summary>
     public ProgressBarOrientation Orientation { get => _orientation; init => _orientation = value; }

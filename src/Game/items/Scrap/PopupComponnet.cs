@@ -15,19 +15,19 @@ public sealed class PopupComponnet : Component
     float _disappeasDuration = 0.15f;
 
     /// <summary>The label that shows the amount.</summary>
-    public WorldLabel PayAmmount { get => _payAmmount; init => _payAmmount = value; }
+    public WorldLabel PayAmount { get => _payAmmount; init => _payAmmount = value; }
 
     /// <summary>How far the popup rises, in units.</summary>
     public float MovementY { get => _movementY; init => _movementY = value; }
 
     /// <summary>Seconds of the rise.</summary>
-    public float MovemetDuration { get => _movemetDuration; init => _movemetDuration = value; }
+    public float MovementDuration { get => _movemetDuration; init => _movemetDuration = value; }
 
     /// <summary>Seconds of the grow-in.</summary>
     public float AppearsDuration { get => _appearsDuration; init => _appearsDuration = value; }
 
     /// <summary>Seconds of the shrink-out.</summary>
-    public float DisappeasDuration { get => _disappeasDuration; init => _disappeasDuration = value; }
+    public float DisappearsDuration { get => _disappeasDuration; init => _disappeasDuration = value; }
 
     /// <summary>Shows <paramref name="ammount"/> ("+n", or red when 0 or less) and plays the popup out.</summary>
     public void Show(int ammount)
