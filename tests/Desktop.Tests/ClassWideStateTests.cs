@@ -19,8 +19,8 @@ public sealed class ClassWideStateTests
     {
         ["CampKeeper.Engine.EngineHost.current"] = "the running engine's own slot, the one door to all the rest",
         ["CampKeeper.Engine.EngineHost.moduleSlots"] = "numbers the module types for the process; a type has one number in every engine",
-        ["CampKeeper.Engine.CallbackMasks.cache"] = "a cache of what each component class overrides, the same in every engine",
-        ["CampKeeper.Engine.PhysicsCallbacks.cache"] = "a cache of which contact callbacks each class overrides, the same in every engine",
+        ["CampKeeper.Engine.CallbackMasks.Cache"] = "a cache of what each component class overrides, the same in every engine",
+        ["CampKeeper.Engine.PhysicsCallbacks.Cache"] = "a cache of which contact callbacks each class overrides, the same in every engine",
         ["CampKeeper.Game.GameSystemHooks.cache"] = "a cache of which hooks each game system overrides, the same in every engine",
         ["CampKeeper.Game.PlayerNumberFormat.Culture"] = "the machine's culture, read once as the process starts, like the runtime's own",
         ["CampKeeper.Desktop.Hosting.WindowLoss.runQuitHandling"] = "the X library's error handlers are one pair for the process",
