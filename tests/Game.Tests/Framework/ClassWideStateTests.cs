@@ -16,14 +16,12 @@ public class ClassWideStateTests
             AddBootstrap(scene, [GameStateID.Game]);
             AddState(scene, GameStateID.Game);
             AddScreen(scene, new GameUIScreen());
-            scene.Create("survivor").AddComponent<CharacterComponent>();
+            StandIns.Character(scene.Create("survivor"), CharacterType.Player);
             scene.Create("zone").AddComponent<TriggerZoneComponent>();
-            scene.Create("pad").AddComponent<InteractionZoneComponent>();
-            scene.Create("bed").AddComponent<GardenBedComponent>();
+            StandIns.Zone(scene.Create("pad"));
+            Garden.GardenParts.Bed(scene, System.Numerics.Vector3.Zero);
             scene.Create("camera").AddComponent<VirtualCameraComponent>();
         });
-        // a bare bed has no potato to hide as it wakes
-        first.FaultsExpected = true;
         first.Step();
         int pings = 0;
         SignalHub.Get<PingSignal>().AddListener(() => pings++);

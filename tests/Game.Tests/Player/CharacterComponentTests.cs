@@ -34,7 +34,11 @@ public class CharacterComponentTests
         {
             var root = new GameObject("raider");
             var backpack = new GameObject("backpack", root.Transform);
-            raider = root.AddComponent(new CharacterComponent { CharacterType = CharacterType.Raider, Backpack = backpack.Transform });
+            raider = root.AddComponent(new CharacterComponent
+            {
+                CharacterType = CharacterType.Raider, Backpack = backpack.Transform, Animator = root.AddComponent(new Animator()),
+                AttackPoint = root.Transform, HealthPoint = root.Transform,
+            });
             scene.Add(root);
         });
 

@@ -29,7 +29,7 @@ public class PlayerLoadingTests
     {
         var root = new GameObject(name);
         root.Transform.LocalScale = new Vector3(0.5f);
-        root.AddComponent(new ItemComponent { ItemType = type });
+        StandIns.Item(root, type);
         return root;
     });
 

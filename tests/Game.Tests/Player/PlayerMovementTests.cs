@@ -33,7 +33,7 @@ public class PlayerMovementTests
     static void Carry(CharacterComponent survivor, int count)
     {
         for (int i = 0; i < count; i++)
-            survivor.ItemList.Add(Scene.Current.Create("scrap").AddComponent(new ItemComponent { ItemType = ItemType.Trash }));
+            survivor.ItemList.Add(StandIns.Item(Scene.Current.Create("scrap"), ItemType.Trash));
     }
 
     [Theory]
