@@ -18,7 +18,7 @@ public sealed class RaiderMovementSystem : GameSystem
     readonly List<CharacterComponent> raiders = new();
 
     /// <summary>The scrap a raider brings back.</summary>
-    public Template trashPrefab { get; init; } = null!;
+    public required Template trashPrefab { get; init; }
 
     RaidersTableComponent table => game.RequireRaidersTable();
 
