@@ -54,8 +54,8 @@ internal sealed class LevelScene : IDisposable
             });
             Fixture(level, "Garden", t => new GardenComponent { InteractionZone = Pad(t), LevelText = Label(t) });
             Fixture(level, "Warehouse", t => new SeedWarehouseComponent { ActiveRoot = t, SeedCount = Label(t), Zone = Listener(t), SpawnPoint = t });
-            Fixture<DefendersTableComponent>(level, "Defenders");
-            Fixture<RaidersTableComponent>(level, "Raiders");
+            Fixture(level, "Defenders", t => new DefendersTableComponent(Table(t, "defenders")));
+            Fixture(level, "Raiders", t => new RaidersTableComponent(Table(t, "raiders")));
             Fixture(level, "Machine", t => new CraftMachineComponent
             {
                 CameraPoint = t, WeaponImage = t.GameObject.AddComponent<Image>(), Cost = Label(t), WeaponLevel = Label(t),
@@ -99,6 +99,9 @@ internal sealed class LevelScene : IDisposable
     }
 
     static WorldLabel Label(Transform fixture) => new GameObject("label", fixture).AddComponent<WorldLabel>();
+
+    static TableParts Table(Transform fixture, string name) =>
+        new(name, fixture, Pad(fixture), Listener(fixture), Label(fixture), fixture, fixture, new GameObject("body", fixture));
 
     public void Dispose() => Engine.Dispose();
 }
