@@ -109,7 +109,7 @@ public sealed class RaiderMovementSystem : GameSystem
     /// <summary>Backpack off, out of the raid, idle from the next frame.</summary>
     public void ResetRaider(CharacterComponent raider)
     {
-        raider.Backpack.GameObject.SetActive(false);
+        raider.Backpack!.GameObject.SetActive(false);
         game.RaiderList.Remove(raider);
         raider.RequireAgent().HoldsGround = false;
         raider.SetTargetStatus(false);

@@ -42,7 +42,7 @@ public class CharacterComponentTests
             scene.Add(root);
         });
 
-        Assert.False(raider.Backpack.GameObject.ActiveSelf);
+        Assert.False(raider.Backpack!.GameObject.ActiveSelf);
         Assert.Empty(raider.ItemList);
         Assert.False(raider.patrolTimer.isReady);
         raider.patrolTimer.UpdateTimer(0.01f);

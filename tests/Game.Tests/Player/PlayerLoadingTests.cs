@@ -57,7 +57,7 @@ public class PlayerLoadingTests
         Assert.Equal((40f, 40f), (survivor.Health.maxHealth, survivor.Health.health));
         Assert.Equal(7, Data.trash.Ammount);
         Assert.True(survivor.StackPoint.GameObject.ActiveSelf);
-        Assert.False(survivor.WeaponPoint.GameObject.ActiveSelf);
+        Assert.False(survivor.WeaponPoint!.GameObject.ActiveSelf);
         Assert.Empty(survivor.ItemList);
     }
 
