@@ -28,7 +28,7 @@ internal sealed class ContactPair
 
     public void Release()
     {
-        A = B = null!;
+        A = B = null!; // none until Begin takes the pair again
         NextOfA = NextOfB = null;
         aboutA?.Describe(null);
         aboutB?.Describe(null);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -5,8 +6,8 @@ namespace CampKeeper.Game;
 /// <summary>The screen under which floating damage and health numbers are created.</summary>
 public sealed class BubbleUIScreen : UIScreen
 {
-    Transform bubbleTransform = null!;
+    Transform bubbleTransform;
 
     /// <summary>The object under which bubbles are created.</summary>
-    public Transform BubbleTransform { get => bubbleTransform; init => bubbleTransform = value; }
+    public required Transform BubbleTransform { get => bubbleTransform; [MemberNotNull(nameof(bubbleTransform))] init => bubbleTransform = value; }
 }

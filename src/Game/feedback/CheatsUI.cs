@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -5,22 +6,22 @@ namespace CampKeeper.Game;
 /// <summary>The tester's cheat panel: a toggle that shows and hides a panel with the scrap and skip-timer buttons.</summary>
 public sealed class CheatsUI : UIScreen
 {
-    Button addTrashButton = null!;
-    Button skipTimerButton = null!;
-    GameObject root = null!;
-    Button openToggle = null!;
+    Button addTrashButton;
+    Button skipTimerButton;
+    GameObject root;
+    Button openToggle;
 
     /// <summary>Adds scrap to the wallet.</summary>
-    public Button AddTrashButton { get => addTrashButton; init => addTrashButton = value; }
+    public required Button AddTrashButton { get => addTrashButton; [MemberNotNull(nameof(addTrashButton))] init => addTrashButton = value; }
 
     /// <summary>Skips the countdown to the next wave.</summary>
-    public Button SkipTimerButton { get => skipTimerButton; init => skipTimerButton = value; }
+    public required Button SkipTimerButton { get => skipTimerButton; [MemberNotNull(nameof(skipTimerButton))] init => skipTimerButton = value; }
 
     /// <summary>The panel holding the two cheat buttons.</summary>
-    public GameObject Root { get => root; init => root = value; }
+    public required GameObject Root { get => root; [MemberNotNull(nameof(root))] init => root = value; }
 
     /// <summary>The button that shows and hides <see cref="Root"/>.</summary>
-    public Button OpenToggle { get => openToggle; init => openToggle = value; }
+    public required Button OpenToggle { get => openToggle; [MemberNotNull(nameof(openToggle))] init => openToggle = value; }
 
     /// <summary>Wires the toggle to show and hide the panel.</summary>
     public override void Subscribe() => openToggle.OnClick.AddListener(OnToggleClicked);

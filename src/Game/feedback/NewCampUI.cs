@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -8,15 +9,15 @@ namespace CampKeeper.Game;
 /// </summary>
 public sealed class NewCampUI : UIScreen
 {
-    Button confirmButton = null!;
-    Button cancelButton = null!;
+    Button confirmButton;
+    Button cancelButton;
     Button[] askButtons = [];
 
     /// <summary>Starts the new camp.</summary>
-    public Button ConfirmButton { get => confirmButton; init => confirmButton = value; }
+    public required Button ConfirmButton { get => confirmButton; [MemberNotNull(nameof(confirmButton))] init => confirmButton = value; }
 
     /// <summary>Closes the question.</summary>
-    public Button CancelButton { get => cancelButton; init => cancelButton = value; }
+    public required Button CancelButton { get => cancelButton; [MemberNotNull(nameof(cancelButton))] init => cancelButton = value; }
 
     /// <summary>The buttons that ask the question: NEW CAMP on the death screen and in the pause menu.</summary>
     public Button[] AskButtons { get => askButtons; init => askButtons = value ?? []; }

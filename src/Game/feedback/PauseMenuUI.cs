@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -10,86 +11,86 @@ namespace CampKeeper.Game;
 /// </summary>
 public sealed class PauseMenuUI : UIScreen
 {
-    GameObject mainCard = null!;
-    GameObject settingsCard = null!;
-    Button resumeButton = null!;
-    Button settingsButton = null!;
-    Button quitButton = null!;
-    Button newCampButton = null!;
-    Text bestDayLabel = null!;
-    SettingsUI settings = null!;
-    Button fullscreenButton = null!;
-    Text fullscreenLabel = null!;
-    Button volumeDownButton = null!;
-    Button volumeUpButton = null!;
-    Text volumeLabel = null!;
-    GameObject controlsCard = null!;
+    GameObject mainCard;
+    GameObject settingsCard;
+    Button resumeButton;
+    Button settingsButton;
+    Button quitButton;
+    Button newCampButton;
+    Text bestDayLabel;
+    SettingsUI settings;
+    Button fullscreenButton;
+    Text fullscreenLabel;
+    Button volumeDownButton;
+    Button volumeUpButton;
+    Text volumeLabel;
+    GameObject controlsCard;
 
     /// <summary>The card with the menu's main buttons.</summary>
-    public GameObject MainCard { get => mainCard; init => mainCard = value; }
+    public required GameObject MainCard { get => mainCard; [MemberNotNull(nameof(mainCard))] init => mainCard = value; }
 
     /// <summary>The card with the settings; it carries the <see cref="Settings"/> panel.</summary>
-    public GameObject SettingsCard { get => settingsCard; init => settingsCard = value; }
+    public required GameObject SettingsCard { get => settingsCard; [MemberNotNull(nameof(settingsCard))] init => settingsCard = value; }
 
     /// <summary>Closes the menu and lets the game run on.</summary>
-    public Button ResumeButton { get => resumeButton; init => resumeButton = value; }
+    public required Button ResumeButton { get => resumeButton; [MemberNotNull(nameof(resumeButton))] init => resumeButton = value; }
 
     /// <summary>Shows the settings card.</summary>
-    public Button SettingsButton { get => settingsButton; init => settingsButton = value; }
+    public required Button SettingsButton { get => settingsButton; [MemberNotNull(nameof(settingsButton))] init => settingsButton = value; }
 
     /// <summary>Quits the game (it saves on the way out).</summary>
-    public Button QuitButton { get => quitButton; init => quitButton = value; }
+    public required Button QuitButton { get => quitButton; [MemberNotNull(nameof(quitButton))] init => quitButton = value; }
 
     /// <summary>Asks whether to start a new camp.</summary>
-    public Button NewCampButton { get => newCampButton; init => newCampButton = value; }
+    public required Button NewCampButton { get => newCampButton; [MemberNotNull(nameof(newCampButton))] init => newCampButton = value; }
 
     /// <summary>The best day on record.</summary>
-    public Text BestDayLabel { get => bestDayLabel; init => bestDayLabel = value; }
+    public required Text BestDayLabel { get => bestDayLabel; [MemberNotNull(nameof(bestDayLabel))] init => bestDayLabel = value; }
 
     /// <summary>The sound and vibration switches; its close button goes back to the main card.</summary>
-    public SettingsUI Settings { get => settings; init => settings = value; }
+    public required SettingsUI Settings { get => settings; [MemberNotNull(nameof(settings))] init => settings = value; }
 
     /// <summary>Turns fullscreen on and off.</summary>
-    public Button FullscreenButton { get => fullscreenButton; init => fullscreenButton = value; }
+    public required Button FullscreenButton { get => fullscreenButton; [MemberNotNull(nameof(fullscreenButton))] init => fullscreenButton = value; }
 
     /// <summary>"ON" or "OFF" on the fullscreen button.</summary>
-    public Text FullscreenLabel { get => fullscreenLabel; init => fullscreenLabel = value; }
+    public required Text FullscreenLabel { get => fullscreenLabel; [MemberNotNull(nameof(fullscreenLabel))] init => fullscreenLabel = value; }
 
     /// <summary>Turns the master volume down a step.</summary>
-    public Button VolumeDownButton { get => volumeDownButton; init => volumeDownButton = value; }
+    public required Button VolumeDownButton { get => volumeDownButton; [MemberNotNull(nameof(volumeDownButton))] init => volumeDownButton = value; }
 
     /// <summary>Turns the master volume up a step.</summary>
-    public Button VolumeUpButton { get => volumeUpButton; init => volumeUpButton = value; }
+    public required Button VolumeUpButton { get => volumeUpButton; [MemberNotNull(nameof(volumeUpButton))] init => volumeUpButton = value; }
 
     /// <summary>The master volume in percent.</summary>
-    public Text VolumeLabel { get => volumeLabel; init => volumeLabel = value; }
+    public required Text VolumeLabel { get => volumeLabel; [MemberNotNull(nameof(volumeLabel))] init => volumeLabel = value; }
 
     /// <summary>Makes text and interface a step smaller.</summary>
-    public Button ScaleDownButton { get; init; } = null!;
+    public required Button ScaleDownButton { get; init; }
 
     /// <summary>Makes text and interface a step larger.</summary>
-    public Button ScaleUpButton { get; init; } = null!;
+    public required Button ScaleUpButton { get; init; }
 
     /// <summary>The text and interface scale in percent.</summary>
-    public Text ScaleLabel { get; init; } = null!;
+    public required Text ScaleLabel { get; init; }
 
     /// <summary>Turns the camera's visits to new buildings and the gate on and off.</summary>
-    public Button VisitsButton { get; init; } = null!;
+    public required Button VisitsButton { get; init; }
 
     /// <summary>"ON" or "OFF" on the visits button.</summary>
-    public Text VisitsLabel { get; init; } = null!;
+    public required Text VisitsLabel { get; init; }
 
     /// <summary>Shows the controls card.</summary>
-    public Button ControlsButton { get; init; } = null!;
+    public required Button ControlsButton { get; init; }
 
     /// <summary>The card listing the keys, the mouse and the gamepad.</summary>
-    public GameObject ControlsCard { get => controlsCard; init => controlsCard = value; }
+    public required GameObject ControlsCard { get => controlsCard; [MemberNotNull(nameof(controlsCard))] init => controlsCard = value; }
 
     /// <summary>The controls card's key buttons.</summary>
-    public ControlsUI Controls { get; init; } = null!;
+    public required ControlsUI Controls { get; init; }
 
     /// <summary>Goes back from the controls card to the main card.</summary>
-    public Button ControlsBackButton { get; init; } = null!;
+    public required Button ControlsBackButton { get; init; }
 
     /// <summary>True while the menu shows.</summary>
     public bool IsOpen => Screen.ActiveSelf;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -12,9 +13,9 @@ public sealed class SettingsUI : Component
     string _soundDisabledSprite = Icons.SoundOff;
     string _hapticEnabledSprite = Icons.VibrationOn;
     string _hapticDisabledSprite = Icons.VibrationOff;
-    Button _soundButton = null!;
-    Button _hapticButton = null!;
-    Button _closeButton = null!;
+    Button _soundButton;
+    Button _hapticButton;
+    Button _closeButton;
     SettingsData? _data;
 
     /// <summary>Icon of the sound button while the sound is on.</summary>
@@ -30,13 +31,13 @@ public sealed class SettingsUI : Component
     public string HapticDisabledSprite { get => _hapticDisabledSprite; init => _hapticDisabledSprite = value; }
 
     /// <summary>Turns the sound over; its image shows the icon.</summary>
-    public Button SoundButton { get => _soundButton; init => _soundButton = value; }
+    public required Button SoundButton { get => _soundButton; [MemberNotNull(nameof(_soundButton))] init => _soundButton = value; }
 
     /// <summary>Turns vibration over; its image shows the icon.</summary>
-    public Button HapticButton { get => _hapticButton; init => _hapticButton = value; }
+    public required Button HapticButton { get => _hapticButton; [MemberNotNull(nameof(_hapticButton))] init => _hapticButton = value; }
 
     /// <summary>Closes the panel (wired by whoever opens it).</summary>
-    public Button CloseButton { get => _closeButton; init => _closeButton = value; }
+    public required Button CloseButton { get => _closeButton; [MemberNotNull(nameof(_closeButton))] init => _closeButton = value; }
 
     /// <summary>Raised with the new state after the sound switch turned over.</summary>
     public event Action<bool>? OnSoundStateChanged;

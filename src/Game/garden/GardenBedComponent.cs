@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using CampKeeper.Engine;
 
@@ -12,11 +13,11 @@ public sealed class GardenBedComponent : Component
     /// <summary>Every enabled bed; beds of locked garden levels are switched off and so are not in it.</summary>
     public static HashSet<GardenBedComponent> Hashset => ClassWide.Of<HashSet<GardenBedComponent>>();
 
-    Transform potato = null!;
-    Transform effectPoint = null!;
-    Transform dryRationPoint = null!;
-    Transform _upgradeParticleRoot = null!;
-    Template _upgradeParticle = null!;
+    Transform potato;
+    Transform effectPoint;
+    Transform dryRationPoint;
+    Transform _upgradeParticleRoot;
+    Template _upgradeParticle;
     float timer;
     GardenBedStateType gardenBedState;
 
@@ -24,19 +25,19 @@ public sealed class GardenBedComponent : Component
     public event Action? Planted;
 
     /// <summary>The potato model; its scale shows the growth.</summary>
-    public Transform Potato { get => potato; init => potato = value; }
+    public required Transform Potato { get => potato; [MemberNotNull(nameof(potato))] init => potato = value; }
 
     /// <summary>A point on the bed.</summary>
-    public Transform EffectPoint { get => effectPoint; init => effectPoint = value; }
+    public required Transform EffectPoint { get => effectPoint; [MemberNotNull(nameof(effectPoint))] init => effectPoint = value; }
 
     /// <summary>Where the harvested dry ration is placed.</summary>
-    public Transform DryRationPoint { get => dryRationPoint; init => dryRationPoint = value; }
+    public required Transform DryRationPoint { get => dryRationPoint; [MemberNotNull(nameof(dryRationPoint))] init => dryRationPoint = value; }
 
     /// <summary>Parent of the effect played when the bed's garden level is bought.</summary>
-    public Transform UpgradeParticleRoot { get => _upgradeParticleRoot; init => _upgradeParticleRoot = value; }
+    public required Transform UpgradeParticleRoot { get => _upgradeParticleRoot; [MemberNotNull(nameof(_upgradeParticleRoot))] init => _upgradeParticleRoot = value; }
 
     /// <summary>The effect played when the bed's garden level is bought; it bursts when the bed is switched on.</summary>
-    public Template UpgradeParticle { get => _upgradeParticle; init => _upgradeParticle = value; }
+    public required Template UpgradeParticle { get => _upgradeParticle; [MemberNotNull(nameof(_upgradeParticle))] init => _upgradeParticle = value; }
 
     /// <summary>Growing time so far, in seconds.</summary>
     public float Timer => timer;

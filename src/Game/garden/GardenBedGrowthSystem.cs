@@ -15,7 +15,7 @@ public sealed class GardenBedGrowthSystem : GameSystem
     readonly List<GardenBedComponent> beds = new();
 
     /// <summary>The dry ration a ripe bed gives.</summary>
-    public Template dryRationPrefab { get; init; } = null!;
+    public required Template dryRationPrefab { get; init; }
 
     /// <inheritdoc/>
     public override void OnUpdate()

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -11,22 +12,22 @@ public sealed class GardenComponent : Component, IHoldToBuyOffer
     const int BedsPerLevel = 3;
     const float HoldTime = 3;
 
-    InteractionZoneComponent interactionZone = null!;
+    InteractionZoneComponent interactionZone;
     List<GardenBedComponent> beds = new();
-    WorldLabel levelText = null!;
+    WorldLabel levelText;
     int level;
 
     /// <summary>Raised on every write of the level.</summary>
     public event Action? Changed;
 
     /// <summary>The purchase zone.</summary>
-    public InteractionZoneComponent InteractionZone { get => interactionZone; init => interactionZone = value; }
+    public required InteractionZoneComponent InteractionZone { get => interactionZone; [MemberNotNull(nameof(interactionZone))] init => interactionZone = value; }
 
     /// <summary>The beds in unlock order, three per level.</summary>
     public List<GardenBedComponent> Beds { get => beds; init => beds = value ?? new(); }
 
     /// <summary>The level display.</summary>
-    public WorldLabel LevelText { get => levelText; init => levelText = value; }
+    public required WorldLabel LevelText { get => levelText; [MemberNotNull(nameof(levelText))] init => levelText = value; }
 
     /// <summary>The hold timer of the purchase: 3 seconds; its fill shows on the zone.</summary>
     public Timer InteractionTimer { get; private set; } = null!; // made when the prices are set

@@ -23,7 +23,7 @@ public sealed class SeedSelectionSystem : GameSystem
     int shownStock = -1;
 
     /// <summary>The seed bag handed out.</summary>
-    public Template seedPrefab { get; init; } = null!;
+    public required Template seedPrefab { get; init; }
 
     /// <summary>The level's seed warehouse.</summary>
     public SeedWarehouseComponent component =>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -5,22 +6,22 @@ namespace CampKeeper.Game;
 /// <summary>The seed warehouse: its open part, its stock label and where handed-out bags appear.</summary>
 public sealed class SeedWarehouseComponent : Component
 {
-    Transform spawnPoint = null!;
+    Transform spawnPoint;
 
     /// <summary>Raised each time a bag is handed out.</summary>
     public event Action? Interacted;
 
     /// <summary>The "open" part, shown only while the warehouse is unlocked and has stock.</summary>
-    public Transform ActiveRoot { get; set; } = null!;
+    public required Transform ActiveRoot { get; init; }
 
     /// <summary>Shows the stock.</summary>
-    public WorldLabel SeedCount { get; set; } = null!;
+    public required WorldLabel SeedCount { get; init; }
 
     /// <summary>The hand-out zone.</summary>
-    public TriggerListenerComponent Zone { get; set; } = null!;
+    public required TriggerListenerComponent Zone { get; init; }
 
     /// <summary>Where a handed-out bag is created before it hops to the survivor.</summary>
-    public Transform SpawnPoint { get => spawnPoint; init => spawnPoint = value; }
+    public required Transform SpawnPoint { get => spawnPoint; [MemberNotNull(nameof(spawnPoint))] init => spawnPoint = value; }
 
     /// <summary>Locked: the open part stays hidden (hand-outs go on).</summary>
     public bool ForceLock { get; set; }

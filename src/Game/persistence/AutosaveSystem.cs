@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -12,11 +13,11 @@ public sealed class AutosaveSystem : Component
     /// <summary>Game seconds between two saves on the timer: a crash loses at most this much play.</summary>
     public const float PlaySeconds = 60;
 
-    Bootstrap _bootstrap = null!;
+    Bootstrap _bootstrap;
     float played;
 
     /// <summary>The scene's bootstrap, whose save this asks for.</summary>
-    public Bootstrap Bootstrap { get => _bootstrap; init => _bootstrap = value; }
+    public required Bootstrap Bootstrap { get => _bootstrap; [MemberNotNull(nameof(_bootstrap))] init => _bootstrap = value; }
 
     /// <summary>Saves the run; a run that has not finished loading has nothing to save yet, and saving it would overwrite a good save.</summary>
     public void Save()

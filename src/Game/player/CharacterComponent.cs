@@ -12,16 +12,16 @@ namespace CampKeeper.Game;
 public class CharacterComponent : Component
 {
     CharacterType characterType;
-    Rigidbody rb = null!;
-    Animator animator = null!;
-    TriggerListenerComponent trigger = null!;
+    Rigidbody rb = null!; // the survivor's template sets it; other characters have none and nothing reads theirs
+    Animator animator;
+    TriggerListenerComponent trigger = null!; // the survivor's template sets it; other characters have none and nothing reads theirs
     NavAgent? agent;
     List<AimConstraint> aimConstraint = new();
-    Transform backpack = null!;
-    Transform stackPoint = null!;
-    Transform weaponPoint = null!;
-    Transform attackPoint = null!;
-    Transform healthPoint = null!;
+    Transform? backpack;
+    Transform stackPoint = null!; // the survivor's and the settlers' templates set it; zombies have none and nothing reads theirs
+    Transform? weaponPoint;
+    Transform attackPoint;
+    Transform healthPoint;
     WeaponComponent? weapon;
     float timer;
     bool isDestinationSelected;
@@ -49,7 +49,7 @@ public class CharacterComponent : Component
     public Rigidbody Rb { get => rb; init => rb = value; }
 
     /// <summary>Driven through <see cref="Extensions.CharacterAnimation"/>.</summary>
-    public Animator Animator { get => animator; init => animator = value; }
+    public required Animator Animator { get => animator; [MemberNotNull(nameof(animator))] init => animator = value; }
 
     /// <summary>The character's own trigger listener; the survivor's reports what he walks into.</summary>
     public TriggerListenerComponent Trigger { get => trigger; init => trigger = value; }
@@ -60,20 +60,20 @@ public class CharacterComponent : Component
     /// <summary>Bones that turn toward <see cref="target"/>.</summary>
     public List<AimConstraint> AimConstraint { get => aimConstraint; init => aimConstraint = value ?? new(); }
 
-    /// <summary>Backpack model, hidden when the character is created; raiders show it.</summary>
-    public Transform Backpack { get => backpack; init => backpack = value; }
+    /// <summary>Backpack model, carried by the raiders' figures alone; hidden when the character is created, raiders show it.</summary>
+    public Transform? Backpack { get => backpack; init => backpack = value; }
 
     /// <summary>Root of the carried stack.</summary>
     public Transform StackPoint { get => stackPoint; init => stackPoint = value; }
 
-    /// <summary>Parent of the held weapon; whether its object is active tells whether the weapon shows.</summary>
-    public Transform WeaponPoint { get => weaponPoint; init => weaponPoint = value; }
+    /// <summary>Parent of the held weapon; whether its object is active tells whether the weapon shows. Zombies have none.</summary>
+    public Transform? WeaponPoint { get => weaponPoint; init => weaponPoint = value; }
 
     /// <summary>Anchor of the damage number shown over this character when hit.</summary>
-    public Transform AttackPoint { get => attackPoint; init => attackPoint = value; }
+    public required Transform AttackPoint { get => attackPoint; [MemberNotNull(nameof(attackPoint))] init => attackPoint = value; }
 
     /// <summary>Anchor of the survivor's health number.</summary>
-    public Transform HealthPoint { get => healthPoint; init => healthPoint = value; }
+    public required Transform HealthPoint { get => healthPoint; [MemberNotNull(nameof(healthPoint))] init => healthPoint = value; }
 
     /// <summary>The weapon held in the weapon mount, or null.</summary>
     public WeaponComponent? Weapon => weapon;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
 using CampKeeper.Engine;
@@ -15,34 +16,34 @@ public sealed class DeathScreen : UIScreen
     const int PunchVibrato = 5;
     const float PunchElasticity = 1f;
 
-    Button acceptButton = null!;
-    GameObject _showRoot = null!;
-    GameObject _scaleRoot = null!;
-    Text _daysLabel = null!;
-    Text bestDayLabel = null!;
-    Text easeLabel = null!;
-    Button newCampButton = null!;
+    Button acceptButton;
+    GameObject _showRoot;
+    GameObject _scaleRoot;
+    Text _daysLabel;
+    Text bestDayLabel;
+    Text easeLabel;
+    Button newCampButton;
 
     /// <summary>Restarts from the last won day.</summary>
-    public Button AcceptButton { get => acceptButton; init => acceptButton = value; }
+    public required Button AcceptButton { get => acceptButton; [MemberNotNull(nameof(acceptButton))] init => acceptButton = value; }
 
     /// <summary>Asks whether to start a new camp.</summary>
-    public Button NewCampButton { get => newCampButton; init => newCampButton = value; }
+    public required Button NewCampButton { get => newCampButton; [MemberNotNull(nameof(newCampButton))] init => newCampButton = value; }
 
     /// <summary>The best day on record.</summary>
-    public Text BestDayLabel { get => bestDayLabel; init => bestDayLabel = value; }
+    public required Text BestDayLabel { get => bestDayLabel; [MemberNotNull(nameof(bestDayLabel))] init => bestDayLabel = value; }
 
     /// <summary>How much smaller the next try's wave comes; empty when it comes whole.</summary>
-    public Text EaseLabel { get => easeLabel; init => easeLabel = value; }
+    public required Text EaseLabel { get => easeLabel; [MemberNotNull(nameof(easeLabel))] init => easeLabel = value; }
 
     /// <summary>Shown when the screen opens.</summary>
-    public GameObject ShowRoot { get => _showRoot; init => _showRoot = value; }
+    public required GameObject ShowRoot { get => _showRoot; [MemberNotNull(nameof(_showRoot))] init => _showRoot = value; }
 
     /// <summary>Punched when the screen opens.</summary>
-    public GameObject ScaleRoot { get => _scaleRoot; init => _scaleRoot = value; }
+    public required GameObject ScaleRoot { get => _scaleRoot; [MemberNotNull(nameof(_scaleRoot))] init => _scaleRoot = value; }
 
     /// <summary>The day count.</summary>
-    public Text DaysLabel { get => _daysLabel; init => _daysLabel = value; }
+    public required Text DaysLabel { get => _daysLabel; [MemberNotNull(nameof(_daysLabel))] init => _daysLabel = value; }
 
     /// <summary>
     /// Shows the card with the day the survivor fell on (<paramref name="daysSurvived"/> + 1, the first day counting

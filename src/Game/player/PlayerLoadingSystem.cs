@@ -18,7 +18,7 @@ public sealed class PlayerLoadingSystem : GameSystem
     public void StackAndWeaponVisibility(bool status)
     {
         game.Player.StackPoint.GameObject.SetActive(true);
-        game.Player.WeaponPoint.GameObject.SetActive(status);
+        game.Player.WeaponPoint!.GameObject.SetActive(status);
     }
 
     void LoadPlayer()

@@ -39,7 +39,7 @@ public sealed class PlayerMovementSystem : GameSystem
     public void PlayerMove()
     {
         var player = game.Player;
-        bool unburdened = player.ItemList.Count == 0 || player.WeaponPoint.GameObject.ActiveSelf;
+        bool unburdened = player.ItemList.Count == 0 || player.WeaponPoint!.GameObject.ActiveSelf;
         float speed = _playerConfig.MovementSpeed * game.speedFactor;
         game.PlayerSpeed = unburdened ? speed : speed / _playerConfig.PlayerDecelerationFactor;
         player.Rb.Velocity = player.Transform.Forward * game.PlayerSpeed;

@@ -112,7 +112,7 @@ public sealed class RaiderLoadingSytem : GameSystem
         else if (saved.inRaid)
         {
             game.RaiderList.Add(settler);
-            settler.Backpack.GameObject.SetActive(true);
+            settler.Backpack!.GameObject.SetActive(true);
         }
         return settler;
     }

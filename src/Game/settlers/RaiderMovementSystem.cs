@@ -18,7 +18,7 @@ public sealed class RaiderMovementSystem : GameSystem
     readonly List<CharacterComponent> raiders = new();
 
     /// <summary>The scrap a raider brings back.</summary>
-    public Template trashPrefab { get; init; } = null!;
+    public required Template trashPrefab { get; init; }
 
     RaidersTableComponent table => game.RequireRaidersTable();
 
@@ -109,7 +109,7 @@ public sealed class RaiderMovementSystem : GameSystem
     /// <summary>Backpack off, out of the raid, idle from the next frame.</summary>
     public void ResetRaider(CharacterComponent raider)
     {
-        raider.Backpack.GameObject.SetActive(false);
+        raider.Backpack!.GameObject.SetActive(false);
         game.RaiderList.Remove(raider);
         raider.RequireAgent().HoldsGround = false;
         raider.SetTargetStatus(false);

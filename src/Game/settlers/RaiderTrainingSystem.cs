@@ -83,7 +83,7 @@ public sealed class RaiderTrainingSystem : GameSystem
     public void Training(CharacterComponent raider)
     {
         var effects = SignalHub.Get<EffectCreateSignal>();
-        raider.Backpack.GameObject.SetActive(true);
+        raider.Backpack!.GameObject.SetActive(true);
         effects.Dispatch(raider.Backpack, EffectType.BackpackCreate, Vector3.Zero);
         effects.Dispatch(raider.ItemList[0].Transform, EffectType.BackpackCreate, Vector3.Zero);
         game.RaiderTrainingList.Remove(raider);

@@ -10,7 +10,7 @@ namespace CampKeeper.Game;
 public sealed class SettlerDeathSystem : GameSystem
 {
     /// <summary>The holder created where a raider died; it makes its item under itself.</summary>
-    public Template itemDropOnDeath { get; init; } = null!;
+    public required Template itemDropOnDeath { get; init; }
 
     /// <inheritdoc/>
     public override void OnInit() => SignalHub.Get<DeathSignal>().AddListener(OnCharacterDeath);

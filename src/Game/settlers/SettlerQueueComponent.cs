@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using CampKeeper.Engine;
 
@@ -11,8 +12,8 @@ public sealed class SettlerQueueComponent : Component
 {
     List<Template> defendersPrefabs = new();
     List<Template> raidersPrefabs = new();
-    Transform spawnPosition = null!;
-    Transform orgin = null!;
+    Transform spawnPosition;
+    Transform orgin;
     Timer spawnTimer = new(0);
     readonly List<SettlerQueueElementComponent> queue = new();
 
@@ -23,10 +24,10 @@ public sealed class SettlerQueueComponent : Component
     public List<Template> RaidersPrefabs { get => raidersPrefabs; init => raidersPrefabs = value; }
 
     /// <summary>Where a new newcomer is placed.</summary>
-    public Transform SpawnPosition { get => spawnPosition; init => spawnPosition = value; }
+    public required Transform SpawnPosition { get => spawnPosition; [MemberNotNull(nameof(spawnPosition))] init => spawnPosition = value; }
 
     /// <summary>Head of the line; its forward axis is the direction of the line.</summary>
-    public Transform Origin { get => orgin; init => orgin = value; }
+    public required Transform Origin { get => orgin; [MemberNotNull(nameof(orgin))] init => orgin = value; }
 
     /// <summary>Interval between arrivals; its remaining time starts at 0, so the first arrival is tried at once.</summary>
     public Timer SpawnTimer { get => spawnTimer; init => spawnTimer = value; }

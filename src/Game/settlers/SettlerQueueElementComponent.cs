@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using CampKeeper.Engine;
 
@@ -11,14 +12,14 @@ public sealed class SettlerQueueElementComponent : Component
     const float SecondsPerUnit = 0.5f;
     static readonly int IsMoving = Animator.StringToHash("IsMoving");
 
-    Template original = null!;
-    Animator animator = null!;
+    Template original;
+    Animator animator;
 
     /// <summary>The settler template this newcomer becomes; its character type is the newcomer's kind.</summary>
-    public Template Original { get => original; init => original = value; }
+    public required Template Original { get => original; [MemberNotNull(nameof(original))] init => original = value; }
 
     /// <summary>The figure's animator (bool "IsMoving").</summary>
-    public Animator Animator { get => animator; init => animator = value; }
+    public required Animator Animator { get => animator; [MemberNotNull(nameof(animator))] init => animator = value; }
 
     /// <summary>The kind of settler this newcomer becomes.</summary>
     public CharacterType Kind => original.Get<CharacterComponent>().CharacterType;

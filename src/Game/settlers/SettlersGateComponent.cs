@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -9,25 +10,25 @@ public sealed class SettlersGateComponent : Component
     const float SwingWait = 1f;
     static readonly int IsOpened = Animator.StringToHash("IsOpened");
 
-    Transform settlersSpawnZone = null!;
-    TriggerListenerComponent gateOpenZone = null!;
-    SettlerQueueComponent queue = null!;
-    Animator animator = null!;
+    Transform settlersSpawnZone;
+    TriggerListenerComponent gateOpenZone;
+    SettlerQueueComponent queue;
+    Animator animator;
 
     /// <summary>Raised each time anything enters the gate-open zone.</summary>
     public event Action? Interacted;
 
     /// <summary>The point just inside the gate where admitted newcomers become settlers.</summary>
-    public Transform SettlersSpawnZone { get => settlersSpawnZone; init => settlersSpawnZone = value; }
+    public required Transform SettlersSpawnZone { get => settlersSpawnZone; [MemberNotNull(nameof(settlersSpawnZone))] init => settlersSpawnZone = value; }
 
     /// <summary>The trigger zone in front of the gate where the survivor opens it.</summary>
-    public TriggerListenerComponent GateOpenZone { get => gateOpenZone; init => gateOpenZone = value; }
+    public required TriggerListenerComponent GateOpenZone { get => gateOpenZone; [MemberNotNull(nameof(gateOpenZone))] init => gateOpenZone = value; }
 
     /// <summary>The line outside this gate.</summary>
-    public SettlerQueueComponent Queue { get => queue; init => queue = value; }
+    public required SettlerQueueComponent Queue { get => queue; [MemberNotNull(nameof(queue))] init => queue = value; }
 
     /// <summary>The doors' animator (bool "IsOpened").</summary>
-    public Animator Animator { get => animator; init => animator = value; }
+    public required Animator Animator { get => animator; [MemberNotNull(nameof(animator))] init => animator = value; }
 
     /// <summary>Swings the doors open and waits a second for them.</summary>
     public IEnumerator ShowGatesOpen()

@@ -10,43 +10,56 @@ public class SurvivalTableComponent : Component, IHoldToBuyOffer
 {
     const float HoldTime = 3f;
 
-    string tableName = null!;
-    Transform waitPoint = null!;
-    InteractionZoneComponent interactionZone = null!;
-    TriggerListenerComponent pickupZone = null!;
-    WorldLabel settlersCount = null!;
-    Transform itemPoint = null!;
-    Transform takePoint = null!;
-    GameObject _unlockRoot = null!;
+    readonly string tableName;
+    readonly Transform waitPoint;
+    readonly InteractionZoneComponent interactionZone;
+    readonly TriggerListenerComponent pickupZone;
+    readonly WorldLabel settlersCount;
+    readonly Transform itemPoint;
+    readonly Transform takePoint;
+    readonly GameObject _unlockRoot;
     readonly List<ItemComponent> itemList = new();
     int level;
+
+    /// <summary>A table pointing at the parts of its fixture.</summary>
+    protected SurvivalTableComponent(TableParts parts)
+    {
+        tableName = parts.TableName;
+        waitPoint = parts.WaitPoint;
+        interactionZone = parts.InteractionZone;
+        pickupZone = parts.PickupZone;
+        settlersCount = parts.SettlersCount;
+        itemPoint = parts.ItemPoint;
+        takePoint = parts.TakePoint;
+        _unlockRoot = parts.UnlockRoot;
+    }
 
     /// <summary>Raised when the survivor puts a dry ration on this table.</summary>
     public event Action? Interacted;
 
     /// <summary>The table's name; the defenders' table is "defenders". Also the key of its upgrade report.</summary>
-    public string TableName { get => tableName; init => tableName = value; }
+    public string TableName => tableName;
 
     /// <summary>Where the table's settlers idle.</summary>
-    public Transform WaitPoint { get => waitPoint; init => waitPoint = value; }
+    public Transform WaitPoint => waitPoint;
 
     /// <summary>The purchase zone.</summary>
-    public InteractionZoneComponent InteractionZone { get => interactionZone; init => interactionZone = value; }
+    public InteractionZoneComponent InteractionZone => interactionZone;
 
     /// <summary>The zone in which the survivor unloads dry rations.</summary>
-    public TriggerListenerComponent PickupZone { get => pickupZone; init => pickupZone = value; }
+    public TriggerListenerComponent PickupZone => pickupZone;
 
     /// <summary>Live settlers against capacity.</summary>
-    public WorldLabel SettlersCount { get => settlersCount; init => settlersCount = value; }
+    public WorldLabel SettlersCount => settlersCount;
 
     /// <summary>Root of the table's food stack.</summary>
-    public Transform ItemPoint { get => itemPoint; init => itemPoint = value; }
+    public Transform ItemPoint => itemPoint;
 
     /// <summary>Where a settler stands to take food.</summary>
-    public Transform TakePoint { get => takePoint; init => takePoint = value; }
+    public Transform TakePoint => takePoint;
 
     /// <summary>The table's built body, shown only while the level is above 0.</summary>
-    public GameObject UnlockRoot { get => _unlockRoot; init => _unlockRoot = value; }
+    public GameObject UnlockRoot => _unlockRoot;
 
     /// <summary>The rations on the table, bottom first.</summary>
     public List<ItemComponent> ItemList => itemList;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -5,8 +6,8 @@ namespace CampKeeper.Game;
 /// <summary>A tent of the camp.</summary>
 public sealed class TentComponent : Component
 {
-    Transform playerSpawnPosition = null!;
+    Transform playerSpawnPosition;
 
     /// <summary>A point in front of the tent.</summary>
-    public Transform PlayerSpawnPosition { get => playerSpawnPosition; init => playerSpawnPosition = value; }
+    public required Transform PlayerSpawnPosition { get => playerSpawnPosition; [MemberNotNull(nameof(playerSpawnPosition))] init => playerSpawnPosition = value; }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using CampKeeper.Engine;
 
@@ -13,15 +14,15 @@ public sealed class TargetPointerScreen : UIScreen
     // nearer than this to the target's spot the arrow lies on the price or count itself
     const float CoverDistance = 50;
 
-    Image _arrow = null!;
-    Image _icon = null!;
+    Image _arrow;
+    Image _icon;
     RectTransform arrowBox = null!, areaBox = null!; // taken from the arrow and its parent at creation
 
     /// <summary>The arrow.</summary>
-    public Image Arrow { get => _arrow; init => _arrow = value; }
+    public required Image Arrow { get => _arrow; [MemberNotNull(nameof(_arrow))] init => _arrow = value; }
 
-    /// <summary>An optional icon next to the arrow.</summary>
-    public Image Icon { get => _icon; init => _icon = value; }
+    /// <summary>The icon next to the arrow; clear while the target has no sprite.</summary>
+    public required Image Icon { get => _icon; [MemberNotNull(nameof(_icon))] init => _icon = value; }
 
     /// <summary>Switches the arrow's object on or off.</summary>
     public bool isShowingArrow { set => _arrow.GameObject.SetActive(value); }

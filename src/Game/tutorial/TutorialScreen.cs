@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -5,10 +6,10 @@ namespace CampKeeper.Game;
 /// <summary>The hint of the current tutorial step; the bubble shows only while there is a hint.</summary>
 public sealed class TutorialScreen : UIScreen
 {
-    Text text = null!;
+    Text text;
 
     /// <summary>The hint label.</summary>
-    public Text Text { get => text; init => text = value; }
+    public required Text Text { get => text; [MemberNotNull(nameof(text))] init => text = value; }
 
     /// <summary>Shows <paramref name="value"/> as the hint; an empty hint hides the bubble.</summary>
     public void SetText(string value)

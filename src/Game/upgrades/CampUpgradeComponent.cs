@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using CampKeeper.Engine;
 
@@ -11,8 +12,8 @@ public sealed class CampUpgradeComponent : Component, IHoldToBuyOffer
 {
     const float HoldTime = 3;
 
-    InteractionZoneComponent interactionZone = null!;
-    WorldLabel levelText = null!;
+    InteractionZoneComponent interactionZone;
+    WorldLabel levelText;
     int level;
 
     /// <summary>What the pad sells.</summary>
@@ -22,10 +23,10 @@ public sealed class CampUpgradeComponent : Component, IHoldToBuyOffer
     public string Caption { get; init; } = "";
 
     /// <summary>The purchase zone.</summary>
-    public InteractionZoneComponent InteractionZone { get => interactionZone; init => interactionZone = value; }
+    public required InteractionZoneComponent InteractionZone { get => interactionZone; [MemberNotNull(nameof(interactionZone))] init => interactionZone = value; }
 
     /// <summary>The level sign over the pad.</summary>
-    public WorldLabel LevelText { get => levelText; init => levelText = value; }
+    public required WorldLabel LevelText { get => levelText; [MemberNotNull(nameof(levelText))] init => levelText = value; }
 
     /// <summary>The hold timer of a purchase; its fill shows on the zone.</summary>
     public Timer InteractionTimer { get; } = new(HoldTime);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -5,22 +6,22 @@ namespace CampKeeper.Game;
 /// <summary>A weapon in a character's hand: its model, its muzzle, the record it was made from and its firing clock.</summary>
 public sealed class WeaponComponent : Component
 {
-    Transform model = null!;
-    Transform bulletPoint = null!;
-    Transform aimPoint = null!;
+    Transform model;
+    Transform bulletPoint;
+    Transform aimPoint;
     WeaponData weaponData = null!; // set by SetData when the weapon is made
     // a fresh weapon may fire once half a second of game time has passed
     float nextFireTime = 0.5f;
     int bulletsInBurst;
 
     /// <summary>The visible model.</summary>
-    public Transform Model { get => model; init => model = value; }
+    public required Transform Model { get => model; [MemberNotNull(nameof(model))] init => model = value; }
 
     /// <summary>The muzzle: bullets start here and fly along its forward direction.</summary>
-    public Transform BulletPoint { get => bulletPoint; init => bulletPoint = value; }
+    public required Transform BulletPoint { get => bulletPoint; [MemberNotNull(nameof(bulletPoint))] init => bulletPoint = value; }
 
     /// <summary>Aiming reference of the model.</summary>
-    public Transform AimPoint { get => aimPoint; init => aimPoint = value; }
+    public required Transform AimPoint { get => aimPoint; [MemberNotNull(nameof(aimPoint))] init => aimPoint = value; }
 
     /// <summary>The record this weapon was made from.</summary>
     public WeaponData WeaponData => weaponData;

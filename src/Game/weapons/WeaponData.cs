@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -12,8 +13,8 @@ public class WeaponData
     int burstCount;
     bool isFraction;
     float shotSpread;
-    Template weaponPrefab = null!;
-    Template bulletPrefab = null!;
+    Template weaponPrefab;
+    Template bulletPrefab;
     int standIndex;
     EffectType fireEffect;
 
@@ -55,10 +56,10 @@ public class WeaponData
     public float ShotSpread { get => shotSpread; init => shotSpread = value; }
 
     /// <summary>Builds the weapon object put into a character's hand; its root carries a <see cref="WeaponComponent"/>.</summary>
-    public Template WeaponPrefab { get => weaponPrefab; init => weaponPrefab = value; }
+    public required Template WeaponPrefab { get => weaponPrefab; [MemberNotNull(nameof(weaponPrefab))] init => weaponPrefab = value; }
 
     /// <summary>Builds one bullet; its root carries a <see cref="BulletComponent"/>.</summary>
-    public Template BulletPrefab { get => bulletPrefab; init => bulletPrefab = value; }
+    public required Template BulletPrefab { get => bulletPrefab; [MemberNotNull(nameof(bulletPrefab))] init => bulletPrefab = value; }
 
     /// <summary>The number the craft machine shows as "Lv {0}" while this weapon is the next one.</summary>
     public int StandIndex { get => standIndex; init => standIndex = value; }

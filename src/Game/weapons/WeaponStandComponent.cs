@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -5,11 +6,11 @@ namespace CampKeeper.Game;
 /// <summary>A weapon stand beside the craft machine, showing the unlocked weapons.</summary>
 public sealed class WeaponStandComponent : Component
 {
-    TriggerListenerComponent interactionZone = null!;
+    TriggerListenerComponent interactionZone;
     List<WeaponStandPlaceData> weaponPlaceList = new();
 
     /// <summary>The stand's trigger listener.</summary>
-    public TriggerListenerComponent InteractionZone { get => interactionZone; init => interactionZone = value; }
+    public required TriggerListenerComponent InteractionZone { get => interactionZone; [MemberNotNull(nameof(interactionZone))] init => interactionZone = value; }
 
     /// <summary>The places on the stand.</summary>
     public List<WeaponStandPlaceData> WeaponPlaceList { get => weaponPlaceList; init => weaponPlaceList = value ?? new(); }

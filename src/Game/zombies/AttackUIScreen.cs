@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using CampKeeper.Engine;
 
@@ -7,49 +8,49 @@ namespace CampKeeper.Game;
 /// <remarks>Labels change only when the figure they show changes, so a running countdown does not build a string every frame.</remarks>
 public sealed class AttackUIScreen : UIScreen
 {
-    ProgressBar raidTimer = null!;
-    GameObject waveLabel = null!;
-    GameObject completeRoot = null!;
-    Button completeButton = null!;
-    Text dayText = null!;
-    Text _scrapCollected = null!;
-    Text _zombieKilled = null!;
-    Text _daysSurvived = null!;
-    GameObject _attackTimerRoot = null!;
-    Text attackTime = null!;
+    ProgressBar raidTimer;
+    GameObject waveLabel;
+    GameObject completeRoot;
+    Button completeButton;
+    Text dayText;
+    Text _scrapCollected;
+    Text _zombieKilled;
+    Text _daysSurvived;
+    GameObject _attackTimerRoot;
+    Text attackTime;
     // the seconds each label shows; each label keeps its own, so a second one passed in is never left empty
     readonly Dictionary<Text, int> shownSeconds = new();
     int shownDay = int.MinValue, shownScrap = int.MinValue, shownKills = int.MinValue, shownDays = int.MinValue;
 
     /// <summary>Raid progress, shown only while a raid is on.</summary>
-    public ProgressBar RaidTimer { get => raidTimer; init => raidTimer = value; }
+    public required ProgressBar RaidTimer { get => raidTimer; [MemberNotNull(nameof(raidTimer))] init => raidTimer = value; }
 
     /// <summary>The wave-incoming label.</summary>
-    public GameObject WaveLabel { get => waveLabel; init => waveLabel = value; }
+    public required GameObject WaveLabel { get => waveLabel; [MemberNotNull(nameof(waveLabel))] init => waveLabel = value; }
 
     /// <summary>The wave-complete panel.</summary>
-    public GameObject CompleteRoot { get => completeRoot; init => completeRoot = value; }
+    public required GameObject CompleteRoot { get => completeRoot; [MemberNotNull(nameof(completeRoot))] init => completeRoot = value; }
 
     /// <summary>Starts the next day.</summary>
-    public Button CompleteButton { get => completeButton; init => completeButton = value; }
+    public required Button CompleteButton { get => completeButton; [MemberNotNull(nameof(completeButton))] init => completeButton = value; }
 
     /// <summary>"DAY {0}".</summary>
-    public Text DayText { get => dayText; init => dayText = value; }
+    public required Text DayText { get => dayText; [MemberNotNull(nameof(dayText))] init => dayText = value; }
 
     /// <summary>Scrap figure of the wave-complete panel.</summary>
-    public Text ScrapCollected { get => _scrapCollected; init => _scrapCollected = value; }
+    public required Text ScrapCollected { get => _scrapCollected; [MemberNotNull(nameof(_scrapCollected))] init => _scrapCollected = value; }
 
     /// <summary>Kill figure of the wave-complete panel.</summary>
-    public Text ZombieKilled { get => _zombieKilled; init => _zombieKilled = value; }
+    public required Text ZombieKilled { get => _zombieKilled; [MemberNotNull(nameof(_zombieKilled))] init => _zombieKilled = value; }
 
     /// <summary>Day figure of the wave-complete panel.</summary>
-    public Text DaysSurvived { get => _daysSurvived; init => _daysSurvived = value; }
+    public required Text DaysSurvived { get => _daysSurvived; [MemberNotNull(nameof(_daysSurvived))] init => _daysSurvived = value; }
 
     /// <summary>The countdown holder, shown only while the countdown runs.</summary>
-    public GameObject AttackTimerRoot { get => _attackTimerRoot; init => _attackTimerRoot = value; }
+    public required GameObject AttackTimerRoot { get => _attackTimerRoot; [MemberNotNull(nameof(_attackTimerRoot))] init => _attackTimerRoot = value; }
 
     /// <summary>The countdown text.</summary>
-    public Text AttackTime { get => attackTime; init => attackTime = value; }
+    public required Text AttackTime { get => attackTime; [MemberNotNull(nameof(attackTime))] init => attackTime = value; }
 
     /// <summary>Shows the raid bar while <paramref name="timerActive"/>, filled with the share of the raid time left.</summary>
     public void SetRaidTime(Timer timer, bool timerActive)

@@ -152,7 +152,7 @@ public class DayScenarioTests
         camp.StepOnto(game.level!.craftMachine!.InteracitonZone);
         Step(150);
         Assert.Equal(1, game.weaponLevel);
-        Assert.False(survivor.WeaponPoint.GameObject.ActiveSelf);
+        Assert.False(survivor.WeaponPoint!.GameObject.ActiveSelf);
 
         // the debug key, pressed through the input: a three-second countdown, then the wave on circles round the spawn points
         camp.Engine.Host.Input.TapKey(DebugWaveSystem.SkipKey);
@@ -165,7 +165,7 @@ public class DayScenarioTests
         Assert.False(panel.AttackTimerRoot.ActiveSelf);
         Assert.Equal(tuning.Zombies.ZombieCount.GetValueInt(0), watch.Wave.Count);
         Assert.All(watch.Wave, spawned => Assert.Equal(tuning.Zombies.SpawnRange, spawned.FromSpawnPoint, 3));
-        Assert.True(survivor.WeaponPoint.GameObject.ActiveSelf);
+        Assert.True(survivor.WeaponPoint!.GameObject.ActiveSelf);
 
         // the rifle fires bursts of three a tenth apart, then rests; a kill mid-burst lets the rest wait for the next zombie
         var rifle = weapons[1];
@@ -231,7 +231,7 @@ public class DayScenarioTests
         Assert.Equal(watch.Wave.Count.ToString(), panel.ZombieKilled.Value);
         Assert.Equal("1", panel.DaysSurvived.Value);
         Assert.Equal("DAY 1", panel.DayText.Value);
-        Assert.False(survivor.WeaponPoint.GameObject.ActiveSelf);
+        Assert.False(survivor.WeaponPoint!.GameObject.ActiveSelf);
         Assert.InRange(game.waveTimer.left, tuning.Game.AttackTimer.X, tuning.Game.AttackTimer.Y);
 
         // the panel's button, pressed and let go, starts the next day

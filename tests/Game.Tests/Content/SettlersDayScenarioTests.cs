@@ -52,7 +52,7 @@ public class SettlersDayScenarioTests
         // the two raiders nearest the table are called up on two rations, strap on their backpacks and leave together
         Assert.True(run.Until(() => game.RaiderList.Count == 2, 10));
         var away = game.RaiderList.ToList();
-        Assert.All(away, r => Assert.True(r.Backpack.GameObject.ActiveSelf));
+        Assert.All(away, r => Assert.True(r.Backpack!.GameObject.ActiveSelf));
         Assert.Empty(run.RaidersTable.ItemList);
         Assert.True(game.raidTimerActive || run.Until(() => game.raidTimerActive, 1));
 
@@ -74,7 +74,7 @@ public class SettlersDayScenarioTests
         Assert.True(farthest > CampLayout.HalfSize + 3, "the raiders went out past the fence");
         Assert.True(run.Until(() => game.trash.Ammount >= wallet + 2, 3));
         Assert.False(game.raidTimerActive);
-        Assert.All(away, r => Assert.False(r.Backpack.GameObject.ActiveSelf));
+        Assert.All(away, r => Assert.False(r.Backpack!.GameObject.ActiveSelf));
         // with the raid over and no zombie about, the fed defenders go on patrol
         Assert.True(run.Until(() => defenders.All(d => d.IsDestinationSelected), 20));
 

@@ -206,7 +206,7 @@ public class BootstrapLifecycleTests
         using var engine = new GameTestEngine().Load(scene =>
         {
             AddBootstrap(scene, [GameStateID.Game]);
-            scene.Create("Second bootstrap").AddComponent(new Bootstrap());
+            scene.Create("Second bootstrap").AddComponent(new Bootstrap { gameConfig = new GameConfig() });
             AddState(scene, GameStateID.Game, new Player { Calls = calls });
         });
         var first = Bootstrap.Instance;
@@ -229,7 +229,7 @@ public class BootstrapLifecycleTests
             AddBootstrap(scene, [GameStateID.Game]);
             var dormant = scene.Create("Dormant bootstrap");
             dormant.SetActive(false);
-            dormant.AddComponent(new Bootstrap());
+            dormant.AddComponent(new Bootstrap { gameConfig = new GameConfig() });
             AddState(scene, GameStateID.Game, new Player { Calls = calls });
         });
         var first = Bootstrap.Instance;
@@ -237,7 +237,7 @@ public class BootstrapLifecycleTests
         Assert.Null(engine.Host.Scene!.FindRoot("Dormant bootstrap"));
 
         var late = engine.Host.Scene.Create("Late bootstrap");
-        late.AddComponent(new Bootstrap());
+        late.AddComponent(new Bootstrap { gameConfig = new GameConfig() });
         engine.Step(2);
 
         Assert.Equal(

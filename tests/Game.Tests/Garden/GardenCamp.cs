@@ -146,6 +146,9 @@ internal sealed class GardenCamp : IDisposable
             Trigger = root.AddComponent<TriggerListenerComponent>(),
             StackPoint = new GameObject("stackPoint", root.Transform).Transform,
             WeaponPoint = new GameObject("weaponPoint", root.Transform).Transform,
+            Animator = root.AddComponent(new Animator()),
+            AttackPoint = StandIns.Point("attackPoint", root.Transform),
+            HealthPoint = StandIns.Point("healthPoint", root.Transform),
         });
         scene.Add(root);
         return survivor;

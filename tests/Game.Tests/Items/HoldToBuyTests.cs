@@ -32,7 +32,7 @@ public class HoldToBuyTests
         engine.Load(scene =>
         {
             game = new GameData { Player = Player.PlayerScene.Character(scene), trash = new TrashWalletModel(scrap) };
-            zone = new GameObject("pad").AddComponent<InteractionZoneComponent>();
+            zone = StandIns.Zone(new GameObject("pad"));
             scene.Add(zone.GameObject);
         });
         StepOn(zone, canPay: true);

@@ -22,7 +22,7 @@ public class InteractionZoneTests
         engine.Load(scene =>
         {
             var root = scene.Create("zone");
-            zone = root.AddComponent(new InteractionZoneComponent { Cost = root.AddComponent<WorldLabel>() });
+            zone = StandIns.Zone(root);
         });
 
         zone.SetCost(price);

@@ -59,7 +59,7 @@ internal sealed class ItemsCamp : IDisposable
             AddState(scene, GameStateID.Loading, new SurvivorLoader { Survivor = Survivor, Scrap = scrap }, new ResourceLoadingSystem());
             AddState(scene, GameStateID.Game, Selection = new ItemSelectionSystem { PopupComponent = Popup }, LootPickup = new SeedPickupSystem(),
                 new SeedSelectionSystem { seedPrefab = Seeds });
-            var screen = AddScreen(scene, new ResourceUIScreen { TrashAmount = Counter = new Text() });
+            var screen = AddScreen(scene, new ResourceUIScreen { TrashAmount = Counter = new Text(), GunHeld = new Text() });
             screen.Transform.GetChild(0).GameObject.AddComponent(Counter);
             var level = scene.Create("camp");
             Warehouse = Garden.GardenParts.Warehouse(level.Transform, new Vector3(0, 0, 20));
@@ -85,6 +85,9 @@ internal sealed class ItemsCamp : IDisposable
             Trigger = root.AddComponent<TriggerListenerComponent>(),
             StackPoint = stackPoint,
             WeaponPoint = weaponPoint.Transform,
+            Animator = root.AddComponent(new Animator()),
+            AttackPoint = StandIns.Point("attackPoint", root.Transform),
+            HealthPoint = StandIns.Point("healthPoint", root.Transform),
         });
         scene.Add(root);
         return survivor;

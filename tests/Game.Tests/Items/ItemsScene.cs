@@ -27,7 +27,7 @@ internal static class ItemsScene
         var root = new GameObject(name);
         var top = new GameObject("stackPoint", root.Transform);
         top.Transform.LocalPosition = new Vector3(0, ItemHeight, 0);
-        return root.AddComponent(new ItemComponent { ItemType = type, StackPoint = top.Transform });
+        return root.AddComponent(new ItemComponent { ItemType = type, Model = root.Transform, StackPoint = top.Transform });
     }
 
     /// <summary>Steps until <paramref name="seconds"/> of game time have passed, in frames of <paramref name="dt"/>.</summary>

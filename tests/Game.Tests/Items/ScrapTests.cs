@@ -131,7 +131,7 @@ public class ScrapTests
         Assert.Same(holder.Transform, drop.Item!.Transform.Parent);
         Assert.Equal(Vector3.Zero, drop.Item.Transform.LocalPosition);
 
-        camp.Survivor.WeaponPoint.GameObject.SetActive(situation == Drop.WeaponShown);
+        camp.Survivor.WeaponPoint!.GameObject.SetActive(situation == Drop.WeaponShown);
         if (situation == Drop.CopyAlreadyTaken) camp.Touch(drop.Item);
         camp.LootPickup.TriggerEnterCheck(holder.Transform, camp.Survivor.Transform);
         camp.Engine.Step();

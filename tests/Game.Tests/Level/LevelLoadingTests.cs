@@ -73,6 +73,7 @@ public class LevelLoadingTests
     {
         var save = new SerializableGame { worldItems = [new SerilizableItem { type = ItemType.DryRation }] };
         using var level = new LevelScene(save);
+        level.Engine.FaultsExpected = true;
         level.Engine.Step(1);
         Assert.Contains(level.Engine.Errors, line => line.Contains("DryRation"));
         Assert.Empty(level.Analytics);

@@ -26,14 +26,14 @@ internal sealed class LevelScene : IDisposable
     {
         var root = new GameObject("scrap");
         root.Transform.LocalScale = ScrapScale;
-        root.AddComponent(new ItemComponent { ItemType = ItemType.Trash });
+        StandIns.Item(root, ItemType.Trash);
         return root;
     });
 
     static readonly Template Seeds = new("seeds", () =>
     {
         var root = new GameObject("seeds");
-        root.AddComponent(new ItemComponent { ItemType = ItemType.BagSeeds });
+        StandIns.Item(root, ItemType.BagSeeds);
         return root;
     });
 
@@ -46,15 +46,23 @@ internal sealed class LevelScene : IDisposable
             AddState(scene, GameStateID.Loading, new SaveChoice { Save = save }, new LevelLoadingSytem());
             scene.Create("Camera").AddComponent<LevelCamera>();
             var level = scene.Create("Level");
-            Fixture<TentComponent>(level, "Tent");
-            Fixture<SettlersGateComponent>(level, "Gate");
-            Fixture<GardenComponent>(level, "Garden");
-            Fixture<SeedWarehouseComponent>(level, "Warehouse");
-            Fixture<DefendersTableComponent>(level, "Defenders");
-            Fixture<RaidersTableComponent>(level, "Raiders");
-            Fixture<CraftMachineComponent>(level, "Machine");
-            Fixture<WeaponStandComponent>(level, "Stand A");
-            Fixture<WeaponStandComponent>(level, "Stand B").GameObject.SetActive(false);
+            Fixture(level, "Tent", t => new TentComponent { PlayerSpawnPosition = t });
+            Fixture(level, "Gate", t => new SettlersGateComponent
+            {
+                SettlersSpawnZone = t, GateOpenZone = Listener(t), Animator = t.GameObject.AddComponent<Animator>(),
+                Queue = Queue(t),
+            });
+            Fixture(level, "Garden", t => new GardenComponent { InteractionZone = Pad(t), LevelText = Label(t) });
+            Fixture(level, "Warehouse", t => new SeedWarehouseComponent { ActiveRoot = t, SeedCount = Label(t), Zone = Listener(t), SpawnPoint = t });
+            Fixture(level, "Defenders", t => new DefendersTableComponent(Table(t, "defenders")));
+            Fixture(level, "Raiders", t => new RaidersTableComponent(Table(t, "raiders")));
+            Fixture(level, "Machine", t => new CraftMachineComponent
+            {
+                CameraPoint = t, WeaponImage = t.GameObject.AddComponent<Image>(), Cost = Label(t), WeaponLevel = Label(t),
+                InteractionProgressBar = t.GameObject.AddComponent<StandIns.Bar>(), InteracitonZone = Pad(t), WeaponPoint = t,
+            });
+            Fixture(level, "Stand A", t => new WeaponStandComponent { InteractionZone = Listener(t) });
+            Fixture(level, "Stand B", t => new WeaponStandComponent { InteractionZone = Listener(t) }).GameObject.SetActive(false);
             Fixture<PatrolPoint>(level, "Patrol");
             if (spawnPointInsideToo) Fixture<ZombieSpawnPoint>(level, "Spawn Inside");
             level.AddComponent<LevelComponent>();
@@ -62,8 +70,6 @@ internal sealed class LevelScene : IDisposable
             outside.AddComponent<ZombieSpawnPoint>();
             outside.SetActive(false);
         });
-        // the bare garden has no pad to show its hold timer on as it wakes; the level's wiring is what is tested
-        Engine.FaultsExpected = true;
     }
 
     public GameTestEngine Engine { get; }
@@ -72,6 +78,30 @@ internal sealed class LevelScene : IDisposable
 
     static T Fixture<T>(GameObject level, string name) where T : Component, new() =>
         new GameObject(name, level.Transform).AddComponent<T>();
+
+    /// <summary>A fixture whose parts are stand-ins on its own object or below it.</summary>
+    static T Fixture<T>(GameObject level, string name, Func<Transform, T> make) where T : Component
+    {
+        var root = new GameObject(name, level.Transform);
+        return root.AddComponent(make(root.Transform));
+    }
+
+    static TriggerListenerComponent Listener(Transform fixture) => new GameObject("zone", fixture).AddComponent<TriggerListenerComponent>();
+
+    static InteractionZoneComponent Pad(Transform fixture) => StandIns.Zone(new GameObject("pad", fixture));
+
+    // switched off: a live line would call in settlers, which this level has no systems for
+    static SettlerQueueComponent Queue(Transform fixture)
+    {
+        var line = new GameObject("line", fixture);
+        line.SetActive(false);
+        return line.AddComponent(new SettlerQueueComponent { SpawnPosition = fixture, Origin = fixture });
+    }
+
+    static WorldLabel Label(Transform fixture) => new GameObject("label", fixture).AddComponent<WorldLabel>();
+
+    static TableParts Table(Transform fixture, string name) =>
+        new(name, fixture, Pad(fixture), Listener(fixture), Label(fixture), fixture, fixture, new GameObject("body", fixture));
 
     public void Dispose() => Engine.Dispose();
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using CampKeeper.Engine;
 using CampKeeper.Game.Tests.Content;
+using CampKeeper.Game.Tests.Framework;
 
 namespace CampKeeper.Game.Tests.Persistence;
 
@@ -10,7 +11,7 @@ public class SnapshotBuildingTests
     {
         var root = new GameObject(type.ToString());
         root.Transform.Position = position;
-        var settler = root.AddComponent(new CharacterComponent { CharacterType = type });
+        var settler = StandIns.Character(root, type);
         Scene.Current.Add(root);
         return settler;
     }

@@ -34,11 +34,15 @@ public class CharacterComponentTests
         {
             var root = new GameObject("raider");
             var backpack = new GameObject("backpack", root.Transform);
-            raider = root.AddComponent(new CharacterComponent { CharacterType = CharacterType.Raider, Backpack = backpack.Transform });
+            raider = root.AddComponent(new CharacterComponent
+            {
+                CharacterType = CharacterType.Raider, Backpack = backpack.Transform, Animator = root.AddComponent(new Animator()),
+                AttackPoint = root.Transform, HealthPoint = root.Transform,
+            });
             scene.Add(root);
         });
 
-        Assert.False(raider.Backpack.GameObject.ActiveSelf);
+        Assert.False(raider.Backpack!.GameObject.ActiveSelf);
         Assert.Empty(raider.ItemList);
         Assert.False(raider.patrolTimer.isReady);
         raider.patrolTimer.UpdateTimer(0.01f);

@@ -62,7 +62,7 @@ public class HealthModelTests
     {
         using var engine = new GameTestEngine();
         var deaths = new List<CharacterComponent>();
-        var character = new CharacterComponent();
+        var character = StandIns.Character(new GameObject("character"), CharacterType.Player);
         SignalHub.Get<DeathSignal>().AddListener(deaths.Add);
         character.SetHealth(10);
 
@@ -78,7 +78,7 @@ public class HealthModelTests
     {
         using var engine = new GameTestEngine();
         var deaths = new List<CharacterComponent>();
-        var character = new CharacterComponent();
+        var character = StandIns.Character(new GameObject("character"), CharacterType.Player);
         SignalHub.Get<DeathSignal>().AddListener(deaths.Add);
 
         character.SetHealth(0);

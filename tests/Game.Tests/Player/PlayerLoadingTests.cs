@@ -29,7 +29,7 @@ public class PlayerLoadingTests
     {
         var root = new GameObject(name);
         root.Transform.LocalScale = new Vector3(0.5f);
-        root.AddComponent(new ItemComponent { ItemType = type });
+        StandIns.Item(root, type);
         return root;
     });
 
@@ -57,7 +57,7 @@ public class PlayerLoadingTests
         Assert.Equal((40f, 40f), (survivor.Health.maxHealth, survivor.Health.health));
         Assert.Equal(7, Data.trash.Ammount);
         Assert.True(survivor.StackPoint.GameObject.ActiveSelf);
-        Assert.False(survivor.WeaponPoint.GameObject.ActiveSelf);
+        Assert.False(survivor.WeaponPoint!.GameObject.ActiveSelf);
         Assert.Empty(survivor.ItemList);
     }
 

@@ -33,7 +33,7 @@ public class PlayerMovementTests
     static void Carry(CharacterComponent survivor, int count)
     {
         for (int i = 0; i < count; i++)
-            survivor.ItemList.Add(Scene.Current.Create("scrap").AddComponent(new ItemComponent { ItemType = ItemType.Trash }));
+            survivor.ItemList.Add(StandIns.Item(Scene.Current.Create("scrap"), ItemType.Trash));
     }
 
     [Theory]
@@ -86,7 +86,7 @@ public class PlayerMovementTests
         var camp = new Camp();
         using var engine = Start(camp);
         Carry(camp.Survivor, carried);
-        camp.Survivor.WeaponPoint.GameObject.SetActive(weaponShown);
+        camp.Survivor.WeaponPoint!.GameObject.SetActive(weaponShown);
 
         camp.Joystick.SetKeyboardAxis(Vector2.UnitX);
         engine.RunFor(0.1f);
@@ -103,7 +103,7 @@ public class PlayerMovementTests
         var camp = new Camp();
         using var engine = Start(camp);
         Character(Scene.Current, CharacterType.Zombie);
-        camp.Survivor.WeaponPoint.GameObject.SetActive(false);
+        camp.Survivor.WeaponPoint!.GameObject.SetActive(false);
 
         camp.Joystick.SetKeyboardAxis(moving ? Vector2.UnitX : Vector2.Zero);
         engine.RunFor(0.1f);

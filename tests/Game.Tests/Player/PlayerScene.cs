@@ -28,13 +28,15 @@ internal static class PlayerScene
             Agent = agent,
             StackPoint = stack.Transform,
             WeaponPoint = weapon.Transform,
+            AttackPoint = StandIns.Point("attackPoint", root.Transform),
+            HealthPoint = StandIns.Point("healthPoint", root.Transform),
         });
         scene.Add(root);
         return character;
     }
 
     /// <summary>The one weapon of the weapon ladder the survivor's loading arms him with.</summary>
-    static readonly WeaponData PlainWeapon = new() { WeaponPrefab = new Template("weapon", () => new GameObject("weapon").AddComponent<WeaponComponent>().GameObject) };
+    static readonly WeaponData PlainWeapon = new() { WeaponPrefab = new Template("weapon", () => StandIns.Weapon(new GameObject("weapon")).GameObject), BulletPrefab = StandIns.Template };
 
     /// <summary>A bootstrap whose one state, Game, loads a one-weapon ladder and then holds <paramref name="systems"/> in order.</summary>
     public static void Run(Scene scene, GameConfig config, object[] injections, params GameSystem[] systems)
@@ -49,7 +51,8 @@ internal static class PlayerScene
     /// registered and fetch each other at game start, but never initialise or run.
     /// </summary>
     public static void AddDayCycle(Scene scene) =>
-        AddState(scene, GameStateID.Loading, new ZombieSpawnSystem(), new ItemSelectionSystem(), new SeedSelectionSystem(), new AttackTimerSystem(), new SaveSystem());
+        AddState(scene, GameStateID.Loading, new ZombieSpawnSystem(), new ItemSelectionSystem { PopupComponent = StandIns.Template },
+            new SeedSelectionSystem { seedPrefab = StandIns.Template }, new AttackTimerSystem(), new SaveSystem());
 
     /// <summary>The run's live state.</summary>
     public static GameData Data => Bootstrap.Current.GameData;

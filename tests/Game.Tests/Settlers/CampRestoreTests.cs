@@ -36,7 +36,7 @@ public class CampRestoreTests
         Assert.All(defenders, d => Assert.True(d.HasWeapon && d.Weapon!.WeaponData == weapon));
 
         var raider = Assert.Single(run.Game.RaiderList);
-        Assert.True(raider.Backpack.GameObject.ActiveSelf);
+        Assert.True(raider.Backpack!.GameObject.ActiveSelf);
         Assert.True(Vector3.Distance(awayAt, raider.Transform.Position) < 1);
         Assert.True(raider.IsDestinationSelected);
     }
@@ -73,7 +73,7 @@ public class CampRestoreTests
         run.Relaunch();
 
         var raider = Assert.Single(run.Game.RaiderList);
-        Assert.True(raider.Backpack.GameObject.ActiveSelf);
+        Assert.True(raider.Backpack!.GameObject.ActiveSelf);
         Assert.Empty(table.ItemList);
     }
 
@@ -136,7 +136,7 @@ public class CampRestoreTests
         // a zombie far off: the survivor's weapon is out
         var zombie = run.Zombie(new Vector3(-25, 0, 25));
         run.Step();
-        Assert.True(run.Survivor.WeaponPoint.GameObject.ActiveSelf);
+        Assert.True(run.Survivor.WeaponPoint!.GameObject.ActiveSelf);
         run.Place(at);
         run.Seconds(1);
         Assert.Equal(wallet, run.Game.trash.Ammount);

@@ -27,7 +27,7 @@ public class RaiderTests
         Assert.True(run.Until(() => run.Game.RaiderList.Count == 2, 10));
         Assert.Empty(run.Game.RaiderTrainingList);
         Assert.Empty(run.RaidersTable.ItemList);
-        Assert.All(run.Game.RaiderList, r => Assert.True(r.Backpack.GameObject.ActiveSelf && r.ItemList.Count == 0));
+        Assert.All(run.Game.RaiderList, r => Assert.True(r.Backpack!.GameObject.ActiveSelf && r.ItemList.Count == 0));
         run.PutRations(run.RaidersTable, 2);
         run.Seconds(2);
         Assert.Empty(run.Game.RaiderTrainingList);
@@ -112,7 +112,7 @@ public class RaiderTests
 
         int wallet = run.Game.trash.Ammount;
         Assert.True(run.Until(() => run.Game.RaiderList.Count == 0, 40));
-        Assert.False(raider.Backpack.GameObject.ActiveSelf);
+        Assert.False(raider.Backpack!.GameObject.ActiveSelf);
         Assert.Empty(raider.ItemList);
         Assert.True(Vector3.Distance(raider.Transform.Position, run.RaidersTable.TakePoint.Position) <= 1);
         run.Seconds(2);

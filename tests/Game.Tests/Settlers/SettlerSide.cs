@@ -26,8 +26,8 @@ internal static class SettlerSide
     public static void Build(Transform level, Vector3 raidersTable)
     {
         GateBuilder.Build(level);
-        TableBuilder.Build<DefendersTableComponent>(level, "Defenders Table", "defenders", "DEFENDERS", DefendersTable, CampPalette.Ocean);
-        TableBuilder.Build<RaidersTableComponent>(level, "Raiders Table", "raiders", "RAIDERS", raidersTable, CampPalette.Tangerine);
+        TableBuilder.Build(level, "Defenders Table", "defenders", "DEFENDERS", DefendersTable, CampPalette.Ocean, parts => new DefendersTableComponent(parts));
+        TableBuilder.Build(level, "Raiders Table", "raiders", "RAIDERS", raidersTable, CampPalette.Tangerine, parts => new RaidersTableComponent(parts));
         MarkerBuilder.PatrolPoints(level);
     }
 }

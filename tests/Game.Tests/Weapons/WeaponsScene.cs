@@ -54,7 +54,7 @@ internal sealed class WeaponsScene
         var root = new GameObject("Gun");
         var muzzle = new GameObject("Muzzle", root.Transform);
         muzzle.Transform.LocalPosition = new Vector3(0, 0, MuzzleZ);
-        root.AddComponent(new WeaponComponent { BulletPoint = muzzle.Transform });
+        root.AddComponent(new WeaponComponent { Model = root.Transform, BulletPoint = muzzle.Transform, AimPoint = root.Transform });
         return root;
     });
 
@@ -87,7 +87,8 @@ internal sealed class WeaponsScene
             AddState(scene, GameStateID.Game,
                 new LevelLoadingSytem(), new WeaponLoadingSystem(), new PlayerLoadingSystem(), new BulletLoadingSystem(),
                 new WeaponCraftSystem(), new AimSystem(), new ShootSystem(), new BulletMovementSystem());
-            AddState(scene, GameStateID.Loading, new ZombieSpawnSystem(), new ItemSelectionSystem(), new SeedSelectionSystem(), new AttackTimerSystem(), new SaveSystem());
+            AddState(scene, GameStateID.Loading, new ZombieSpawnSystem(), new ItemSelectionSystem { PopupComponent = StandIns.Template },
+                new SeedSelectionSystem { seedPrefab = StandIns.Template }, new AttackTimerSystem(), new SaveSystem());
             camp.BuildLevel(scene, ladder.Count);
             camp.Survivor = Character(scene, CharacterType.Player, Vector3.Zero);
             var bone = new GameObject("Aim Bone", camp.Survivor.Transform);
@@ -118,17 +119,27 @@ internal sealed class WeaponsScene
         var cost = new GameObject("Cost", zone.Transform).AddComponent<WorldLabel>();
         Machine = machine.AddComponent(new CraftMachineComponent
         {
+            CameraPoint = machine.Transform,
             WeaponImage = new GameObject("Icon", machine.Transform).AddComponent<Image>(),
             Cost = cost,
             WeaponLevel = new GameObject("Level", machine.Transform).AddComponent<WorldLabel>(),
             InteractionProgressBar = Bar,
-            InteracitonZone = zone.AddComponent(new InteractionZoneComponent { Cost = cost }),
+            InteracitonZone = zone.AddComponent(new InteractionZoneComponent
+            {
+                TriggerListenerComponent = zone.AddComponent<TriggerListenerComponent>(),
+                ProgressBar = new GameObject("Pad Bar", zone.Transform).AddComponent<StandIns.Bar>(),
+                Cost = cost,
+            }),
             WeaponPoint = machine.Transform,
         });
         var stand = new GameObject("Stand", level.Transform);
         var models = new List<GameObject>();
         for (int i = 0; i < levels; i++) models.Add(new GameObject("Model " + i, stand.Transform));
-        Stand = stand.AddComponent(new WeaponStandComponent { WeaponPlaceList = [new WeaponStandPlaceData { PrefabList = models }] });
+        Stand = stand.AddComponent(new WeaponStandComponent
+        {
+            InteractionZone = new GameObject("Stand Zone", stand.Transform).AddComponent<TriggerListenerComponent>(),
+            WeaponPlaceList = [new WeaponStandPlaceData { PrefabList = models }],
+        });
         level.AddComponent<LevelComponent>();
         scene.Add(level);
         Zone = scene.Create("Zone Reporter").AddComponent(new ZoneReporter { Zone = zone.Transform, Pad = Machine.InteracitonZone });

@@ -1,4 +1,5 @@
 using CampKeeper.Engine;
+using CampKeeper.Game.Tests.Framework;
 
 namespace CampKeeper.Game.Tests.Zombies;
 
@@ -19,7 +20,12 @@ public class CountdownTests
     [Fact]
     public void Each_label_keeps_its_own_countdown()
     {
-        var screen = new AttackUIScreen();
+        var screen = new AttackUIScreen
+        {
+            RaidTimer = new StandIns.Bar(), WaveLabel = new GameObject(), CompleteRoot = new GameObject(), CompleteButton = new Button(),
+            DayText = new Text(), ScrapCollected = new Text(), ZombieKilled = new Text(), DaysSurvived = new Text(),
+            AttackTimerRoot = new GameObject(), AttackTime = new Text(),
+        };
         Text first = new(), second = new();
 
         screen.SetTime(first, 12.5f, true);

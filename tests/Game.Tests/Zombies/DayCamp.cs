@@ -101,6 +101,7 @@ internal sealed class DayCamp : IDisposable
             Animator = root.AddComponent(new Animator { Controller = new AnimatorController("None", "Run", "Pistol", "PistolRun", "Death") }),
             StackPoint = new GameObject("stackPoint", root.Transform).Transform,
             WeaponPoint = new GameObject("weaponPoint", root.Transform).Transform,
+            AttackPoint = StandIns.Point("attackPoint", root.Transform),
             HealthPoint = new GameObject("healthPoint", root.Transform).Transform,
         });
         scene.Add(root);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using CampKeeper.Engine;
 
@@ -6,10 +7,10 @@ namespace CampKeeper.Game;
 /// <summary>The progress of a hold-to-buy pad on the ground: a fill that grows from the pad's middle to its edges.</summary>
 internal sealed class PadProgressBar : ProgressBar
 {
-    Shape fill = null!;
+    Shape fill;
 
     /// <summary>The flat fill shape; its object's scale shows the progress.</summary>
-    public Shape Fill { get => fill; init => fill = value; }
+    public required Shape Fill { get => fill; [MemberNotNull(nameof(fill))] init => fill = value; }
 
     protected override void Awake() => SetProgress(0);
 

@@ -11,9 +11,9 @@ internal static class TableBuilder
 {
     const float Width = 3f, Depth = 1.3f, TopHeight = 0.95f;
 
-    /// <summary>Builds a table of class <typeparamref name="T"/> under <paramref name="level"/>.</summary>
-    public static T Build<T>(Transform level, string name, string tableName, string title, Vector3 position, Color team)
-        where T : SurvivalTableComponent, new()
+    /// <summary>Builds a table under <paramref name="level"/>; <paramref name="make"/> makes its component on the fixture's parts.</summary>
+    public static T Build<T>(Transform level, string name, string tableName, string title, Vector3 position, Color team, Func<TableParts, T> make)
+        where T : SurvivalTableComponent
     {
         var table = Props.Node(name, level, position);
         var t = table.Transform;
@@ -40,11 +40,8 @@ internal static class TableBuilder
         float inward = -MathF.Sign(position.X);
         var purchase = Zones.Pad(t, "Upgrade Zone", new Vector3(inward * (Width / 2 + 1.4f), 0, -1.7f), 1.6f, "UPGRADE");
 
-        return table.AddComponent(new T
-        {
-            TableName = tableName, WaitPoint = waitPoint.Transform, InteractionZone = purchase, PickupZone = pickup,
-            SettlersCount = count, ItemPoint = itemPoint.Transform, TakePoint = takePoint.Transform, UnlockRoot = body,
-        });
+        return table.AddComponent(make(new TableParts(
+            tableName, waitPoint.Transform, purchase, pickup, count, itemPoint.Transform, takePoint.Transform, body)));
     }
 
     /// <summary>The defenders' line over their table that says how many rations they still need; hidden until then.</summary>

@@ -6,10 +6,10 @@ namespace CampKeeper.Game;
 internal sealed class HungerMark : Component
 {
     /// <summary>The settler's animator; the mark shows while it is in "Dazeded".</summary>
-    public Animator Animator { get; init; } = null!;
+    public required Animator Animator { get; init; }
 
     /// <summary>The mark over the head.</summary>
-    public GameObject Mark { get; init; } = null!;
+    public required GameObject Mark { get; init; }
 
     protected override void LateUpdate()
     {

@@ -85,7 +85,7 @@ public static class SettlerTemplates
         root.AddComponent(new HungerMark { Animator = animator, Mark = mark });
         return root.AddComponent(new CharacterComponent
         {
-            CharacterType = type, Animator = animator, Agent = agent, AimConstraint = [aim], Backpack = backpack!,
+            CharacterType = type, Animator = animator, Agent = agent, AimConstraint = [aim], Backpack = backpack,
             StackPoint = figure.StackPoint, WeaponPoint = figure.WeaponPoint, AttackPoint = figure.AttackPoint,
             HealthPoint = figure.HealthPoint, Health = new HealthModel(TemplateHealth),
         });

@@ -18,9 +18,9 @@ internal static class LevelBuilder
             var (position, yaw, name) = CampLayout.Tents[i];
             TentBuilder.Build(t, name, position, yaw, i);
         }
-        var defenders = TableBuilder.Build<DefendersTableComponent>(t, "Defenders Table", "defenders", "DEFENDERS", CampLayout.DefendersTable, CampPalette.Ocean);
+        var defenders = TableBuilder.Build(t, "Defenders Table", "defenders", "DEFENDERS", CampLayout.DefendersTable, CampPalette.Ocean, parts => new DefendersTableComponent(parts));
         TableBuilder.FoodWarning(defenders);
-        TableBuilder.Build<RaidersTableComponent>(t, "Raiders Table", "raiders", "RAIDERS", CampLayout.RaidersTable, CampPalette.Tangerine);
+        TableBuilder.Build(t, "Raiders Table", "raiders", "RAIDERS", CampLayout.RaidersTable, CampPalette.Tangerine, parts => new RaidersTableComponent(parts));
         CraftMachineBuilder.Build(t, weapons);
         GardenBuilder.Build(t);
         WarehouseBuilder.Build(t);

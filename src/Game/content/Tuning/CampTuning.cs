@@ -6,32 +6,35 @@ public sealed class CampTuning
     /// <summary>The tuning folder shipped beside the game.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "assets");
 
+    // only Load makes one, every record read
+    CampTuning() { }
+
     /// <summary>Game-wide tuning; its item templates are set by the content.</summary>
-    public GameConfig Game { get; private init; } = null!; // every one is read by Load
+    public required GameConfig Game { get; init; }
 
     /// <summary>The survivor's tuning.</summary>
-    public PlayerConfig Player { get; private init; } = null!; // every one is read by Load
+    public required PlayerConfig Player { get; init; }
 
     /// <summary>The weapon ladder, the starting weapon first.</summary>
-    public WeaponsConfig Weapons { get; private init; } = null!; // every one is read by Load
+    public required WeaponsConfig Weapons { get; init; }
 
     /// <summary>The craft machine's time and prices.</summary>
-    public CraftConfig Craft { get; private init; } = null!; // every one is read by Load
+    public required CraftConfig Craft { get; init; }
 
     /// <summary>The zombie kinds, their waves and drops, each kind's template resolved.</summary>
-    public ZombiesConfig Zombies { get; private init; } = null!; // every one is read by Load
+    public required ZombiesConfig Zombies { get; init; }
 
     /// <summary>The tables' capacities and prices, the top level and the raid timer; its settler templates are set by the content.</summary>
-    public TentConfig Tent { get; private init; } = null!; // every one is read by Load
+    public required TentConfig Tent { get; init; }
 
     /// <summary>The settlers' speeds, health and combat distance band.</summary>
-    public SettlersConfig Settlers { get; private init; } = null!; // every one is read by Load
+    public required SettlersConfig Settlers { get; init; }
 
     /// <summary>The garden's level prices.</summary>
-    public GardenConfig Garden { get; private init; } = null!; // every one is read by Load
+    public required GardenConfig Garden { get; init; }
 
     /// <summary>The upgrade yard's ladders.</summary>
-    public CampUpgradesConfig Upgrades { get; private init; } = null!; // every one is read by Load
+    public required CampUpgradesConfig Upgrades { get; init; }
 
     /// <summary>The records offered to the systems besides <see cref="Game"/>.</summary>
     public object[] Injections => [Player, Craft, Zombies, Tent, Settlers, Garden, Upgrades];

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -9,7 +10,7 @@ namespace CampKeeper.Game;
 /// </summary>
 public sealed class Bootstrap : Singleton<Bootstrap>
 {
-    readonly GameConfig config = null!;
+    readonly GameConfig config;
     readonly Dictionary<Type, GameSystem> systems = new();
     readonly List<GameSystem> systemsInOrder = new();
     GameState? currentState;
@@ -17,7 +18,7 @@ public sealed class Bootstrap : Singleton<Bootstrap>
     int startFrame = -1;
 
     /// <summary>The game-wide tuning assigned in the scene.</summary>
-    public GameConfig gameConfig { get => config; init => config = value; }
+    public required GameConfig gameConfig { get => config; [MemberNotNull(nameof(config))] init => config = value; }
 
     /// <summary>The persisted record; set during start-up.</summary>
     public PlayerData PlayerData { get; private set; } = null!; // found at start-up, before any system hook

@@ -6,8 +6,6 @@ namespace CampKeeper.Game;
 /// <summary>The run's live state: created fresh at every scene start, filled by the loading systems.</summary>
 public class GameData
 {
-    // The scene references and collections marked null! are set by the loading systems at init; nothing reads them before.
-
     /// <summary>The snapshot this run was loaded from; null on a fresh game.</summary>
     public SerializableGame? save;
 
@@ -21,13 +19,13 @@ public class GameData
     public GameStateType GameState;
 
     /// <summary>The weapon levels in craft order.</summary>
-    public List<WeaponData> WeaponList = null!;
+    public List<WeaponData> WeaponList = null!; // the weapon loading fills it at init
 
     /// <summary>The level's camera rig.</summary>
     public LevelCamera? camera;
 
     /// <summary>The player's survivor.</summary>
-    public CharacterComponent Player = null!;
+    public CharacterComponent Player = null!; // the player loading finds him at init
 
     /// <summary>The survivor has died this run; never cleared.</summary>
     public bool playerDead;
@@ -39,7 +37,7 @@ public class GameData
     public int zombieKilled;
 
     /// <summary>The scrap wallet.</summary>
-    public TrashWalletModel trash = null!;
+    public TrashWalletModel trash = null!; // the player loading makes it at init
 
     /// <summary>Seed bags left in the seed warehouse.</summary>
     public int waveHouseSeedsLeft;
@@ -63,28 +61,28 @@ public class GameData
     public int waveCompleted;
 
     /// <summary>Raiders away or returning.</summary>
-    public List<CharacterComponent> RaiderList = null!;
+    public List<CharacterComponent> RaiderList = null!; // the raider loading makes it at init
 
     /// <summary>Settlers being trained as raiders.</summary>
-    public List<CharacterComponent> RaiderTrainingList = null!;
+    public List<CharacterComponent> RaiderTrainingList = null!; // the raider loading makes it at init
 
     /// <summary>Bullets in flight.</summary>
-    public List<BulletComponent> bullets = null!;
+    public List<BulletComponent> bullets = null!; // the bullet loading makes it at init
 
     /// <summary>Tutorial completion and step.</summary>
-    public TutorialProgress tutorialProgress = null!;
+    public TutorialProgress tutorialProgress = null!; // the tutorial loading makes it at init
 
     /// <summary>Phase of the wave timer.</summary>
     public WaveTimerState waveTimerState;
 
     /// <summary>Countdown to the next wave.</summary>
-    public Timer waveTimer = null!;
+    public Timer waveTimer = null!; // the raider loading makes it at init
 
     /// <summary>A raid is under way.</summary>
     public bool raidTimerActive;
 
     /// <summary>Countdown of the current raid.</summary>
-    public Timer raidTimer = null!;
+    public Timer raidTimer = null!; // the raider loading makes it at init
 
     /// <summary>The raiders' table may receive dry rations; true unless the tutorial holds it.</summary>
     public bool raiderTableEnabled = true;

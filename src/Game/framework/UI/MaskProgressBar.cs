@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -5,10 +6,10 @@ namespace CampKeeper.Game;
 /// <summary>An image that switches itself to a filled image and fills with the progress.</summary>
 public sealed class MaskProgressBar : ProgressBar
 {
-    Image _image = null!;
+    Image _image;
 
     /// <summary>The filled image.</summary>
-    public Image Image { get => _image; init => _image = value; }
+    public required Image Image { get => _image; [MemberNotNull(nameof(_image))] init => _image = value; }
 
     /// <summary>Switches the image to the filled type.</summary>
     protected override void Awake() => _image.ImageType = ImageType.Filled;

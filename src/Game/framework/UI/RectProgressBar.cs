@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using CampKeeper.Engine;
 
@@ -9,14 +10,14 @@ namespace CampKeeper.Game;
 /// </summary>
 public sealed class RectProgressBar : ProgressBar
 {
-    Image _proggressBarImage = null!;
+    Image _proggressBarImage;
     ProgressBarOrientation _orientation;
     bool _inverted;
     float _sourceWidth;
     Vector2 authoredOffsetMax;
 
     /// <summary>The image whose edge moves.</summary>
-    public Image ProgressBarImage { get => _proggressBarImage; init => _proggressBarImage = value; }
+    public required Image ProgressBarImage { get => _proggressBarImage; [MemberNotNull(nameof(_proggressBarImage))] init => _proggressBarImage = value; }
 
     /// <summary>Which edge moves.</summary>
     public ProgressBarOrientation Orientation { get => _orientation; init => _orientation = value; }

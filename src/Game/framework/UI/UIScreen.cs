@@ -11,7 +11,7 @@ public class UIScreen : Component, IUIScreen
 {
     bool shouldOpenWithState;
     bool getScreenFromChild = true;
-    GameObject screen = null!;
+    GameObject screen = null!; // taken from the first child at Awake, or given here when GetScreenFromChild is off
     GameStateID[] statesToOpenWith = [];
     GameObject[] elementsToHideOnOpen = [];
     GameObject[] elementsToShowOnHide = [];

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using CampKeeper.Engine;
 
@@ -9,11 +10,11 @@ public sealed class ItemSelectionSystem : GameSystem
     const float PopupHeight = 2.5f;
     const float TrashHopTime = 0.25f;
 
-    Template popupComponent = null!;
+    Template popupComponent;
     SeedSelectionSystem seedSelectionSystem = null!; // fetched at game start
 
     /// <summary>The popup template (its root carries a <see cref="PopupComponnet"/>).</summary>
-    public Template PopupComponent { get => popupComponent; init => popupComponent = value; }
+    public required Template PopupComponent { get => popupComponent; [MemberNotNull(nameof(popupComponent))] init => popupComponent = value; }
 
     /// <inheritdoc/>
     public override void OnGameStart() => seedSelectionSystem = GetSystem<SeedSelectionSystem>();

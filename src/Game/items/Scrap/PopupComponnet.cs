@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -8,14 +9,14 @@ public sealed class PopupComponnet : Component
 {
     const float ScatterRadius = 0.5f;
 
-    WorldLabel _payAmmount = null!;
+    WorldLabel _payAmmount;
     float _movementY = 1f;
     float _movemetDuration = 0.5f;
     float _appearsDuration = 0.15f;
     float _disappeasDuration = 0.15f;
 
     /// <summary>The label that shows the amount.</summary>
-    public WorldLabel PayAmount { get => _payAmmount; init => _payAmmount = value; }
+    public required WorldLabel PayAmount { get => _payAmmount; [MemberNotNull(nameof(_payAmmount))] init => _payAmmount = value; }
 
     /// <summary>How far the popup rises, in units.</summary>
     public float MovementY { get => _movementY; init => _movementY = value; }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -5,11 +6,11 @@ namespace CampKeeper.Game;
 /// <summary>The resource panel: the scrap counter and, under it, the gun held.</summary>
 public sealed class ResourceUIScreen : UIScreen
 {
-    Text trashAmount = null!;
+    Text trashAmount;
 
     /// <summary>The scrap counter's label.</summary>
-    public Text TrashAmount { get => trashAmount; init => trashAmount = value; }
+    public required Text TrashAmount { get => trashAmount; [MemberNotNull(nameof(trashAmount))] init => trashAmount = value; }
 
     /// <summary>The gun the survivor holds and its damage a second.</summary>
-    public Text GunHeld { get; init; } = null!;
+    public required Text GunHeld { get; init; }
 }

@@ -23,7 +23,7 @@ public sealed class SeedPickupSystem : GameSystem
     {
         var drop = other.GameObject.GetComponent<DropedItem>();
         if (drop == null) return;
-        if (game.Player.WeaponPoint.GameObject.ActiveSelf) return;
+        if (game.Player.WeaponPoint!.GameObject.ActiveSelf) return;
         // the visible copy is a loose item of its own; once it was taken, the drop has nothing left to give
         if (drop.HasLoot)
         {

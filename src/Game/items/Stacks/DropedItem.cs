@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using CampKeeper.Engine;
 
@@ -10,10 +11,10 @@ namespace CampKeeper.Game;
 /// </summary>
 public sealed class DropedItem : Component
 {
-    Template originalItem = null!;
+    Template originalItem;
 
     /// <summary>The item template the drop stands for.</summary>
-    public Template OriginalItem { get => originalItem; init => originalItem = value; }
+    public required Template OriginalItem { get => originalItem; [MemberNotNull(nameof(originalItem))] init => originalItem = value; }
 
     /// <summary>The visible copy made when the drop was created.</summary>
     public ItemComponent? Item { get; private set; }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -6,8 +7,8 @@ namespace CampKeeper.Game;
 public sealed class ItemComponent : Component
 {
     ItemType itemType;
-    Transform model = null!;
-    Transform stackPoint = null!;
+    Transform model;
+    Transform stackPoint;
     bool isCollected;
 
     /// <summary>Every enabled item, loose or claimed.</summary>
@@ -17,10 +18,10 @@ public sealed class ItemComponent : Component
     public ItemType ItemType { get => itemType; init => itemType = value; }
 
     /// <summary>The item's visual.</summary>
-    public Transform Model { get => model; init => model = value; }
+    public required Transform Model { get => model; [MemberNotNull(nameof(model))] init => model = value; }
 
     /// <summary>Where the next item of a stack is attached; its offset sets the pile spacing.</summary>
-    public Transform StackPoint { get => stackPoint; init => stackPoint = value; }
+    public required Transform StackPoint { get => stackPoint; [MemberNotNull(nameof(stackPoint))] init => stackPoint = value; }
 
     /// <summary>What a scrap item adds to the wallet: drawn at its first touch and kept with it, also in a save; null before.</summary>
     public int? Worth { get; set; }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -8,26 +9,26 @@ namespace CampKeeper.Game;
 /// </summary>
 public sealed class InteractionZoneComponent : Component
 {
-    TriggerListenerComponent triggerListener = null!;
-    ProgressBar progressBar = null!;
+    TriggerListenerComponent triggerListener;
+    ProgressBar progressBar;
     TextFormatter costFormatter = new ZoneCostFormatter();
-    WorldLabel cost = null!;
+    WorldLabel cost;
     WorldLabel? shortfall;
 
     /// <summary>Every enabled zone.</summary>
     public static HashSet<InteractionZoneComponent> Hashset => ClassWide.Of<HashSet<InteractionZoneComponent>>();
 
     /// <summary>The zone's listener; owners subscribe to its enter and exit events.</summary>
-    public TriggerListenerComponent TriggerListenerComponent { get => triggerListener; init => triggerListener = value; }
+    public required TriggerListenerComponent TriggerListenerComponent { get => triggerListener; [MemberNotNull(nameof(triggerListener))] init => triggerListener = value; }
 
     /// <summary>Shows the zone's hold timer.</summary>
-    public ProgressBar ProgressBar { get => progressBar; init => progressBar = value; }
+    public required ProgressBar ProgressBar { get => progressBar; [MemberNotNull(nameof(progressBar))] init => progressBar = value; }
 
     /// <summary>Turns the price into text.</summary>
     public TextFormatter CostFormatter { get => costFormatter; init => costFormatter = value; }
 
     /// <summary>The price label shown in the zone.</summary>
-    public WorldLabel Cost { get => cost; init => cost = value; }
+    public required WorldLabel Cost { get => cost; [MemberNotNull(nameof(cost))] init => cost = value; }
 
     /// <summary>The "need N more" line shown while the survivor stands on the zone without enough scrap; may be unset.</summary>
     public WorldLabel? Shortfall { get => shortfall; init => shortfall = value; }
