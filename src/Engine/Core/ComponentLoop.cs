@@ -46,9 +46,11 @@ internal sealed class ComponentLoop
         lateUpdates.Remove(component);
     }
 
+    /// <summary>Destroys <paramref name="target"/> at the end of the first frame <paramref name="delay"/> seconds of game time on.</summary>
     public void ScheduleDestroy(GameObject target, float delay) =>
         delayedDestroys.Add((target, clock.GameTime + delay));
 
+    /// <summary>Frees a destroyed object or component at the end of the frame.</summary>
     public void QueueFree(object target) => freeQueue.Add(target);
 
     /// <summary>Forgets the delayed destroys of objects already destroyed.</summary>
