@@ -31,6 +31,13 @@ public sealed class CallbackFaults
         Log.Exception(error);
     }
 
+    /// <summary>Logs and counts a fault of <paramref name="callback"/> of <paramref name="culprit"/>, not called every frame.</summary>
+    public void Report(object culprit, string callback, Exception error)
+    {
+        Count++;
+        Log.Error($"{callback} of {Describe(culprit)} failed: {error}");
+    }
+
     /// <summary>
     /// Logs and counts a fault of <paramref name="callback"/> of <paramref name="culprit"/>, called every frame or physics
     /// step; only the first of a run of faults in a row is logged. True when the culprit must not be called again.

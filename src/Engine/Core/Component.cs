@@ -8,6 +8,9 @@ namespace CampKeeper.Engine;
 /// OnEnable, Start (once, before the first Update), then every frame FixedUpdate (per physics step),
 /// Update and LateUpdate; OnDisable when switched off; OnDestroy when freed at the end of the frame.
 /// The engine calls a per-frame callback only on components whose class overrides it.
+/// Faults: a callback that throws is logged and counted (<see cref="EngineHost.Faults"/>) and the frame goes on with
+/// the next component; one that throws on <see cref="CallbackFaults.RepeatsBeforeStop"/> frames in a row is called no
+/// more for the rest of the run.
 /// </summary>
 public abstract partial class Component
 {

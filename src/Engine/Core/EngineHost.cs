@@ -1,22 +1,18 @@
 namespace CampKeeper.Engine;
 
 /// <summary>
-/// One running engine: the clock, the scene and the frame loop. Tests, benchmarks and the desktop
-/// layer all drive it the same way: create it, register and load a scene, step frames.
+/// One running engine: its services and the frame's order (<see cref="Step(float)"/>). Scenes are built and switched
+/// by a <see cref="SceneLoader"/>, the components' callbacks, starts and destroys run in a <see cref="ComponentLoop"/>.
+/// Tests, benchmarks and the desktop layer all drive it the same way: create it, register and load a scene, step frames.
 /// One engine runs at a time; creating one makes it <see cref="Current"/> and resets the class-wide state.
 /// </summary>
 public sealed class EngineHost : IDisposable
 {
-    readonly Dictionary<int, Action<Scene>> sceneBuilders = new();
     readonly List<EngineModule> modules = new();
     // each module type's slot, numbered once per process: finding a module is an array read, asked for every frame
     EngineModule?[] modulesBySlot = new EngineModule?[16];
     static int moduleSlots;
-    readonly CallbackList fixedUpdates = new(0), updates = new(1), lateUpdates = new(2);
-    readonly List<Component> startQueue = new();
-    readonly List<(GameObject target, double time)> delayedDestroys = new();
-    readonly List<object> freeQueue = new();
-    int pendingSceneLoad = -1;
+    readonly SceneLoader scenes;
 
     /// <summary>Creates an engine and makes it the current one.</summary>
     public EngineHost(EngineOptions options)
@@ -24,6 +20,8 @@ public sealed class EngineHost : IDisposable
         DataFolder = options.DataFolder;
         Files = options.Files ?? DiskFileSystem.Instance;
         Faults = new CallbackFaults(Clock);
+        ComponentLoop = new ComponentLoop(Clock, Faults);
+        scenes = new SceneLoader(SceneDestroyed);
         current = this;
 
         // nothing here needs the folder to be writable: the log and the store say so and keep trying
@@ -83,7 +81,7 @@ public sealed class EngineHost : IDisposable
     public LinkOpener Links { get; set; } = new();
 
     /// <summary>The loaded scene, or null before the first load.</summary>
-    public Scene? Scene { get; private set; }
+    public Scene? Scene => scenes.Scene;
 
     /// <summary>True once game code has asked to quit (<see cref="Application.Quit"/>); the desktop ends the run after the frame.</summary>
     public bool QuitRequested { get; internal set; }
@@ -106,23 +104,20 @@ public sealed class EngineHost : IDisposable
     public int WorkerThreads => Workers.ThreadCount;
     internal DeferredQueue Deferred { get; } = new();
 
+    /// <summary>The components' callback lists, starts, destroys and frees.</summary>
+    internal ComponentLoop ComponentLoop { get; }
+
     /// <summary>Number of components that receive a per-frame update.</summary>
-    public int UpdateCount => updates.Count;
+    public int UpdateCount => ComponentLoop.UpdateCount;
 
     /// <summary>Registers the builder of the scene with a build index.</summary>
-    public void RegisterScene(int buildIndex, Action<Scene> builder) => sceneBuilders[buildIndex] = builder;
+    public void RegisterScene(int buildIndex, Action<Scene> builder) => scenes.Register(buildIndex, builder);
 
     /// <summary>
     /// Loads a scene at the end of the frame: the running one, or the next when none runs (a click fed before the
     /// step reloads after that step, never inside its own handler). The very first load, with no scene yet, is at once.
     /// </summary>
-    public void LoadScene(int buildIndex)
-    {
-        if (!sceneBuilders.ContainsKey(buildIndex))
-            throw new ArgumentException($"No scene is registered with build index {buildIndex}.");
-        if (Scene == null && !IsStepping) SwitchScene(buildIndex);
-        else pendingSceneLoad = buildIndex;
-    }
+    public void LoadScene(int buildIndex) => scenes.Load(buildIndex, mayLoadNow: !IsStepping);
 
     /// <summary>The module of type T, created and joined to the loop on first use.</summary>
     public T GetModule<T>() where T : EngineModule, new()
@@ -158,20 +153,22 @@ public sealed class EngineHost : IDisposable
         try
         {
             Clock.BeginFrame(dt);
-            RunStarts();
+            ComponentLoop.RunStarts();
             while (Clock.TryBeginFixedStep())
             {
-                fixedUpdates.Invoke<FixedUpdateCall>(Faults);
+                ComponentLoop.FixedUpdate();
                 RunModules(ModuleStep.Fixed, Clock.FixedDeltaTime);
             }
             Clock.EndFixedSteps();
-            updates.Invoke<UpdateCall>(Faults);
+            ComponentLoop.Update();
             Deferred.Drain();
             Routines.Resume(Clock.FrameCount);
             RunModules(ModuleStep.Frame, Clock.DeltaTime);
-            lateUpdates.Invoke<LateUpdateCall>(Faults);
+            ComponentLoop.LateUpdate();
             RunModules(ModuleStep.Late, Clock.DeltaTime);
-            EndFrame();
+            Input.EndFrame();
+            ComponentLoop.EndFrame();
+            scenes.LoadPending();
         }
         finally { IsStepping = false; }
     }
@@ -183,10 +180,10 @@ public sealed class EngineHost : IDisposable
     }
 
     /// <summary>Tells every component that the application was paused or resumed.</summary>
-    public void RaisePause(bool paused) => ForEachApplicationListener(c => c.OnApplicationPause(paused));
+    public void RaisePause(bool paused) => ComponentLoop.NotifyApplication(Scene, c => c.OnApplicationPause(paused));
 
     /// <summary>Tells every component that the application lost or regained focus.</summary>
-    public void RaiseFocus(bool focused) => ForEachApplicationListener(c => c.OnApplicationFocus(focused));
+    public void RaiseFocus(bool focused) => ComponentLoop.NotifyApplication(Scene, c => c.OnApplicationFocus(focused));
 
     /// <summary>
     /// Tells every component that the application quits, then raises <see cref="Application.Quitting"/>; the scene
@@ -196,7 +193,7 @@ public sealed class EngineHost : IDisposable
     {
         if (IsQuitting) return;
         IsQuitting = true;
-        ForEachApplicationListener(c => c.OnApplicationQuit());
+        ComponentLoop.NotifyApplication(Scene, c => c.OnApplicationQuit());
         if (Quitting == null) return;
         // one failing listener must not cost the others their quit-time work
         foreach (var listener in Quitting.GetInvocationList())
@@ -211,128 +208,18 @@ public sealed class EngineHost : IDisposable
     {
         Workers.Dispose();
         if (current != this) return;
-        if (Scene != null) UnloadScene();
+        scenes.Unload();
         LogSink.Dispose();
         current = null;
     }
 
-    internal void Register(Component component)
+    // the scene's objects are destroyed: what waited for them goes, and every module drops its share
+    void SceneDestroyed()
     {
-        var mask = CallbackMasks.Of(component.GetType());
-        if ((mask & CallbackMask.FixedUpdate) != 0) fixedUpdates.Add(component);
-        if ((mask & CallbackMask.Update) != 0) updates.Add(component);
-        if ((mask & CallbackMask.LateUpdate) != 0) lateUpdates.Add(component);
-        if (!component.IsStarted && !component.StartQueued)
-        {
-            component.StartQueued = true;
-            startQueue.Add(component);
-        }
-    }
-
-    internal void Unregister(Component component)
-    {
-        if (component.CallbackSlots == null) return;
-        fixedUpdates.Remove(component);
-        updates.Remove(component);
-        lateUpdates.Remove(component);
-    }
-
-    internal void ScheduleDestroy(GameObject target, float delay) =>
-        delayedDestroys.Add((target, Clock.GameTime + delay));
-
-    internal void QueueFree(object target) => freeQueue.Add(target);
-
-    /// <summary>Forgets the delayed destroys of objects already destroyed.</summary>
-    internal void DropDestroyedFromSchedule() => delayedDestroys.RemoveAll(static pending => pending.target.IsDestroyed);
-
-    /// <summary>Start runs before a component's first update; components enabled by a Start start in the same pass.</summary>
-    void RunStarts()
-    {
-        for (int i = 0; i < startQueue.Count; i++)
-        {
-            var component = startQueue[i];
-            component.StartQueued = false;
-            if (!component.IsLive || component.IsStarted) continue;
-            component.IsStarted = true;
-            try { component.Start(); }
-            catch (Exception e) { Faults.Report(e); }
-        }
-        startQueue.Clear();
-    }
-
-    void EndFrame()
-    {
-        Input.EndFrame();
-        if (delayedDestroys.Count > 0)
-        {
-            double now = Clock.GameTime;
-            for (int i = delayedDestroys.Count - 1; i >= 0; i--)
-            {
-                var (target, time) = delayedDestroys[i];
-                if (time > now && !target.IsDestroyed) continue;
-                delayedDestroys.RemoveAt(i);
-                target.Destroy();
-            }
-        }
-        FreeQueued();
-        if (pendingSceneLoad >= 0)
-        {
-            int index = pendingSceneLoad;
-            pendingSceneLoad = -1;
-            SwitchScene(index);
-        }
-    }
-
-    void FreeQueued()
-    {
-        for (int i = 0; i < freeQueue.Count; i++)
-        {
-            if (freeQueue[i] is GameObject gameObject) gameObject.Free();
-            else if (freeQueue[i] is Component component) component.GameObject?.FreeComponent(component);
-        }
-        freeQueue.Clear();
-    }
-
-    void SwitchScene(int buildIndex)
-    {
-        List<GameObject>? survivors = null;
-        if (Scene != null)
-        {
-            survivors = Scene.TakeSurvivors();
-            UnloadScene();
-        }
-        var scene = new Scene(buildIndex) { IsBuilding = true };
-        Scene = scene;
-        // survivors come first, so they are back before the new scene's objects wake (and meet their duplicates)
-        if (survivors != null) foreach (var survivor in survivors) scene.Add(survivor);
-        sceneBuilders[buildIndex](scene);
-        scene.Activate();
-    }
-
-    void UnloadScene()
-    {
-        Scene?.DestroyAll();
-        FreeQueued();
-        // only survivors are left undestroyed, and they keep their delayed destroys
-        DropDestroyedFromSchedule();
-        // a survivor that has not started yet queues again when it comes back on
-        foreach (var component in startQueue) component.StartQueued = false;
-        startQueue.Clear();
+        ComponentLoop.SceneDestroyed();
         Routines.Clear();
         Deferred.Clear();
         RunModules(ModuleStep.Unload, 0f);
-        Scene = null;
-    }
-
-    void ForEachApplicationListener(Action<Component> notify)
-    {
-        if (Scene == null) return;
-        foreach (var component in Scene.FindAll<Component>())
-        {
-            if (!component.IsLive || (CallbackMasks.Of(component.GetType()) & CallbackMask.Application) == 0) continue;
-            try { notify(component); }
-            catch (Exception e) { Faults.Report(e); }
-        }
     }
 
     enum ModuleStep { Fixed, Frame, Late, Unload }

@@ -148,10 +148,10 @@ public sealed partial class GameObject
     public void Destroy(float delay = 0f)
     {
         if (IsDestroyed) return;
-        if (delay > 0f && Scene != null) { EngineHost.Current.ScheduleDestroy(this, delay); return; }
+        if (delay > 0f && Scene != null) { EngineHost.Current.ComponentLoop.ScheduleDestroy(this, delay); return; }
         MarkDestroyed();
         RefreshActivity();
-        if (Scene != null) EngineHost.Current.QueueFree(this);
+        if (Scene != null) EngineHost.Current.ComponentLoop.QueueFree(this);
         else Free();
     }
 
@@ -160,7 +160,7 @@ public sealed partial class GameObject
         if (component.IsDestroyed) return;
         component.IsDestroyed = true;
         RefreshComponent(component);
-        if (Scene != null) EngineHost.Current.QueueFree(component);
+        if (Scene != null) EngineHost.Current.ComponentLoop.QueueFree(component);
         else FreeComponent(component);
     }
 
@@ -268,13 +268,13 @@ public sealed partial class GameObject
         RecountPhysics();
         if (live)
         {
-            host.Register(component);
+            host.ComponentLoop.Register(component);
             try { component.OnEnable(); }
             catch (Exception e) { EngineHost.Current.Faults.Report(e); }
         }
         else
         {
-            host.Unregister(component);
+            host.ComponentLoop.Unregister(component);
             try { component.OnDisable(); }
             catch (Exception e) { EngineHost.Current.Faults.Report(e); }
             if (!ActiveInHierarchy) RoutineScheduler.StopAll(component);

@@ -38,7 +38,7 @@ internal sealed class TemplatePools : EngineModule
         // a tween or a delayed destroy of the old life must not reach the next one; while the copy still counts as
         // destroyed they are exactly those that would have ended without a word
         Tweens.Runner.StopLost();
-        EngineHost.Current.DropDestroyedFromSchedule();
+        EngineHost.Current.ComponentLoop.DropDestroyedFromSchedule();
         // it stays destroyed to whoever still holds it until it is handed out again
         root.Detach();
         if (!free.TryGetValue(copy.Template, out var copies)) free[copy.Template] = copies = new Stack<GameObject>();

@@ -9,28 +9,32 @@ namespace CampKeeper.Engine;
 /// the same <see cref="GoalField"/>, a backward Dijkstra search from the goal that grows only as far as the agents
 /// asking need (see <see cref="AgentRouter"/>). A crowd chasing one moving point thus costs one search per goal cell
 /// the point passes through, not one per agent per frame. <see cref="CalculatePath"/> runs its own A* search.
+/// A frame moves the agents in two pieces spread over the worker threads, with the crowd's sorting between them:
+/// <see cref="AgentPlanner"/> works out where each wants to go, <see cref="AgentMover"/> takes its step.
 /// </summary>
-public sealed class Navigation : EngineModule, IRangeWork
+public sealed class Navigation : EngineModule
 {
     protected internal override int Order => ModuleOrder.Navigation;
 
     // below this many agents per thread, waking another thread costs more than it saves
-    const int SmallestShare = 64;
+    internal const int SmallestShare = 64;
 
     readonly List<NavAgent> agents = new();
     readonly AgentRouter router = new();
     readonly CrowdAvoidance crowd = new();
+    readonly AgentPlanner planner;
+    readonly AgentMover mover;
     readonly List<int> pathCells = new();
-    // the agents whose plan or steering needs a search field to grow, which only this thread may do: by their
-    // place in the list, and after the crowd's sorting by their place in its order
-    bool[] later = [], laterInCrowd = [];
-    enum Piece { Plan, Move }
-    Piece piece;
-    volatile bool plansLeft;
     NavGrid? grid;
     GridAStar? aStar;
     int pathSearches;
-    float stepTime;
+
+    /// <summary>A navigation with no grid and no agents; the engine makes one on first use.</summary>
+    public Navigation()
+    {
+        planner = new AgentPlanner(agents, router, crowd);
+        mover = new AgentMover(agents, router, crowd);
+    }
 
     /// <summary>The running engine's navigation.</summary>
     public static Navigation Current => EngineHost.Current.GetModule<Navigation>();
@@ -150,22 +154,12 @@ public sealed class Navigation : EngineModule, IRangeWork
         {
             var workers = EngineHost.Current.Workers;
             workers.Expect(agents.Count, SmallestShare);
-            if (laterInCrowd.Length < agents.Count)
-            {
-                laterInCrowd = new bool[Math.Max(agents.Count, 2 * laterInCrowd.Length)];
-                later = new bool[laterInCrowd.Length];
-            }
-            stepTime = dt;
             // each agent plans and moves its own object only, reading the shared search fields; the few that need a
             // field to grow wait for this thread, which serves them one after another in the agents' order
-            (piece, plansLeft) = (Piece.Plan, false);
             crowd.Prepare(agents.Count);
-            workers.For(agents.Count, SmallestShare, this);
-            if (plansLeft) PlanLater(dt);
+            planner.Plan(dt, workers);
             crowd.Sort(agents.Count, grid);
-            piece = Piece.Move;
-            workers.For(agents.Count, SmallestShare, this);
-            SteerLater();
+            mover.Move(grid, dt, workers);
         }
         router.ReleaseUnused();
     }
@@ -176,121 +170,5 @@ public sealed class Navigation : EngineModule, IRangeWork
         grid = null;
         aStar = null;
         router.Reset(null);
-    }
-
-    /// <summary>
-    /// Sets the agent's desired velocity; false, with the agent as it was, when that needs a field to grow and
-    /// <paramref name="mayGrow"/> is false.
-    /// </summary>
-    bool PlanStep(NavAgent agent, float dt, bool mayGrow)
-    {
-        var position = agent.Transform.Position;
-        var desired = Vector2.Zero;
-        if (agent.HasPath)
-        {
-            if (!router.TrySteer(agent, position, mayGrow)) return false;
-            if (!agent.IsStopped && agent.RemainingDistance > agent.StoppingDistance)
-            {
-                var toTarget = Flat.Of(agent.SteerTarget) - Flat.Of(position);
-                float distance = toTarget.Length();
-                // never past the corner in one frame: the next corner is known only from the next cell
-                if (distance > 1e-5f) desired = toTarget * (MathF.Min(agent.Speed, distance / dt) / distance);
-            }
-        }
-        if (agent.Acceleration > 0f)
-        {
-            var current = Flat.Of(agent.Velocity);
-            var change = desired - current;
-            float most = agent.Acceleration * dt;
-            if (change.LengthSquared() > most * most) desired = current + Vector2.Normalize(change) * most;
-        }
-        agent.FlatPosition = Flat.Of(position);
-        agent.DesiredVelocity = desired;
-        return true;
-    }
-
-    void IRangeWork.Run(int start, int end)
-    {
-        if (piece == Piece.Plan)
-        {
-            bool anyLater = false;
-            for (int i = start; i < end; i++)
-            {
-                later[i] = !PlanStep(agents[i], stepTime, mayGrow: false);
-                if (later[i]) anyLater = true;
-                else crowd.Stage(i, agents[i]);
-            }
-            if (anyLater) plansLeft = true;
-            return;
-        }
-        for (int i = start; i < end; i++)
-        {
-            var agent = agents[crowd.AgentAt(i)];
-            agent.Move = crowd.MoveOf(i, stepTime);
-            TakeStep(agent, grid!, stepTime);
-            laterInCrowd[i] = agent.Move != Vector2.Zero && agent.HasPath && !router.TrySteer(agent, agent.StepEnd, mayGrow: false);
-        }
-    }
-
-    void PlanLater(float dt)
-    {
-        for (int i = 0; i < agents.Count; i++)
-        {
-            if (!later[i]) continue;
-            later[i] = false;
-            PlanStep(agents[i], dt, mayGrow: true);
-            crowd.Stage(i, agents[i]);
-        }
-    }
-
-    /// <summary>Aims the agents that walked into a cell their field has no corner for yet, in the agents' order.</summary>
-    void SteerLater()
-    {
-        int count = agents.Count;
-        for (int i = 0; i < count; i++)
-            if (laterInCrowd[i]) later[crowd.AgentAt(i)] = true;
-        for (int i = 0; i < count; i++)
-        {
-            if (!later[i]) continue;
-            later[i] = false;
-            router.Steer(agents[i], agents[i].StepEnd);
-        }
-    }
-
-    static void TakeStep(NavAgent agent, NavGrid grid, float dt)
-    {
-        if (agent.Move == Vector2.Zero)
-        {
-            agent.Velocity = Vector3.Zero;
-            return;
-        }
-        var from = agent.FlatPosition;
-        var to = KeepOnGrid(grid, from, from + agent.Move);
-        var moved = to - from;
-        agent.Velocity = new Vector3(moved.X, 0f, moved.Y) / dt;
-        var transform = agent.Transform;
-        var position = new Vector3(to.X, grid.Y, to.Y);
-        transform.Position = position;
-        agent.StepEnd = position;
-        if (agent.UpdateRotation && moved.LengthSquared() > 1e-8f)
-        {
-            var facing = Rotations.LookRotation(new Vector3(moved.X, 0f, moved.Y), Vector3.UnitY);
-            transform.Rotation = Rotations.RotateTowards(transform.Rotation, facing, agent.AngularSpeed * dt);
-        }
-    }
-
-    /// <summary>Lets a step end on a walkable cell only, sliding along an edge it runs into.</summary>
-    static Vector2 KeepOnGrid(NavGrid grid, Vector2 from, Vector2 to)
-    {
-        if (!IsOpen(grid, from) || IsOpen(grid, to)) return to;
-        if (IsOpen(grid, new Vector2(to.X, from.Y))) return new Vector2(to.X, from.Y);
-        if (IsOpen(grid, new Vector2(from.X, to.Y))) return new Vector2(from.X, to.Y);
-        return from;
-    }
-
-    static bool IsOpen(NavGrid grid, Vector2 flat)
-    {
-        int cell = grid.CellAt(new Vector3(flat.X, 0f, flat.Y));
-        return cell >= 0 && grid.IsOpen(cell);
     }
 }

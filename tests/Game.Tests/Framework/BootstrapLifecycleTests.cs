@@ -51,6 +51,24 @@ public class BootstrapLifecycleTests
         public override void OnUpdate() => Note("OnUpdate");
     }
 
+    /// <summary>Fails in the one hook it is told to, and notes every hook.</summary>
+    sealed class Breaker : Probe
+    {
+        public string Breaks { get; init; } = "";
+
+        public override void OnGameStart() => Run(nameof(OnGameStart));
+        public override void OnInit() => Run(nameof(OnInit));
+        public override void OnStateEnter() => Run(nameof(OnStateEnter));
+        public override void OnStateExit() => Run(nameof(OnStateExit));
+        public override void OnSave() => Run(nameof(OnSave));
+
+        void Run(string hook)
+        {
+            Note(hook);
+            if (hook == Breaks) throw new InvalidOperationException("hook failed");
+        }
+    }
+
     sealed class Ender : Probe
     {
         public override void OnGameEnd() => Note("OnGameEnd");
@@ -329,6 +347,33 @@ public class BootstrapLifecycleTests
         // a fault in a row of faults is logged once, with its trace; the stop is said once
         Assert.Equal(stopped ? 1 : faultyCalls / failsEvery, engine.Errors.Count(line => line.Contains("OnUpdate of Faulty on ", StringComparison.Ordinal) && line.Contains(" failed: ", StringComparison.Ordinal)));
         Assert.Equal(stopped ? 1 : 0, engine.Errors.Count(line => line.Contains("is stopped for the rest of the run", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(nameof(GameSystem.OnGameStart))]
+    [InlineData(nameof(GameSystem.OnInit))]
+    [InlineData(nameof(GameSystem.OnStateEnter))]
+    [InlineData(nameof(GameSystem.OnStateExit))]
+    [InlineData(nameof(GameSystem.OnSave))]
+    public void A_fault_in_a_start_up_state_change_or_save_hook_is_counted_and_the_systems_after_it_still_run(string hook)
+    {
+        var calls = new List<string>();
+        using var engine = new GameTestEngine().Load(scene =>
+        {
+            AddBootstrap(scene, [GameStateID.Loading, GameStateID.Game]);
+            AddState(scene, GameStateID.Loading, new Breaker { Calls = calls, Breaks = hook }, new Loader { Calls = calls });
+            AddState(scene, GameStateID.Game, new Player { Calls = calls });
+        });
+        engine.FaultsExpected = true;
+        engine.Step();
+        Bootstrap.Current.SaveGame();
+
+        Assert.Contains($"Loader.{hook}", calls);
+        Assert.Contains("Player.OnStateEnter", calls);
+        Assert.Equal(GameStateID.Game, Bootstrap.Current.GetCurrentGamestateID());
+        Assert.True(Prefs.HasKey(PlayerDataInstaller.saveKey));
+        Assert.Equal(1, engine.Host.Faults.Count);
+        Assert.Single(engine.Errors, line => line.Contains($"{hook} of Breaker on ", StringComparison.Ordinal));
     }
 
     [Fact]

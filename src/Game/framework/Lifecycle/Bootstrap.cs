@@ -94,7 +94,7 @@ public sealed class Bootstrap : Singleton<Bootstrap>
     /// <summary>Gives every registered system its save hook, in any state, then raises <see cref="SaveEvent"/>.</summary>
     public void SaveGame()
     {
-        foreach (var system in systemsInOrder) system.OnSave();
+        GameState.CallEach(systemsInOrder, static system => system.OnSave(), nameof(GameSystem.OnSave));
         SaveEvent?.Invoke();
     }
 
@@ -131,7 +131,6 @@ public sealed class Bootstrap : Singleton<Bootstrap>
         IsRunning = true;
     }
 
-    // A hook's error leaves the rest of the walk for this frame; the engine logs it and the next frame starts afresh.
     // The frame the run starts in dispatches no per-frame hook: its late update would otherwise find the lists just filled.
     protected override void Update()
     {

@@ -5,6 +5,8 @@ namespace CampKeeper.Game;
 /// <summary>
 /// Base of every game system. A system overrides only the hooks it needs; the states call a hook only on
 /// the systems whose class overrides it. The shared records arrive by injection before any hook runs.
+/// A hook that throws follows the fault policy of a <see cref="Component"/>'s callbacks: the other systems' hooks run
+/// on, in the same frame, state change or save.
 /// </summary>
 public abstract class GameSystem : Component, IGameSystem
 {

@@ -34,7 +34,7 @@ public sealed partial class GameState
     {
         foreach (var state in StatesIncludingSubstates)
         {
-            foreach (var system in state.data.GameStartingSystems) system.OnGameStart();
+            CallEach(state.data.GameStartingSystems, static system => system.OnGameStart(), nameof(IGameSystem.OnGameStart));
             state.data.GameStartingSystems = [];
         }
     }
@@ -44,7 +44,7 @@ public sealed partial class GameState
     {
         foreach (var state in StatesIncludingSubstates)
         {
-            foreach (var system in state.data.InitingSystems) system.OnInit();
+            CallEach(state.data.InitingSystems, static system => system.OnInit(), nameof(IGameSystem.OnInit));
             state.data.InitingSystems = [];
         }
     }
@@ -54,7 +54,7 @@ public sealed partial class GameState
     {
         foreach (var state in StatesIncludingSubstates)
         {
-            foreach (var system in state.data.GameEndingSystems) system.OnGameEnd();
+            CallEach(state.data.GameEndingSystems, static system => system.OnGameEnd(), nameof(IGameSystem.OnGameEnd));
             state.data.GameEndingSystems = [];
         }
     }
@@ -64,14 +64,14 @@ public sealed partial class GameState
     {
         if (id != ID) return;
         Init();
-        foreach (var system in data.StateEnteringSystems) system.OnStateEnter();
+        CallEach(data.StateEnteringSystems, static system => system.OnStateEnter(), nameof(IGameSystem.OnStateEnter));
     }
 
     /// <summary>When <paramref name="id"/> is this state: this state's own exit hooks.</summary>
     public void ExitState(GameStateID id)
     {
         if (id != ID) return;
-        foreach (var system in data.StateExitingSystems) system.OnStateExit();
+        CallEach(data.StateExitingSystems, static system => system.OnStateExit(), nameof(IGameSystem.OnStateExit));
     }
 
     /// <summary>Dispatches the states in <paramref name="statesInTheBegining"/> before this one's systems and those in <paramref name="statesInTheEnd"/> after.</summary>
@@ -79,14 +79,24 @@ public sealed partial class GameState
     public void JoinStates(IEnumerable<GameState> statesInTheBegining, IEnumerable<GameState> statesInTheEnd) =>
         StatesIncludingSubstates = [.. statesInTheBegining, .. StatesIncludingSubstates, .. statesInTheEnd];
 
+    /// <summary>Calls a hook that is not called every frame on each system; a fault leaves the others theirs (see <see cref="GameSystem"/>).</summary>
+    internal static void CallEach<TSystem>(IReadOnlyList<TSystem> systems, Action<TSystem> hook, string name)
+        where TSystem : IGameSystem
+    {
+        for (int i = 0; i < systems.Count; i++)
+        {
+            try { hook(systems[i]); }
+            catch (Exception e) { EngineHost.Current.Faults.Report(systems[i], name, e); }
+        }
+    }
+
     internal void Update() => Dispatch<UpdateHook>();
 
     internal void LateUpdate() => Dispatch<LateUpdateHook>();
 
     internal void FixedUpdate() => Dispatch<FixedUpdateHook>();
 
-    // A faulting hook follows the engine's policy for any per-frame callback: the other systems still run, and a
-    // system whose hook faults over and over is taken off that hook's list (the walk goes on over the list it began).
+    // A system whose hook faults over and over is taken off that hook's list (the walk goes on over the list it began).
     void Dispatch<THook>() where THook : struct, IPerFrameHook
     {
         var states = StatesIncludingSubstates;
