@@ -1,7 +1,7 @@
 using System.Numerics;
 using CampKeeper.Engine;
 
-namespace CampKeeper.Game;
+namespace CampKeeper.Autoplay;
 
 /// <summary>
 /// A computer player for the camp. Before each frame it looks at the scene, picks the most urgent of its goals and
