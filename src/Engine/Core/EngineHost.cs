@@ -17,6 +17,7 @@ public sealed class EngineHost : IDisposable
     readonly List<(GameObject target, double time)> delayedDestroys = new();
     readonly List<object> freeQueue = new();
     readonly EngineLog log;
+    readonly PlayerInput playerInput;
     int pendingSceneLoad = -1;
 
     /// <summary>Creates an engine and makes it the current one.</summary>
@@ -25,6 +26,7 @@ public sealed class EngineHost : IDisposable
         DataFolder = options.DataFolder;
         Files = options.Files ?? DiskFileSystem.Instance;
         Faults = new CallbackFaults(Clock);
+        playerInput = new PlayerInput(Input);
         current = this;
 
         // nothing here needs the folder to be writable: the log and the store say so and keep trying
@@ -157,6 +159,9 @@ public sealed class EngineHost : IDisposable
         IsStepping = true;
         try
         {
+            // the devices fed before the frame reach the UI and the sticks before the clock moves
+            try { playerInput.Route(); }
+            catch (Exception e) { Faults.Report(e); }
             Clock.BeginFrame(dt);
             RunStarts();
             while (Clock.TryBeginFixedStep())
