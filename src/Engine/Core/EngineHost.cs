@@ -72,7 +72,10 @@ public sealed class EngineHost : IDisposable
     /// <summary>The preference store in the data folder.</summary>
     public PrefsStore Store { get; }
 
-    /// <summary>The player's devices, fed before each frame by the desktop layer or a test.</summary>
+    /// <summary>
+    /// The player's devices, fed before each frame by the desktop layer, a test or the computer player; each step
+    /// begins by handing them to the UI and the on-screen sticks.
+    /// </summary>
     public InputState Input { get; } = new();
 
     /// <summary>The sound: one-shots, a loop and the master mute; silent until the desktop gives it a device.</summary>
