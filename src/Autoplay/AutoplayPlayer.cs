@@ -6,9 +6,9 @@ namespace CampKeeper.Autoplay;
 /// <summary>
 /// A computer player for the camp. Before each frame it looks at the scene, picks the most urgent of its goals and
 /// steers the survivor with the gamepad's stick in the engine's input, as a player's gamepad would, and presses the
-/// day panel's and the death screen's buttons. It never changes the game's state: everything it does goes through the stick and the
-/// buttons. Its intent shows above the survivor, and
-/// it keeps the figures of the session (<see cref="AutoplayTally"/>). With the same seed it plays the same game.
+/// day panel's and the death screen's buttons. It never changes the game's state: everything it does goes through the
+/// stick and the buttons. Its intent shows above the survivor, and it keeps the figures of the session
+/// (<see cref="AutoplayTally"/>). With the same seed it plays the same game.
 /// </summary>
 public sealed class AutoplayPlayer
 {
