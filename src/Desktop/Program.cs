@@ -1,4 +1,3 @@
-using CampKeeper.Desktop.Benchmark;
 using CampKeeper.Desktop.Debug;
 using CampKeeper.Desktop.Hosting;
 using CampKeeper.Engine;

@@ -22,13 +22,13 @@ internal static class IconSheet
     static void Build(Scene scene)
     {
         var canvas = scene.Create("Icon Sheet").AddComponent(new Canvas { SortOrder = 100 });
-        var panel = Box(canvas.Transform, "Sheet", Vector2.Zero, new Vector2(Cell * Icons.All.Length + 40f, 400f));
+        var panel = Box(canvas.Transform, "Sheet", Vector2.Zero, new Vector2(Cell * Icons.Names.Count + 40f, 400f));
         panel.AddComponent(new Image { Color = new Color(46, 52, 64, 215), RaycastTarget = false });
 
-        float left = -Cell * (Icons.All.Length - 1) * 0.5f;
-        for (int i = 0; i < Icons.All.Length; i++)
+        float left = -Cell * (Icons.Names.Count - 1) * 0.5f;
+        for (int i = 0; i < Icons.Names.Count; i++)
         {
-            string icon = Icons.All[i];
+            string icon = Icons.Names[i];
             float x = left + i * Cell;
             Icon(panel.Transform, icon, new Vector2(x, 100f), 96f);
             Icon(panel.Transform, icon, new Vector2(x, -10f), 32f);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using CampKeeper.Autoplay;
 using CampKeeper.Engine;
 using CampKeeper.Game;
 

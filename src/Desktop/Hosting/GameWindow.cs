@@ -18,7 +18,6 @@ internal sealed class GameWindow : IDisposable
 
     readonly GameSession session;
     readonly WindowEvents events = new();
-    readonly PlayerInput input = new();
     readonly FrameRenderer renderer;
     readonly RaylibAudioDevice? audio;
     readonly FrameTimeOverlay overlay;
@@ -95,7 +94,6 @@ internal sealed class GameWindow : IDisposable
         if (events.InForeground || session.Options.AdvancesInBackground)
         {
             DeviceReader.Feed(session.Host.Input);
-            input.Route();
             long start = Stopwatch.GetTimestamp();
             session.Step(frameTime ?? Raylib.GetFrameTime());
             stepMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

@@ -13,6 +13,7 @@ public sealed class EngineHost : IDisposable
     EngineModule?[] modulesBySlot = new EngineModule?[16];
     static int moduleSlots;
     readonly SceneLoader scenes;
+    readonly PlayerInput playerInput;
 
     /// <summary>Creates an engine and makes it the current one.</summary>
     public EngineHost(EngineOptions options)
@@ -22,6 +23,7 @@ public sealed class EngineHost : IDisposable
         Faults = new CallbackFaults(Clock);
         ComponentLoop = new ComponentLoop(Clock, Faults);
         scenes = new SceneLoader(SceneDestroyed);
+        playerInput = new PlayerInput(Input);
         current = this;
 
         // nothing here needs the folder to be writable: the log and the store say so and keep trying
@@ -68,7 +70,10 @@ public sealed class EngineHost : IDisposable
     /// <summary>The preference store in the data folder.</summary>
     public PrefsStore Store { get; }
 
-    /// <summary>The player's devices, fed before each frame by the desktop layer or a test.</summary>
+    /// <summary>
+    /// The player's devices, fed before each frame by the desktop layer, a test or the computer player; each step
+    /// begins by handing them to the UI and the on-screen sticks.
+    /// </summary>
     public InputState Input { get; } = new();
 
     /// <summary>The sound: one-shots, a loop and the master mute; silent until the desktop gives it a device.</summary>
@@ -152,6 +157,9 @@ public sealed class EngineHost : IDisposable
         IsStepping = true;
         try
         {
+            // the devices fed before the frame reach the UI and the sticks before the clock moves
+            try { playerInput.Route(); }
+            catch (Exception e) { Faults.Report(e); }
             Clock.BeginFrame(dt);
             ComponentLoop.RunStarts();
             while (Clock.TryBeginFixedStep())

@@ -5,9 +5,9 @@ namespace CampKeeper.Engine;
 /// so it never depends on which module was used first. In a frame that gives
 /// fixed steps: physics;
 /// frame step (after the routines): tweens, navigation agents, animators and their pose drivers, particles;
-/// late step (after the late updates): aim constraints, the UI's draw order, the camera rig.
-/// Modules without a step of their own (registries, UI input, the game's own files) still take a place, which orders
-/// their scene unload.
+/// late step (after the late updates): aim constraints, the UI's draw order, the camera rig;
+/// then the game's own modules, from <see cref="Game"/> on.
+/// Modules without a step of their own (registries, UI input) still take a place, which orders their scene unload.
 /// </summary>
 public static class ModuleOrder
 {
@@ -22,5 +22,7 @@ public static class ModuleOrder
     public const int UI = 700;
     public const int Cameras = 800;
     public const int CameraRig = 900;
-    public const int GameFiles = 1000;
+
+    /// <summary>The first place of the game's own modules, after every engine module; a game with several orders them from here.</summary>
+    public const int Game = 1000;
 }

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace CampKeeper.Engine;
 
 /// <summary>
-/// What the player's devices report, fed by the desktop layer (or a test) before each frame and read by game code
-/// through <see cref="Input"/>. Presses and releases count for the frame that follows the feed.
+/// What the player's devices report, fed by the desktop layer (or a test, or the computer player) before each frame
+/// and read by game code through <see cref="Input"/>. Presses and releases count for the frame that follows the feed.
 /// </summary>
 public sealed class InputState
 {

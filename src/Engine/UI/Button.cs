@@ -64,7 +64,7 @@ public sealed class Button : Component
         return true;
     }
 
-    /// <summary>Tells the button whether the pointer is over it and held on it (the desktop layer, through <see cref="UIInput"/>).</summary>
+    /// <summary>Tells the button whether the pointer is over it and held on it (the engine's input as a step begins, through <see cref="UIInput"/>).</summary>
     public void SetPointerState(bool isHovered, bool isPressed)
     {
         hovered = isHovered;

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace CampKeeper.Engine;
 
 /// <summary>
-/// The on-screen stick: two axes in -1..1 (right and up are positive), fed by the desktop layer from the
-/// pointer, the keys and a gamepad; the strongest of the three wins. The stick floats: its base appears
+/// The on-screen stick: two axes in -1..1 (right and up are positive), fed by the engine's input from the
+/// pointer, the keys and a gamepad as each step begins; the strongest of the three wins. The stick floats: its base appears
 /// where a press starts (inside the object's box when it has a <see cref="RectTransform"/>, else anywhere).
 /// Screen positions are pixels from the top-left, y down. Start a drag only when the press does not land on
 /// the UI (<see cref="UIInput.Pointer"/> returns false); an image drawn for the stick's area should not be a raycast target.

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace CampKeeper.Engine;
 
 /// <summary>
-/// Pointer handling for the canvases: the desktop layer reports the pointer once per frame; the topmost
+/// Pointer handling for the canvases: the engine's input reports the pointer as each step begins; the topmost
 /// raycast target under it (the last drawn) decides which button is hovered, pressed and clicked.
 /// A click needs the press and the release on the same interactable button. When <see cref="Pointer"/> returns
 /// true on the frame a press starts, the press belongs to the UI and must not start the joystick.

@@ -22,7 +22,7 @@ internal sealed class AnalyticsFile : EngineModule
     readonly CappedFile file;
 
     /// <inheritdoc/>
-    protected override int Order => ModuleOrder.GameFiles;
+    protected override int Order => ModuleOrder.Game;
 
     /// <summary>The file of the running engine; made by the engine on first use.</summary>
     public AnalyticsFile()

@@ -7,7 +7,7 @@ namespace CampKeeper.Game;
 /// gate in its north side (+Z); the follow camera looks north from the south, so the queue outside the gate
 /// and the camp inside are both in view.
 /// </summary>
-internal static class CampLayout
+public static class CampLayout
 {
     /// <summary>Half the side of the fenced square.</summary>
     public const float HalfSize = 14f;

@@ -34,6 +34,7 @@ public static class CampScene
 
     static void Build(Scene scene, CampTuning tuning, bool startWave, bool cheats, List<TutorialStep> tutorial)
     {
+        ItemIcons.Register();
         WeaponTemplates.Register(WeaponTemplates.Ladder(tuning.Weapons));
         HudBuilder.Build(scene, cheats);
         SystemsBuilder.Build(scene, tuning, startWave, cheats, tutorial);

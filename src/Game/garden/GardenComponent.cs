@@ -36,7 +36,7 @@ public sealed class GardenComponent : Component, IHoldToBuyOffer
     public GardenConfig Config { get; private set; } = null!; // set by the garden loading
 
     /// <summary>Locked: the purchase zone stays hidden.</summary>
-    public bool ForceLock { get; set; }
+    public bool ForceLock { get; internal set; }
 
     /// <summary>The garden level, never below 0.</summary>
     public int Level

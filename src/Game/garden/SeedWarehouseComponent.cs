@@ -24,7 +24,7 @@ public sealed class SeedWarehouseComponent : Component
     public required Transform SpawnPoint { get => spawnPoint; [MemberNotNull(nameof(spawnPoint))] init => spawnPoint = value; }
 
     /// <summary>Locked: the open part stays hidden (hand-outs go on).</summary>
-    public bool ForceLock { get; set; }
+    public bool ForceLock { get; internal set; }
 
     /// <summary>Raises <see cref="Interacted"/>; the seed hand-out calls it for every bag.</summary>
     internal void NotifyInteracted() => Interacted?.Invoke();

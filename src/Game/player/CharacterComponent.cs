@@ -40,7 +40,7 @@ public class CharacterComponent : Component
     public static int CountOf(CharacterType type) => CharacterRegistry.Current.CountOf(type);
 
     /// <summary>When true, aiming keeps the current target while it exists.</summary>
-    public bool LockOnEnemy { get; set; }
+    public bool LockOnEnemy { get; internal set; }
 
     /// <summary>The character's role.</summary>
     public CharacterType CharacterType { get => characterType; init => characterType = value; }
@@ -98,16 +98,16 @@ public class CharacterComponent : Component
     public Timer AttackDelay { get => attackDelay; init => attackDelay = value ?? new(0); }
 
     /// <summary>Current target of aiming or of a zombie.</summary>
-    public CharacterComponent? target { get; set; }
+    public CharacterComponent? target { get; internal set; }
 
     /// <summary>A zombie's tuning, set when it is spawned.</summary>
-    public ZombieConfig? zombieConfig { get; set; }
+    public ZombieConfig? zombieConfig { get; internal set; }
 
     /// <summary>Last horizontal position seen by the defenders' animation update.</summary>
-    public Vector3 lastPosition { get; set; }
+    public Vector3 lastPosition { get; internal set; }
 
     /// <summary>The settler stands dazed for lack of food.</summary>
-    public bool Dazeded { get; set; }
+    public bool Dazeded { get; internal set; }
 
     /// <summary>Defenders' patrol pacing; 5 seconds unless the template gives another.</summary>
     public Timer patrolTimer { get; init; } = new(5);

@@ -65,7 +65,7 @@ public class SurvivalTableComponent : Component, IHoldToBuyOffer
     public List<ItemComponent> ItemList => itemList;
 
     /// <summary>Locked: the purchase zone stays hidden.</summary>
-    public bool ForceLock { get; set; }
+    public bool ForceLock { get; internal set; }
 
     /// <summary>The hold-to-buy timer of 3 seconds; its fill shows on the purchase zone.</summary>
     public Timer InteractionTimer { get; } = new(HoldTime);

@@ -11,7 +11,7 @@ public sealed class TargetPointerSystem : GameSystemWithScreen<TargetPointerScre
     Transform? _target;
 
     /// <summary>Places the arrow on a circle clipped to the screen's edges instead of round the centre; nothing in the game sets it.</summary>
-    public bool onEdge { get; set; }
+    public bool onEdge { get; internal set; }
 
     /// <summary>What the arrow points at, or null for no arrow.</summary>
     public Transform? Target => _target;

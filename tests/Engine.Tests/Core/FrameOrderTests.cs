@@ -50,9 +50,10 @@ public class FrameOrderTests
     [Fact]
     public void Modules_run_in_the_frame_order_however_the_scene_first_uses_them()
     {
-        // the camera rig first and physics last: the reverse of the order they run in
+        // the game's module first, then the camera rig, and physics last: the reverse of the order they run in
         using var engine = new EngineFixture(scene =>
         {
+            EngineHost.Current.GetModule<GameModule>();
             scene.Create("camera").AddComponent<VirtualCamera>();
             scene.Create("sparks").AddComponent<ParticleEmitter>();
             scene.Create("walker").AddComponent<Animator>();
@@ -64,7 +65,12 @@ public class FrameOrderTests
 
         var ran = engine.Host.Modules.Select(module => module.GetType()).ToList();
         Type[] frameOrder = [typeof(PhysicsWorld), typeof(TweenRunner), typeof(CampKeeper.Engine.Navigation), typeof(CampKeeper.Engine.Animation),
-            typeof(ParticleSimulation), typeof(CameraRig)];
+            typeof(ParticleSimulation), typeof(CameraRig), typeof(GameModule)];
         Assert.Equal(frameOrder, ran.Where(frameOrder.Contains));
+    }
+
+    sealed class GameModule : EngineModule
+    {
+        protected internal override int Order => ModuleOrder.Game;
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using CampKeeper.Autoplay;
 using CampKeeper.Game.Tests.Content;
 
 namespace CampKeeper.Game.Tests.Autoplay;

@@ -74,16 +74,15 @@ internal sealed class CampRun : IDisposable
     /// </summary>
     public bool WalkStraightTo(System.Numerics.Vector3 goal, float seconds, float reach = 0.4f)
     {
-        var stick = Scene.Current.FindFirst<Joystick>()!;
         for (int frame = 0; frame < seconds * 60; frame++)
         {
             var at = Game.Player.Transform.Position;
             var way = new System.Numerics.Vector2(goal.X - at.X, goal.Z - at.Z);
             if (way.Length() <= reach) break;
-            stick.SetKeyboardAxis(System.Numerics.Vector2.Normalize(way));
+            Engine.Host.Input.GamepadStick = System.Numerics.Vector2.Normalize(way);
             Engine.Step(1, 1f / 60f);
         }
-        stick.SetKeyboardAxis(System.Numerics.Vector2.Zero);
+        Engine.Host.Input.GamepadStick = System.Numerics.Vector2.Zero;
         var end = Game.Player.Transform.Position;
         return new System.Numerics.Vector2(goal.X - end.X, goal.Z - end.Z).Length() <= reach;
     }

@@ -32,22 +32,22 @@ public class CampScenarioTests
     }
 
     [Fact]
-    public void The_survivor_runs_where_the_joystick_points_and_stops_when_it_is_let_go()
+    public void The_survivor_runs_while_the_walking_key_is_held_and_stops_when_it_is_let_go()
     {
         using var camp = new CampRun();
         camp.Seconds(0.5f);
         var survivor = camp.Game.Player.Transform;
         var start = survivor.Position;
-        var stick = Scene.Current.FindFirst<Joystick>()!;
+        var walkUp = KeyBindings.Of(KeyAction.WalkUp);
 
-        // north, up the path toward the gate
-        stick.SetKeyboardAxis(new Vector2(0, 1));
+        // north, up the path toward the gate, with the walking key held as the window feeds it
+        camp.Engine.Host.Input.SetKey(walkUp, true);
         camp.Seconds(1);
         var moved = survivor.Position - start;
         Assert.True(moved.Z > 4, $"moved {moved}");
         Assert.InRange(moved.X, -0.2f, 0.2f);
 
-        stick.SetKeyboardAxis(Vector2.Zero);
+        camp.Engine.Host.Input.SetKey(walkUp, false);
         camp.Seconds(0.1f);
         var stopped = survivor.Position;
         camp.Seconds(1);
@@ -65,9 +65,9 @@ public class CampScenarioTests
         var nearest = scrap.OrderBy(item => Vector3.Distance(item.Transform.Position, survivor.Position)).First();
         var way = nearest.Transform.Position - survivor.Position;
 
-        Scene.Current.FindFirst<Joystick>()!.SetKeyboardAxis(Vector2.Normalize(new Vector2(way.X, way.Z)));
+        camp.Engine.Host.Input.GamepadStick = Vector2.Normalize(new Vector2(way.X, way.Z));
         for (int frame = 0; frame < 180 && !nearest.collected; frame++) camp.Engine.Step();
-        Scene.Current.FindFirst<Joystick>()!.SetKeyboardAxis(Vector2.Zero);
+        camp.Engine.Host.Input.GamepadStick = Vector2.Zero;
         camp.Seconds(1);
 
         Assert.True(nearest.IsDestroyed);
@@ -83,11 +83,10 @@ public class CampScenarioTests
     {
         using var camp = new CampRun();
         camp.Seconds(0.5f);
-        var stick = Scene.Current.FindFirst<Joystick>()!;
         var survivor = camp.Game.Player.Transform;
         foreach (var way in (Vector2[])[new(0, -1), new(1, 0), new(0, 1)])
         {
-            stick.SetKeyboardAxis(way);
+            camp.Engine.Host.Input.GamepadStick = way;
             camp.Seconds(6);
             Assert.InRange(survivor.Position.X, -CampLayout.HalfSize + 0.3f, CampLayout.HalfSize - 0.3f);
             Assert.InRange(survivor.Position.Z, -CampLayout.HalfSize + 0.3f, CampLayout.HalfSize - 0.3f);

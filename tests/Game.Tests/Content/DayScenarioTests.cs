@@ -234,11 +234,12 @@ public class DayScenarioTests
         Assert.False(survivor.WeaponPoint!.GameObject.ActiveSelf);
         Assert.InRange(game.waveTimer.left, tuning.Game.AttackTimer.X, tuning.Game.AttackTimer.Y);
 
-        // the panel's button, pressed and let go, starts the next day
-        var button = panel.CompleteButton.GetRequiredComponent<Image>().GetScreenRect().Center;
-        UIInput.Pointer(button, true);
+        // the panel's button, pressed and let go with the mouse, starts the next day
+        var mouse = camp.Engine.Host.Input;
+        mouse.PointerPosition = panel.CompleteButton.GetRequiredComponent<Image>().GetScreenRect().Center;
+        mouse.SetPointerButton(PointerButton.Left, true);
         Step();
-        UIInput.Pointer(button, false);
+        mouse.SetPointerButton(PointerButton.Left, false);
         Step();
         Assert.Equal(1, game.waveCompleted);
         Assert.Equal(WaveTimerState.OnTimer, game.waveTimerState);

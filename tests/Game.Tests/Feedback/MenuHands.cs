@@ -24,14 +24,15 @@ internal static class MenuHands
         camp.Engine.Step();
     }
 
-    /// <summary>Moves the mouse onto the button's middle and clicks it, as the desktop feeds a click before a frame.</summary>
+    /// <summary>Moves the mouse onto the button's middle, presses it for one frame and lets it go in the next, which clicks.</summary>
     public static void Click(this CampRun camp, Button button)
     {
         var box = button.GameObject.GetComponent<Image>()!.GetScreenRect();
-        var middle = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
-        camp.Engine.Host.Input.PointerPosition = middle;
-        UIInput.Pointer(middle, held: true);
-        UIInput.Pointer(middle, held: false);
+        var mouse = camp.Engine.Host.Input;
+        mouse.PointerPosition = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
+        mouse.SetPointerButton(PointerButton.Left, true);
+        camp.Engine.Step();
+        mouse.SetPointerButton(PointerButton.Left, false);
         camp.Engine.Step();
     }
 }

@@ -13,7 +13,6 @@ public class PlayerMovementTests
     sealed class Camp
     {
         public CharacterComponent Survivor = null!;
-        public Joystick Joystick = null!;
     }
 
     static GameTestEngine Start(Camp camp)
@@ -24,7 +23,8 @@ public class PlayerMovementTests
             Run(scene, new GameConfig(), [tuning], new PlayerLoadingSystem(), new PlayerInputSystem(), new PlayerMovementSystem());
             AddDayCycle(scene);
             camp.Survivor = Character(scene);
-            camp.Joystick = scene.Create("joystick").AddComponent<Joystick>();
+            // on a canvas, where the engine's input finds the sticks it leans
+            new GameObject("joystick", scene.Create("canvas").AddComponent<Canvas>().Transform).AddComponent<Joystick>();
         });
         engine.Step(2);
         return engine;
@@ -46,7 +46,7 @@ public class PlayerMovementTests
         var camp = new Camp();
         using var engine = Start(camp);
 
-        camp.Joystick.SetKeyboardAxis(new Vector2(x, y));
+        engine.Host.Input.GamepadStick = new Vector2(x, y);
         engine.RunFor(0.5f);
 
         var facing = Vector3.Transform(Vector3.UnitZ, Rotations.Euler(0, heading, 0));
@@ -61,10 +61,10 @@ public class PlayerMovementTests
     {
         var camp = new Camp();
         using var engine = Start(camp);
-        camp.Joystick.SetKeyboardAxis(Vector2.UnitY);
+        engine.Host.Input.GamepadStick = Vector2.UnitY;
         engine.RunFor(0.5f);
 
-        camp.Joystick.SetKeyboardAxis(Vector2.Zero);
+        engine.Host.Input.GamepadStick = Vector2.Zero;
         engine.Step(2, 0.02f);
         var stopped = camp.Survivor.Transform.Position;
         engine.RunFor(0.5f);
@@ -88,7 +88,7 @@ public class PlayerMovementTests
         Carry(camp.Survivor, carried);
         camp.Survivor.WeaponPoint!.GameObject.SetActive(weaponShown);
 
-        camp.Joystick.SetKeyboardAxis(Vector2.UnitX);
+        engine.Host.Input.GamepadStick = Vector2.UnitX;
         engine.RunFor(0.1f);
 
         Assert.Equal(expected, Data.PlayerSpeed);
@@ -105,7 +105,7 @@ public class PlayerMovementTests
         Character(Scene.Current, CharacterType.Zombie);
         camp.Survivor.WeaponPoint!.GameObject.SetActive(false);
 
-        camp.Joystick.SetKeyboardAxis(moving ? Vector2.UnitX : Vector2.Zero);
+        engine.Host.Input.GamepadStick = moving ? Vector2.UnitX : Vector2.Zero;
         engine.RunFor(0.1f);
 
         Assert.Equal(animation, camp.Survivor.Animator.GetCurrentStateName());
@@ -119,7 +119,7 @@ public class PlayerMovementTests
         Data.playerDead = true;
         camp.Survivor.CharacterAnimation("Death", 1);
 
-        camp.Joystick.SetKeyboardAxis(Vector2.UnitX);
+        engine.Host.Input.GamepadStick = Vector2.UnitX;
         engine.RunFor(0.5f);
 
         Assert.Equal(Vector3.Zero, camp.Survivor.Transform.Position);

@@ -4,12 +4,12 @@ using System.Runtime.Loader;
 namespace CampKeeper.Game.Tests.Tutorial;
 
 /// <summary>
-/// Runs a static method of this test assembly with the engine, the game and the tests loaded afresh, so it has class-wide
-/// state of its own: one engine runs at a time in each such copy, and several copies run side by side on threads.
+/// Runs a static method of this test assembly with the engine, the game, the computer player and the tests loaded
+/// afresh, so it has class-wide state of its own: one engine runs at a time in each such copy, and several copies run side by side on threads.
 /// </summary>
 internal sealed class IsolatedRun : AssemblyLoadContext
 {
-    static readonly string[] Own = ["CampKeeper.Engine", "CampKeeper.Game", "CampKeeper.Game.Tests"];
+    static readonly string[] Own = ["CampKeeper.Engine", "CampKeeper.Game", "CampKeeper.Autoplay", "CampKeeper.Game.Tests"];
     readonly AssemblyDependencyResolver resolver;
 
     IsolatedRun() : base(isCollectible: true) => resolver = new AssemblyDependencyResolver(typeof(IsolatedRun).Assembly.Location);

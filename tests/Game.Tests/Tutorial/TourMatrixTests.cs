@@ -1,3 +1,4 @@
+using CampKeeper.Autoplay;
 using CampKeeper.Engine;
 using CampKeeper.Game.Tests.Content;
 

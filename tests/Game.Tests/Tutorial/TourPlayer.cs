@@ -22,7 +22,6 @@ internal sealed class TourPlayer
     GameData Game => camp.Game;
     LevelComponent Level => Game.RequireLevel();
     TutorialSystem Tutorial => Bootstrap.Current.GetSystem<TutorialSystem>();
-    static Joystick Stick => Scene.Current.FindFirst<Joystick>()!;
 
     /// <summary>The steps entered, by class, in order.</summary>
     public List<string> Entered { get; } = new();
@@ -34,7 +33,7 @@ internal sealed class TourPlayer
         if (!Game.tutorialProgress.completed && step != null && (Entered.Count == 0 || Entered[^1] != Name(step)))
             Entered.Add(Name(step));
         var goal = Game.tutorialProgress.completed || step == null ? null : Goal(step);
-        Stick.SetKeyboardAxis(goal is { } at ? Toward(at) : Vector2.Zero);
+        camp.Engine.Host.Input.GamepadStick = goal is { } at ? Toward(at) : Vector2.Zero;
         camp.Engine.Step(1, 1f / 60f);
     }
 

@@ -24,7 +24,7 @@ public sealed class ItemComponent : Component
     public required Transform StackPoint { get => stackPoint; [MemberNotNull(nameof(stackPoint))] init => stackPoint = value; }
 
     /// <summary>What a scrap item adds to the wallet: drawn at its first touch and kept with it, also in a save; null before.</summary>
-    public int? Worth { get; set; }
+    public int? Worth { get; internal set; }
 
     /// <summary>The item is claimed: it lies in a stack or is on its way to one or to a destination.</summary>
     /// <remarks>

@@ -1,21 +1,22 @@
 using System.Numerics;
-using CampKeeper.Engine;
 
-namespace CampKeeper.Desktop.Input;
+namespace CampKeeper.Engine;
 
 /// <summary>
-/// Hands the engine's input to its UI and joysticks once per frame, before the step. A press that starts on the
-/// UI belongs to the UI (buttons click); any other press starts the floating stick.
+/// Hands the player's devices, as fed before the frame, to the UI and the on-screen sticks; the engine does it as a
+/// step begins, so the window, the tests and the computer player reach the game by the same path. A press that starts
+/// on the UI belongs to the UI (buttons click); any other press starts the floating stick. The walking keys (as bound,
+/// or the arrows) and the gamepad's stick lean every stick.
 /// </summary>
-internal sealed class PlayerInput
+internal sealed class PlayerInput(InputState devices)
 {
     Joystick? dragged;
 
-    /// <summary>Routes the pointer, the movement keys and the gamepad stick; call after the devices were read.</summary>
+    /// <summary>Routes the pointer, the walking keys and the gamepad's stick.</summary>
     public void Route()
     {
-        var pointer = Engine.Input.PointerPosition;
-        bool held = Engine.Input.IsPointerHeld();
+        var pointer = devices.PointerPosition;
+        bool held = devices.IsPointerHeld(PointerButton.Left);
         bool overUi = UIInput.Pointer(pointer, held);
         var joysticks = UIRegistry.Joysticks;
 
@@ -24,7 +25,7 @@ internal sealed class PlayerInput
             dragged.PointerUp();
             dragged = null;
         }
-        if (Engine.Input.WasPointerPressed() && !overUi)
+        if (devices.WasPointerPressed(PointerButton.Left) && !overUi)
         {
             for (int i = joysticks.Length - 1; i >= 0 && dragged == null; i--)
                 if (joysticks[i].PointerDown(pointer)) dragged = joysticks[i];
@@ -32,7 +33,7 @@ internal sealed class PlayerInput
         dragged?.PointerDrag(pointer);
 
         var keys = KeyboardAxis();
-        var pad = Engine.Input.GamepadStick;
+        var pad = devices.GamepadStick;
         foreach (var joystick in joysticks)
         {
             joystick.SetKeyboardAxis(keys);
@@ -40,7 +41,7 @@ internal sealed class PlayerInput
         }
     }
 
-    static Vector2 KeyboardAxis()
+    Vector2 KeyboardAxis()
     {
         float x = Axis(KeyAction.WalkRight, Key.Right) - Axis(KeyAction.WalkLeft, Key.Left);
         float y = Axis(KeyAction.WalkUp, Key.Up) - Axis(KeyAction.WalkDown, Key.Down);
@@ -48,5 +49,5 @@ internal sealed class PlayerInput
     }
 
     // the bound key or the arrow
-    static float Axis(KeyAction walk, Key arrow) => Engine.Input.IsKeyHeld(KeyBindings.Of(walk)) || Engine.Input.IsKeyHeld(arrow) ? 1f : 0f;
+    float Axis(KeyAction walk, Key arrow) => devices.IsKeyHeld(KeyBindings.Of(walk)) || devices.IsKeyHeld(arrow) ? 1f : 0f;
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CampKeeper.Engine;
 
-namespace CampKeeper.Game;
+namespace CampKeeper.Autoplay;
 
 /// <summary>
 /// Turns an errand into the stick's two axes: along the navigation path's corners, straight when there is none,

@@ -1,4 +1,4 @@
-namespace CampKeeper.Game;
+namespace CampKeeper.Autoplay;
 
 /// <summary>What a pad sells, as the computer player counts its purchases.</summary>
 public enum UpgradeKind

@@ -1,7 +1,8 @@
 using System.Numerics;
 using CampKeeper.Engine;
+using CampKeeper.Game;
 
-namespace CampKeeper.Game;
+namespace CampKeeper.Autoplay;
 
 /// <summary>The computer player's current goal in a few words, floating above the survivor's head.</summary>
 internal sealed class IntentLabel

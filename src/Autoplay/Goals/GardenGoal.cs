@@ -1,4 +1,6 @@
-namespace CampKeeper.Game;
+using CampKeeper.Game;
+
+namespace CampKeeper.Autoplay;
 
 /// <summary>
 /// The garden round: fetch as many seed bags as there are empty beds (waiting at the warehouse while it hands them

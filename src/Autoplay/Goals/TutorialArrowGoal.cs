@@ -1,7 +1,8 @@
 using System.Numerics;
 using CampKeeper.Engine;
+using CampKeeper.Game;
 
-namespace CampKeeper.Game;
+namespace CampKeeper.Autoplay;
 
 /// <summary>
 /// The tour: while the tutorial runs and its arrow points somewhere, the survivor goes where a player would stand

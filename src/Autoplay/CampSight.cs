@@ -1,7 +1,8 @@
 using System.Numerics;
 using CampKeeper.Engine;
+using CampKeeper.Game;
 
-namespace CampKeeper.Game;
+namespace CampKeeper.Autoplay;
 
 /// <summary>
 /// What the computer player sees of the camp, refreshed before it plans: the survivor, the zombies, what lies

@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
+using CampKeeper.Game;
 
-namespace CampKeeper.Game;
+namespace CampKeeper.Autoplay;
 
 /// <summary>
 /// The computer player's figures over a whole session, across the scene loads a death brings: days won, the best

@@ -1,6 +1,7 @@
 using System.Numerics;
+using CampKeeper.Game;
 
-namespace CampKeeper.Game;
+namespace CampKeeper.Autoplay;
 
 /// <summary>
 /// Survival: the gun fires by itself at the nearest zombie in range, and the survivor outruns every zombie, so he

@@ -1,4 +1,6 @@
-namespace CampKeeper.Game;
+using CampKeeper.Game;
+
+namespace CampKeeper.Autoplay;
 
 /// <summary>
 /// Spending: of the pads whose price the wallet holds, the survivor goes to the one that is cheapest for what it

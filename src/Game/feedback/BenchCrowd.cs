@@ -1,13 +1,12 @@
 using CampKeeper.Engine;
-using CampKeeper.Game;
 
-namespace CampKeeper.Desktop.Benchmark;
+namespace CampKeeper.Game;
 
 /// <summary>
 /// The render benchmark's load: the real camp under a wave of real zombies that chase the survivor while he shoots,
 /// so the figures measure what a player sees on a crowded day. Neither the zombies nor the survivor can die, so the crowd stays the size asked for.
 /// </summary>
-internal static class BenchCrowd
+public static class BenchCrowd
 {
     /// <summary>The camp's builder followed by a spawner of <paramref name="count"/> zombies.</summary>
     public static Action<Scene> Around(Action<Scene> camp, int count) => scene =>

@@ -1,4 +1,6 @@
-namespace CampKeeper.Game;
+using CampKeeper.Game;
+
+namespace CampKeeper.Autoplay;
 
 /// <summary>Feeding: with dry rations on his back, the survivor stands at the open table that holds fewer until he has none left or it is full.</summary>
 internal sealed class FeedTablesGoal : AutoplayGoal

@@ -1,4 +1,4 @@
-namespace CampKeeper.Game;
+namespace CampKeeper.Autoplay;
 
 /// <summary>Scrap: the survivor walks over the nearest loose piece; touching it is picking it up.</summary>
 internal sealed class CollectScrapGoal : AutoplayGoal

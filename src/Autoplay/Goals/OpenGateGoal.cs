@@ -1,4 +1,6 @@
-namespace CampKeeper.Game;
+using CampKeeper.Game;
+
+namespace CampKeeper.Autoplay;
 
 /// <summary>Letting newcomers in: when someone waits at the gate and the tents have room, the survivor walks into the gate's zone, then leaves it.</summary>
 internal sealed class OpenGateGoal : AutoplayGoal

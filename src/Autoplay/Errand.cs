@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace CampKeeper.Game;
+namespace CampKeeper.Autoplay;
 
 /// <summary>Where the computer player is heading, how close is close enough, and what it says it is doing.</summary>
 /// <param name="Target">The spot on the ground to reach.</param>

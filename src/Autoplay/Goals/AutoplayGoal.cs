@@ -1,4 +1,4 @@
-namespace CampKeeper.Game;
+namespace CampKeeper.Autoplay;
 
 /// <summary>
 /// One thing the computer player may want to do. Goals are asked in order of urgency and the first that has an

@@ -1,4 +1,6 @@
-namespace CampKeeper.Game;
+using CampKeeper.Game;
+
+namespace CampKeeper.Autoplay;
 
 /// <summary>Nothing else to do: the survivor waits where he started, by the campfire, where the wave finds him among his defenders.</summary>
 internal sealed class WaitGoal : AutoplayGoal

@@ -1,14 +1,14 @@
 using System.Numerics;
 using CampKeeper.Engine;
 
-namespace CampKeeper.Game;
+namespace CampKeeper.Autoplay;
 
 /// <summary>
 /// A computer player for the camp. Before each frame it looks at the scene, picks the most urgent of its goals and
-/// steers the survivor with the on-screen stick, as a player's gamepad would, and presses the day panel's and the
-/// death screen's buttons. It never changes the game's state: everything it does goes through the stick and the
-/// buttons. Its intent shows above the survivor, and
-/// it keeps the figures of the session (<see cref="AutoplayTally"/>). With the same seed it plays the same game.
+/// steers the survivor with the gamepad's stick in the engine's input, as a player's gamepad would, and presses the
+/// day panel's and the death screen's buttons. It never changes the game's state: everything it does goes through the
+/// stick and the buttons. Its intent shows above the survivor, and it keeps the figures of the session
+/// (<see cref="AutoplayTally"/>). With the same seed it plays the same game.
 /// </summary>
 public sealed class AutoplayPlayer
 {
@@ -43,7 +43,12 @@ public sealed class AutoplayPlayer
             panelSince = float.NaN;
             newRun = true;
         }
-        if (!sight.Ready || sight.Stick is not { } stick) return;
+        var devices = EngineHost.Current.Input;
+        if (!sight.Ready || sight.Stick == null)
+        {
+            devices.GamepadStick = Vector2.Zero; // a new run's stick starts still
+            return;
+        }
         if (newRun)
         {
             // a new run (the first, or one restored after a death) only sets the baseline of the figures
@@ -53,7 +58,7 @@ public sealed class AutoplayPlayer
         float time = Time.GameTime;
         if (PressButtons(time))
         {
-            stick.SetGamepadAxis(Vector2.Zero);
+            devices.GamepadStick = Vector2.Zero;
             return;
         }
         if (time >= planAt)
@@ -63,7 +68,7 @@ public sealed class AutoplayPlayer
             foreach (var goal in goals)
                 if (goal.TryPlan(sight, time, out errand)) break;
         }
-        stick.SetGamepadAxis(sight.Game.playerDead ? Vector2.Zero : steering.Axis(sight.Position, errand, time));
+        devices.GamepadStick = sight.Game.playerDead ? Vector2.Zero : steering.Axis(sight.Position, errand, time);
         label.Show(sight.Survivor.Transform, errand.Intent);
     }
 
