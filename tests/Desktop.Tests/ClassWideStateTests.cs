@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using CampKeeper.Autoplay;
 using CampKeeper.Desktop.Hosting;
 using CampKeeper.Engine;
 using CampKeeper.Game;
@@ -10,7 +11,7 @@ namespace CampKeeper.Desktop.Tests;
 /// <summary>
 /// Class-wide state lives with the running engine (its services and <see cref="ClassWide"/>), so every engine starts
 /// with its own and nothing has to reset itself. A static that can change outside it would carry one engine's state
-/// into the next; this finds every one in the engine, the game and the desktop.
+/// into the next; this finds every one in the engine, the game, the computer player and the desktop.
 /// </summary>
 public sealed class ClassWideStateTests
 {
@@ -29,7 +30,8 @@ public sealed class ClassWideStateTests
         ["CampKeeper.Desktop.Hosting.RaylibLog.Warnings"] = "the window library's log callback is one for the process",
     };
 
-    static readonly Assembly[] Assemblies = [typeof(EngineHost).Assembly, typeof(GameConfig).Assembly, typeof(WindowLoss).Assembly];
+    static readonly Assembly[] Assemblies = [typeof(EngineHost).Assembly, typeof(GameConfig).Assembly, typeof(AutoplayPlayer).Assembly,
+        typeof(WindowLoss).Assembly];
 
     [Fact]
     public void No_class_keeps_state_that_outlives_its_engine()
