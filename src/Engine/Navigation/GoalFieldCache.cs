@@ -12,7 +12,6 @@ internal sealed class GoalFieldCache
     // enough for every chased point and block size in a full camp; past it a crowd spreading out would keep
     // allocating fields of the whole grid
     const int MostFields = 48;
-    const int MostGrowth = 8;
 
     readonly Dictionary<int, GoalField> byGoal = new();
     readonly List<GoalField> inUse = new();
@@ -45,10 +44,9 @@ internal sealed class GoalFieldCache
         if (byGoal.TryGetValue(goal, out var field)) return field;
         // spare pooled fields are for near agents: far ones taking them past the cap would drive the pool to grow again
         if (nearIsEnough && inUse.Count >= MostFields && Nearest(grid, goal) is { } near) return near;
-        // the pool grows by half at a time, so a crowd spreading out allocates fields in a few steps, not one a frame;
-        // but by a few fields at most, as a crowd of thousands holding hundreds would allocate tens of megabytes at once
+        // the pool grows by half at a time, so a crowd spreading out allocates fields in a few steps, not one a frame
         if (pool.Count == 0)
-            for (int i = 0; i <= Math.Min(inUse.Count / 2, MostGrowth); i++, Allocated++) pool.Push(new GoalField(grid));
+            for (int i = 0; i <= inUse.Count / 2; i++, Allocated++) pool.Push(new GoalField(grid));
         field = pool.Pop();
         field.Reset(grid, goal);
         byGoal.Add(goal, field);
