@@ -19,6 +19,8 @@ static class WaveBench
 
     static long buildingBytes;
     static int built;
+    static readonly List<double> buildingAhead = new();
+    static long buildingAheadBytes;
 
     public static int Run(string[] args)
     {
@@ -35,11 +37,13 @@ static class WaveBench
         var warmUp = new List<double>();
         Fight(host, game, warmUp);
         var times = new List<double>(MaxWaveFrames);
+        buildingAhead.Clear();
         int killedBefore = game.zombieKilled;
         (buildingBytes, built) = (0, 0);
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         var (waveFrames, won) = Fight(host, game, times);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        // what the countdown built ahead is no frame's of the timed span
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes - buildingAheadBytes;
         double bytesPerFrame = allocated / (double)times.Count;
         int slowestFrame = times.IndexOf(times.Max());
         times.Sort();
@@ -55,16 +59,25 @@ static class WaveBench
         Console.WriteLine($"wave.frames: {waveFrames} (first spawned frame to last kill{(won ? "" : "; the wave was not won in time")})");
         Console.WriteLine($"wave.kills: {game.zombieKilled - killedBefore}");
         Console.WriteLine($"wave.frames.timed: {times.Count} (with the sweep and the next countdown's first {CountdownFrames / 60} seconds); slowest at frame {slowestFrame}");
+        Console.WriteLine($"wave.build_ahead.frames: {buildingAhead.Count} (the countdown's frames before the wave, while its zombies are built)");
+        if (buildingAhead.Count > 0) BenchEngine.Print("wave.build_ahead.frame.ms.max", buildingAhead.Max());
         BenchEngine.PrintLoad();
         return won ? 0 : 1;
     }
 
     /// <summary>
-    /// Cuts the countdown short, then steps and times every frame from the one the wave starts in to its last kill,
-    /// the sweep and the next day's first countdown seconds. Returns the wave's length in frames and whether it was won.
+    /// Lets the countdown run while the wave is built ahead (timed apart), then cuts it short, then steps and times
+    /// every frame from the one the wave starts in to its last kill, the sweep and the next day's first countdown
+    /// seconds. Returns the wave's length in frames and whether it was won.
     /// </summary>
     static (int Frames, bool Won) Fight(EngineHost host, GameData game, List<double> times)
     {
+        // a player waits out the whole countdown, which builds far more than a wave's ceiling ahead
+        var spawner = Bootstrap.Current.GetSystem<ZombieSpawnSystem>();
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        while (!spawner.WaveBuiltAhead && game.waveTimerState == WaveTimerState.OnTimer && game.waveTimer.left > AttackTimerSystem.ForcedCountdown)
+            buildingAhead.Add(Step(host));
+        buildingAheadBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         Bootstrap.Current.GetSystem<AttackTimerSystem>().ForceStart();
         double firstFrame;
         do firstFrame = Step(host);

@@ -127,6 +127,16 @@ public sealed class Animator : Component, ISlotted
 
     internal void Advance(float dt) => StateTime += dt * Speed;
 
+    // the parameters and triggers go, the controller's default state comes again; the speed is a setting and stays
+    internal override void Reuse()
+    {
+        bools.Clear();
+        integers.Clear();
+        floats.Clear();
+        triggers.Clear();
+        Controller = controller;
+    }
+
     void Enter(string name, int hash)
     {
         state = name;

@@ -97,6 +97,13 @@ public sealed class PoseDriver : Component, IPoseDriver
     /// <summary>Seconds the fall takes.</summary>
     public float FallTime { get; set; } = 0.6f;
 
+    // the parts are back in their built placements, which the next first frame takes as the rest again
+    internal override void Reuse()
+    {
+        hasRest = false;
+        stride = breath = move = aim = fall = 0f;
+    }
+
     protected internal override void OnEnable() => Animation.Current.PoseDrivers.Add(this);
 
     protected internal override void OnDisable() => EngineHost.Current?.FindModule<Animation>()?.PoseDrivers.Remove(this);

@@ -80,6 +80,9 @@ public abstract partial class Component
     /// <summary>Removes and destroys this component alone; its object stays.</summary>
     public void DestroyComponent() => GameObject?.DestroyComponent(this);
 
+    /// <summary>Forgets what the component's own life changed beyond its settings, as a pooled copy is handed out again.</summary>
+    internal virtual void Reuse() { }
+
     protected internal virtual void Awake() { }
     protected internal virtual void OnEnable() { }
     protected internal virtual void Start() { }

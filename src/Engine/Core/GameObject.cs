@@ -210,6 +210,7 @@ public sealed partial class GameObject
             component.IsAwake = false;
             component.IsStarted = false;
             component.ResetEnabled(enabled[i]);
+            component.Reuse();
         }
     }
 
@@ -220,7 +221,10 @@ public sealed partial class GameObject
             try { component.OnDestroy(); }
             catch (Exception e) { EngineHost.Current.Faults.Report(e); }
         }
-        if (remove) components.Remove(component);
+        if (!remove) return;
+        // a pooled copy keeps its destroyed component in place, asleep, so the copy stays whole for its next life
+        if (PoolCopy != null) component.IsAwake = false;
+        else components.Remove(component);
     }
 
     internal void Reparent(Transform transform, Transform? parent)

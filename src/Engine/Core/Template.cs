@@ -24,13 +24,28 @@ public sealed class Template
     /// Destroyed copies are kept and handed out again instead of being built anew, for objects made many times a
     /// second (bullets, damage numbers, effects). To the game a copy is still created and destroyed as before: it wakes
     /// with Awake, OnEnable and Start, goes with OnDisable and OnDestroy, and comes back with the placements and
-    /// flags it was built with; what else its life changed, <see cref="Restore"/> puts back. A copy whose tree was
-    /// changed (a part destroyed, moved away or added) is freed as usual.
+    /// flags it was built with, its destroyed components back in place; what else its life changed, <see cref="Restore"/>
+    /// puts back. A copy whose tree was changed (an object destroyed, moved away or added, a component added) is freed as usual.
     /// </summary>
     public bool Pooled { get; init; }
 
     /// <summary>Puts back, on a kept copy of a pooled template, the state its components' lives changed beyond placements and flags.</summary>
     public Action<GameObject>? Restore { get; init; }
+
+    /// <summary>How many copies of this pooled template wait to be handed out in the running engine.</summary>
+    public int KeptCount => Pooled ? TemplatePools.Current.KeptCount(this) : 0;
+
+    /// <summary>
+    /// Builds one copy of this pooled template straight into its pool, so a crowd wanted later all at once is built
+    /// ahead, a few a frame, instead of in the frames it is wanted. Copies built ahead go with the scene as kept ones do.
+    /// </summary>
+    public void BuildAhead()
+    {
+        if (!Pooled) throw new InvalidOperationException($"Template '{Name}' is not pooled.");
+        var root = BuildFresh();
+        PooledCopy.Remember(this, root);
+        TemplatePools.Current.KeepNew(root);
+    }
 
     /// <summary>A copy kept out of every scene, one per engine: its fields can be read without creating one.</summary>
     public GameObject Prototype

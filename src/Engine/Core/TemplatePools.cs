@@ -41,10 +41,21 @@ internal sealed class TemplatePools : EngineModule
         EngineHost.Current.ComponentLoop.DropDestroyedFromSchedule();
         // it stays destroyed to whoever still holds it until it is handed out again
         root.Detach();
+        Keep(root, copy);
+        return true;
+    }
+
+    /// <summary>How many copies of <paramref name="template"/> wait to be handed out.</summary>
+    public int KeptCount(Template template) => free.TryGetValue(template, out var copies) ? copies.Count : 0;
+
+    /// <summary>Keeps a copy built straight for the pool, never placed in a scene.</summary>
+    public void KeepNew(GameObject root) => Keep(root, root.PoolCopy!);
+
+    void Keep(GameObject root, PooledCopy copy)
+    {
         if (!free.TryGetValue(copy.Template, out var copies)) free[copy.Template] = copies = new Stack<GameObject>();
         copies.Push(root);
         copy.IsKept = true;
-        return true;
     }
 
     protected internal override void SceneUnloaded() => free.Clear();

@@ -9,6 +9,9 @@ namespace CampKeeper.Engine;
 public sealed class Transform
 {
     readonly List<Transform> children = new();
+    // children detached since the list was last closed up leave holes (null) behind: hundreds of items hopping
+    // onto one parent and going in a frame would otherwise each shift the rest of its list
+    int holes;
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
@@ -22,13 +25,13 @@ public sealed class Transform
     public Transform? Parent { get; private set; }
 
     /// <summary>Number of children.</summary>
-    public int ChildCount => children.Count;
+    public int ChildCount => Closed().Count;
 
     /// <summary>The child at an index, in child order.</summary>
-    public Transform GetChild(int index) => children[index];
+    public Transform GetChild(int index) => Closed()[index];
 
     /// <summary>The children in order (read-only view).</summary>
-    public IReadOnlyList<Transform> Children => children;
+    public IReadOnlyList<Transform> Children => Closed();
 
     /// <summary>Position relative to the parent.</summary>
     public Vector3 LocalPosition { get => localPosition; set => localPosition = value; }
@@ -142,7 +145,7 @@ public sealed class Transform
     /// <summary>Finds a direct child by name, or null.</summary>
     public Transform? Find(string name)
     {
-        foreach (var child in children)
+        foreach (var child in Closed())
             if (child.GameObject.Name == name) return child;
         return null;
     }
@@ -158,21 +161,38 @@ public sealed class Transform
     internal void AttachChild(Transform child, int index = -1)
     {
         child.Parent = this;
-        if (index < 0 || index > children.Count) children.Add(child);
-        else children.Insert(index, child);
+        var list = Closed();
+        if (index < 0 || index > list.Count) list.Add(child);
+        else list.Insert(index, child);
     }
 
     internal void DetachChild(Transform child)
     {
-        children.Remove(child);
+        int index = children.IndexOf(child);
+        if (index == children.Count - 1) children.RemoveAt(index);
+        else if (index >= 0)
+        {
+            children[index] = null!;
+            holes++;
+        }
         child.Parent = null;
+    }
+
+    List<Transform> Closed()
+    {
+        if (holes > 0)
+        {
+            children.RemoveAll(static child => child == null);
+            holes = 0;
+        }
+        return children;
     }
 
     /// <summary>Moves this transform to a position among its siblings.</summary>
     public void SetSiblingIndex(int index)
     {
         if (Parent == null) { GameObject.Scene?.SetRootIndex(GameObject, index); return; }
-        var siblings = Parent.children;
+        var siblings = Parent.Closed();
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
     }

@@ -28,12 +28,14 @@ internal sealed class GoalField
     {
         this.grid = grid;
         int cellCount = grid.CellCount;
-        distance = new float[cellCount];
-        parent = new int[cellCount];
-        state = new byte[cellCount];
-        reachedBy = new int[cellCount];
-        corner = new int[cellCount];
-        pathLength = new float[cellCount];
+        // a field lives as long as its grid: its cells go straight to the heap of long-lived objects, since copying
+        // them up through the young generations stalled the frame a big crowd's pool grew in for tens of milliseconds
+        distance = GC.AllocateArray<float>(cellCount, pinned: true);
+        parent = GC.AllocateArray<int>(cellCount, pinned: true);
+        state = GC.AllocateArray<byte>(cellCount, pinned: true);
+        reachedBy = GC.AllocateArray<int>(cellCount, pinned: true);
+        corner = GC.AllocateArray<int>(cellCount, pinned: true);
+        pathLength = GC.AllocateArray<float>(cellCount, pinned: true);
         // room for a search's frontier and a corner chain across the grid a few times over, so that a pooled field
         // reused for a deeper search does not grow its storage in the middle of a wave
         int across = (int)MathF.Sqrt(cellCount);

@@ -12,16 +12,20 @@ internal sealed class GoalFieldCache
     // enough for every chased point and block size in a full camp; past it a crowd spreading out would keep
     // allocating fields of the whole grid
     const int MostFields = 48;
+    // fields the pool has grown by but not yet made, made a few a frame: a crowd of thousands holds hundreds of
+    // fields, and growing by half of them at once made tens of megabytes in one frame
+    const int MadePerFrame = 2;
 
     readonly Dictionary<int, GoalField> byGoal = new();
     readonly List<GoalField> inUse = new();
     readonly Stack<GoalField> pool = new();
     NavGrid? grid;
+    int unmade;
 
     /// <summary>Fields started so far.</summary>
     public int Started { get; private set; }
 
-    /// <summary>Fields allocated so far, in use or pooled.</summary>
+    /// <summary>Fields the pool has grown to for the current grid: in use, pooled, or still to be made.</summary>
     public int Allocated { get; private set; }
 
     /// <summary>Drops every field; the next requests search the new grid.</summary>
@@ -31,7 +35,7 @@ internal sealed class GoalFieldCache
         byGoal.Clear();
         inUse.Clear();
         pool.Clear();
-        Allocated = 0;
+        Allocated = unmade = 0;
     }
 
     /// <summary>
@@ -45,8 +49,12 @@ internal sealed class GoalFieldCache
         // spare pooled fields are for near agents: far ones taking them past the cap would drive the pool to grow again
         if (nearIsEnough && inUse.Count >= MostFields && Nearest(grid, goal) is { } near) return near;
         // the pool grows by half at a time, so a crowd spreading out allocates fields in a few steps, not one a frame
-        if (pool.Count == 0)
-            for (int i = 0; i <= inUse.Count / 2; i++, Allocated++) pool.Push(new GoalField(grid));
+        if (pool.Count == 0 && unmade == 0)
+        {
+            unmade = inUse.Count / 2 + 1;
+            Allocated += unmade;
+        }
+        if (pool.Count == 0) MakeOne(grid);
         field = pool.Pop();
         field.Reset(grid, goal);
         byGoal.Add(goal, field);
@@ -74,9 +82,16 @@ internal sealed class GoalFieldCache
         return best;
     }
 
-    /// <summary>Returns the fields nobody follows any more to the pool.</summary>
+    void MakeOne(NavGrid grid)
+    {
+        pool.Push(new GoalField(grid));
+        unmade--;
+    }
+
+    /// <summary>Returns the fields nobody follows any more to the pool, and makes a few of those it has grown by.</summary>
     public void ReleaseUnused()
     {
+        for (int i = 0; i < MadePerFrame && unmade > 0 && grid != null; i++) MakeOne(grid);
         for (int i = inUse.Count - 1; i >= 0; i--)
         {
             var field = inUse[i];

@@ -116,6 +116,14 @@ public sealed class NavAgent : Component
         SteerCell = -1;
     }
 
+    // the agent was switched off before it was kept, so it holds no path and no place in the navigation
+    internal override void Reuse()
+    {
+        Destination = RequestedDestination = SteerTarget = StepEnd = Vector3.Zero;
+        PathAfterTarget = 0f;
+        FlatPosition = DesiredVelocity = Move = Vector2.Zero;
+    }
+
     protected internal override void OnEnable() => Navigation.Current.Add(this);
 
     protected internal override void OnDisable()

@@ -25,6 +25,10 @@ public class CharacterComponent : Component
     WeaponComponent? weapon;
     float timer;
     bool isDestinationSelected;
+    // a pooled zombie lives again as another: a target held from its last life must not become the new one
+    int life;
+    CharacterComponent? aimedAt;
+    int aimedAtLife;
     readonly List<ItemComponent> itemList = new();
     HealthModel health = new(0);
     Timer attackDelay = new(0);
@@ -97,8 +101,12 @@ public class CharacterComponent : Component
     /// <summary>Zombie attack cooldown: the template's until <see cref="SetAttackDelay"/> replaces it.</summary>
     public Timer AttackDelay { get => attackDelay; init => attackDelay = value ?? new(0); }
 
-    /// <summary>Current target of aiming or of a zombie.</summary>
-    public CharacterComponent? target { get; internal set; }
+    /// <summary>Current target of aiming or of a zombie; null once that character is handed out again for a new life.</summary>
+    public CharacterComponent? target
+    {
+        get => aimedAt != null && aimedAt.life == aimedAtLife ? aimedAt : null;
+        internal set => (aimedAt, aimedAtLife) = (value, value?.life ?? 0);
+    }
 
     /// <summary>A zombie's tuning, set when it is spawned.</summary>
     public ZombieConfig? zombieConfig { get; internal set; }
@@ -162,6 +170,7 @@ public class CharacterComponent : Component
 
     protected override void Awake()
     {
+        life++;
         backpack?.GameObject.SetActive(false);
     }
 

@@ -9,7 +9,13 @@ public sealed class ZombieSpawnSystem : GameSystem
     /// <summary>Most zombies of a wave built in one frame: a crowd of thousands built at once stalls its frame for a tenth of a second.</summary>
     public const int SpawnsPerFrame = 50;
 
+    /// <summary>Most zombies built ahead in one frame of the countdown, into the pools the next wave is handed out from.</summary>
+    public const int BuildsAheadPerFrame = 20;
+
     readonly List<CharacterComponent> characters = new();
+    // each pooled template the wave draws from, and the share of the draws that fall on it
+    Template[] kinds = [];
+    float[] shares = [];
     int waveLeftToSpawn, lastSpawnFrame = -1;
     ZombiesConfig zombieConfig = null!; // filled by injection before any hook runs
     Timer spawnDelay = null!; // made at init
@@ -34,6 +40,9 @@ public sealed class ZombieSpawnSystem : GameSystem
         game.lostTries = game.hasSave ? game.save.lostTries : 0;
         tentSystem = GetSystem<TentSystem>();
         SignalHub.Get<AttackStatusSignal>().AddListener(ZombieSpawn);
+        var pooled = zombieConfig.ZombiesPrefabs.Where(kind => kind.prefab.Pooled).GroupBy(kind => kind.prefab).ToArray();
+        kinds = pooled.Select(group => group.Key).ToArray();
+        shares = pooled.Select(group => group.Count() / (float)zombieConfig.ZombiesPrefabs.Count).ToArray();
     }
 
     /// <inheritdoc/>
@@ -41,6 +50,36 @@ public sealed class ZombieSpawnSystem : GameSystem
     {
         SpawnWaveBatch();
         UpdatePassiveWave();
+        if (game.waveTimerState == WaveTimerState.OnTimer) BuildAhead(BuildsAheadPerFrame);
+    }
+
+    /// <summary>The day's wave: its count eased by the day's lost tries (at least one zombie stays), at most <see cref="WaveCeiling"/>.</summary>
+    public int WaveSize()
+    {
+        int full = zombieConfig.ZombieCount.GetValueInt(game.waveCompleted);
+        int eased = full > 0 ? Math.Max(1, (int)MathF.Round(full * zombieConfig.WaveShare(game.lostTries))) : 0;
+        // a progression that grows every day would otherwise, after enough days, outgrow the memory
+        return Math.Min(eased, WaveCeiling);
+    }
+
+    /// <summary>True once the pools hold, for every kind, as many zombies as the day's wave will almost surely draw of it.</summary>
+    public bool WaveBuiltAhead => BuildAhead(0);
+
+    // builds at most `budget` zombies into the pools; true when none is missing. The kinds are drawn at random, so
+    // each pool is filled to its share of the wave and three standard deviations more; a wave that draws still more
+    // of a kind builds the rest as it spawns
+    bool BuildAhead(int budget)
+    {
+        int wave = WaveSize();
+        bool ready = true;
+        for (int i = 0; i < kinds.Length; i++)
+        {
+            float mean = wave * shares[i];
+            int wanted = (int)MathF.Ceiling(mean + 3 * MathF.Sqrt(mean * (1 - shares[i])));
+            for (; kinds[i].KeptCount < wanted && budget > 0; budget--) kinds[i].BuildAhead();
+            ready &= kinds[i].KeptCount >= wanted;
+        }
+        return ready;
     }
 
     /// <summary>
@@ -50,10 +89,7 @@ public sealed class ZombieSpawnSystem : GameSystem
     public void ZombieSpawn(bool status)
     {
         if (!status) return;
-        int full = zombieConfig.ZombieCount.GetValueInt(game.waveCompleted);
-        int eased = full > 0 ? Math.Max(1, (int)MathF.Round(full * zombieConfig.WaveShare(game.lostTries))) : 0;
-        // a progression that grows every day would otherwise, after enough days, outgrow the memory
-        waveLeftToSpawn = Math.Min(eased, WaveCeiling);
+        waveLeftToSpawn = WaveSize();
         SpawnWaveBatch();
     }
 

@@ -117,6 +117,46 @@ public class TemplatePoolTests
     }
 
     [Fact]
+    public void A_destroyed_component_stays_in_place_gone_until_its_copy_comes_back_with_it()
+    {
+        using var engine = new EngineFixture();
+        var template = Pooled();
+        var first = template.Instantiate();
+        engine.Step();
+        var recorder = first.GetRequiredComponent<Recorder>();
+        recorder.DestroyComponent();
+        engine.Step();
+        Assert.True(recorder.IsDestroyed);
+        Assert.Null(first.GetComponent<Recorder>());
+        first.Destroy();
+        engine.Step();
+
+        var second = template.Instantiate();
+        Assert.Same(first, second);
+        Assert.Same(recorder, second.GetComponent<Recorder>());
+        Assert.True(recorder.IsActiveAndEnabled);
+        Assert.Equal(["r.Awake", "r.OnEnable", "r.Start", "r.OnDisable", "r.OnDestroy", "r.Awake", "r.OnEnable"], Recorder.Log);
+    }
+
+    [Fact]
+    public void Copies_built_ahead_wait_unwoken_and_are_handed_out_first()
+    {
+        using var engine = new EngineFixture();
+        var template = Pooled();
+        template.BuildAhead();
+        template.BuildAhead();
+        Assert.Equal(2, template.KeptCount);
+        Assert.Empty(Recorder.Log);
+        Assert.Empty(engine.Scene.Roots);
+
+        var copy = template.Instantiate(new Vector3(1, 0, 0), Quaternion.Identity);
+        Assert.Equal(1, template.KeptCount);
+        Assert.Equal(new Vector3(1, 0, 0), copy.Transform.Position);
+        Assert.Equal(["r.Awake", "r.OnEnable"], Recorder.Log);
+        Assert.Throws<InvalidOperationException>(() => new Template("plain", () => new GameObject("plain")).BuildAhead());
+    }
+
+    [Fact]
     public void Kept_copies_go_with_their_scene()
     {
         using var engine = new EngineFixture();

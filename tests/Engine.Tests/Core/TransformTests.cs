@@ -77,6 +77,31 @@ public class TransformTests
     }
 
     [Fact]
+    public void Children_leaving_in_any_order_leave_the_others_in_order_and_the_next_ones_after_them()
+    {
+        using var engine = new EngineFixture();
+        var parent = engine.Scene.Create("parent").Transform;
+        var children = Enumerable.Range(0, 8).Select(i => new GameObject("c" + i, parent)).ToArray();
+        string Names() => string.Join(" ", parent.Children.Select(c => c.GameObject.Name));
+
+        // the first, one in the middle and the last leave in one frame, and one is moved off to another parent
+        foreach (int i in new[] { 0, 4, 7 }) children[i].Destroy();
+        children[2].Transform.SetParent(null);
+        engine.Step();
+        Assert.Equal("c1 c3 c5 c6", Names());
+        Assert.Equal(4, parent.ChildCount);
+        Assert.Same(children[5].Transform, parent.GetChild(2));
+
+        children[1].Destroy();
+        engine.Step();
+        var late = new GameObject("c8", parent);
+        children[2].Transform.SetParent(parent);
+        children[6].Transform.SetSiblingIndex(0);
+        Assert.Equal("c6 c3 c5 c8 c2", Names());
+        Assert.Same(late.Transform, parent.GetChild(3));
+    }
+
+    [Fact]
     public void Scene_lookups_walk_depth_first_parent_before_children_roots_in_order()
     {
         using var engine = new EngineFixture(scene =>

@@ -7,7 +7,10 @@ public class DeterminismTests
 {
     const int WaveSize = 300;
 
-    /// <summary>Where every character stands and how it fares, with the day's counts, after a whole wave and its sweep.</summary>
+    /// <summary>
+    /// Where every character stands and how it fares, with the day's counts, after two whole waves and their sweeps:
+    /// the second is handed out from the first one's bodies.
+    /// </summary>
     static List<string> Fight(int workerThreads)
     {
         using var camp = new CampRun(seed: 11, startWave: true, workerThreads: workerThreads, tune: tuning =>
@@ -19,11 +22,21 @@ public class DeterminismTests
             foreach (var kind in tuning.Zombies.ZombiesPrefabs) kind.HealthAmmount = 1;
             tuning.Weapons.Weapons[0].fireRate = 0.1f;
         });
-        camp.Engine.Step(1, 1f / 60f);
-        for (int frame = 0; frame < 60 * 240 && camp.Game.waveTimerState != WaveTimerState.Completed; frame++) camp.Engine.Step(1, 1f / 60f);
-        Assert.Equal(WaveTimerState.Completed, camp.Game.waveTimerState);
-        // the sweep's loot hops home
-        camp.Seconds(2f);
+        for (int wave = 0; wave < 2; wave++)
+        {
+            if (wave > 0)
+            {
+                UIManager.GetUIScreen<AttackUIScreen>().CompleteButton.Click();
+                // the countdown builds the wave ahead before it is cut short
+                camp.Seconds(1f);
+                Bootstrap.Current.GetSystem<AttackTimerSystem>().ForceStart();
+            }
+            camp.Engine.Step(1, 1f / 60f);
+            for (int frame = 0; frame < 60 * 240 && camp.Game.waveTimerState != WaveTimerState.Completed; frame++) camp.Engine.Step(1, 1f / 60f);
+            Assert.Equal(WaveTimerState.Completed, camp.Game.waveTimerState);
+            // the sweep's loot hops home
+            camp.Seconds(2f);
+        }
 
         var state = CharacterComponent.Hashset
             .Select(c => $"{c.CharacterType} {Round(c.Transform.Position)} {c.Health.health}")
@@ -38,7 +51,7 @@ public class DeterminismTests
     public void A_seed_gives_the_same_fight_with_any_number_of_threads()
     {
         var alone = Fight(workerThreads: 1);
-        Assert.Contains($"killed {WaveSize},", alone[^1]);
+        Assert.Contains($"killed {2 * WaveSize},", alone[^1]);
         Assert.Equal(alone, Fight(workerThreads: 3));
         Assert.Equal(alone, Fight(workerThreads: 8));
     }

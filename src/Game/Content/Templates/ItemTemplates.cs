@@ -30,7 +30,7 @@ internal static class ItemTemplates
     /// <summary>Every kind, for <see cref="GameConfig.Items"/>.</summary>
     public static IEnumerable<Template> All => [Seeds, DryRation, Scrap];
 
-    /// <summary>The popup that rises over the survivor's head with the amount picked up.</summary>
+    /// <summary>The popup that rises over the survivor's head with the amount picked up; a sweep shows hundreds at once.</summary>
     public static readonly Template Popup = new("Popup", () =>
     {
         var root = new GameObject("Popup");
@@ -38,7 +38,12 @@ internal static class ItemTemplates
         root.AddComponent<CameraFollower>();
         root.AddComponent(new PopupComponnet { PayAmount = label });
         return root;
-    });
+    })
+    {
+        Pooled = true,
+        // a popup of nothing was shown red
+        Restore = root => root.GetRequiredComponent<WorldLabel>().Color = CampPalette.Sun,
+    };
 
     /// <summary>An item of <paramref name="type"/>: its model, a touch sensor, and the point on top of the model (<paramref name="height"/> as built) where the next item of a stack hangs.</summary>
     static Template Item(string name, ItemType type, float height, Func<Transform, GameObject> model) => new(name, () =>

@@ -22,7 +22,9 @@ public static class ZombieTemplates
         new("Brute", 1.25f, 1.45f, Color.FromRgb(0x7AA250), Color.FromRgb(0x8C7B5A), Color.FromRgb(0x3B3B4F), 0.8f, 0.55f),
     ];
 
-    static readonly ReadOnlyDictionary<string, Template> byName = Looks.ToDictionary(look => look.Name, look => new Template("Zombie " + look.Name, () => Build(look))).AsReadOnly();
+    static readonly int AttackAnimationID = Animator.StringToHash("AttackAnimationID");
+
+    static readonly ReadOnlyDictionary<string, Template> byName = Looks.ToDictionary(look => look.Name, Pooled).AsReadOnly();
 
     /// <summary>The animator states every zombie moves between.</summary>
     public static readonly AnimatorController Animations = new("Walk", "Attack", "Death");
@@ -32,6 +34,25 @@ public static class ZombieTemplates
 
     /// <summary>The template named <paramref name="name"/>, or null.</summary>
     public static Template? Find(string? name) => name != null && byName.TryGetValue(name, out var template) ? template : null;
+
+    // a wave's zombies are the last wave's, handed out again: building thousands in a fight stalls it for collections
+    static Template Pooled(ZombieLook look)
+    {
+        Template template = null!;
+        template = new Template("Zombie " + look.Name, () => Build(look)) { Pooled = true, Restore = root => Restore(root, template) };
+        return template;
+    }
+
+    // what a zombie's life changes beyond the engine's own state: its walk sets the agent's speed, its bites the variant
+    static void Restore(GameObject root, Template template)
+    {
+        root.GetRequiredComponent<NavAgent>().Speed = template.Get<NavAgent>().Speed;
+        Prime(root.GetRequiredComponent<Animator>());
+    }
+
+    // the bite's variant starts at the first one; set as the zombie is made, its storage comes with it instead of with
+    // its first bite, which in a big crowd comes in the thick of the fight
+    static void Prime(Animator animator) => animator.SetInteger(AttackAnimationID, 0);
 
     static GameObject Build(ZombieLook look)
     {
@@ -64,9 +85,7 @@ public static class ZombieTemplates
 
         var attackPoint = Part("attackPoint", root.Transform, new Vector3(0, 2.1f * look.Scale, 0));
         var animator = root.AddComponent(new Animator { Controller = Animations });
-        // the bite's variant starts at the first one; set here, its storage comes with the zombie instead of with
-        // its first bite, which in a big crowd comes in the thick of the fight
-        animator.SetInteger("AttackAnimationID", 0);
+        Prime(animator);
         var agent = root.AddComponent(new NavAgent { Radius = look.Radius });
         root.AddComponent(new CapsuleCollider
         {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using CampKeeper.Engine;
 
 namespace CampKeeper.Game;
@@ -8,6 +9,8 @@ namespace CampKeeper.Game;
 public sealed class PopupComponnet : Component
 {
     const float ScatterRadius = 0.5f;
+    const int MostTexts = 64;
+    static readonly string?[] amountTexts = new string?[MostTexts];
 
     WorldLabel _payAmmount;
     float _movementY = 1f;
@@ -34,10 +37,17 @@ public sealed class PopupComponnet : Component
     public void Show(int ammount)
     {
         Transform.Position += RandomVectors.GetRandomVector3XZ() * ScatterRadius;
-        _payAmmount.Value = ammount < 0 ? string.Format("{0}", ammount) : string.Format("+{0}", ammount);
+        _payAmmount.Value = AmountText(ammount);
         if (ammount <= 0) _payAmmount.Color = CampPalette.Tomato;
         Transform.LocalScale = TweenShortcuts.zeroSize;
         StartRoutine(Play());
+    }
+
+    // a sweep shows the same few amounts hundreds of times: each is written once
+    static string AmountText(int ammount)
+    {
+        if (ammount is < 0 or >= MostTexts) return ammount < 0 ? ammount.ToString(CultureInfo.InvariantCulture) : "+" + ammount.ToString(CultureInfo.InvariantCulture);
+        return amountTexts[ammount] ??= "+" + ammount.ToString(CultureInfo.InvariantCulture);
     }
 
     IEnumerator Play()
