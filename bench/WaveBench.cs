@@ -19,7 +19,7 @@ static class WaveBench
 
     static long buildingBytes;
     static int built;
-    static readonly List<double> buildingAhead = new();
+    static readonly List<double> BuildingAhead = new();
     static long buildingAheadBytes;
 
     public static int Run(string[] args)
@@ -37,7 +37,7 @@ static class WaveBench
         var warmUp = new List<double>();
         Fight(host, game, warmUp);
         var times = new List<double>(MaxWaveFrames);
-        buildingAhead.Clear();
+        BuildingAhead.Clear();
         int killedBefore = game.zombieKilled;
         (buildingBytes, built) = (0, 0);
         long bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -59,8 +59,8 @@ static class WaveBench
         Console.WriteLine($"wave.frames: {waveFrames} (first spawned frame to last kill{(won ? "" : "; the wave was not won in time")})");
         Console.WriteLine($"wave.kills: {game.zombieKilled - killedBefore}");
         Console.WriteLine($"wave.frames.timed: {times.Count} (with the sweep and the next countdown's first {CountdownFrames / 60} seconds); slowest at frame {slowestFrame}");
-        Console.WriteLine($"wave.build_ahead.frames: {buildingAhead.Count} (the countdown's frames before the wave, while its zombies are built)");
-        if (buildingAhead.Count > 0) BenchEngine.Print("wave.build_ahead.frame.ms.max", buildingAhead.Max());
+        Console.WriteLine($"wave.build_ahead.frames: {BuildingAhead.Count} (the countdown's frames before the wave, while its zombies are built)");
+        if (BuildingAhead.Count > 0) BenchEngine.Print("wave.build_ahead.frame.ms.max", BuildingAhead.Max());
         BenchEngine.PrintLoad();
         return won ? 0 : 1;
     }
@@ -76,7 +76,7 @@ static class WaveBench
         var spawner = Bootstrap.Current.GetSystem<ZombieSpawnSystem>();
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         while (!spawner.WaveBuiltAhead && game.waveTimerState == WaveTimerState.OnTimer && game.waveTimer.left > AttackTimerSystem.ForcedCountdown)
-            buildingAhead.Add(Step(host));
+            BuildingAhead.Add(Step(host));
         buildingAheadBytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         Bootstrap.Current.GetSystem<AttackTimerSystem>().ForceStart();
         double firstFrame;
