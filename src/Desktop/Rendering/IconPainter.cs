@@ -120,7 +120,7 @@ internal sealed class IconPainter
         }
         // creases between the curled fingers
         foreach (float x in (ReadOnlySpan<float>)[0.56f, 0.68f])
-            Raylib.DrawLineEx(Point(new Vector2(x, 0.44f)), Point(new Vector2(x, 0.58f)), 0.025f * size, Multiply(Ink));
+            Bar(Point(new Vector2(x, 0.44f)), Point(new Vector2(x, 0.58f)), 0.025f * size, Multiply(Ink));
     }
 
     void Padlock()
@@ -187,7 +187,7 @@ internal sealed class IconPainter
         for (int i = 0; i < points.Length; i++)
         {
             var a = Point(points[i]);
-            Raylib.DrawLineEx(a, Point(points[(i + 1) % points.Length]), pixels, c);
+            Bar(a, Point(points[(i + 1) % points.Length]), pixels, c);
             Raylib.DrawCircleSector(a, pixels * 0.5f, 0f, 360f, 0, c);
         }
     }
@@ -195,10 +195,32 @@ internal sealed class IconPainter
     void Triangle(Vector2 a, Vector2 b, Vector2 c, RaylibColor color, bool alreadyOnScreen = false)
     {
         if (!alreadyOnScreen) { a = Point(a); b = Point(b); c = Point(c); }
+        ScreenTriangle(a, b, c, Multiply(color));
+    }
+
+    static void ScreenTriangle(Vector2 a, Vector2 b, Vector2 c, RaylibColor color)
+    {
         // Raylib keeps triangles wound anticlockwise on screen; with y down that is a negative cross product
         float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
         if (cross > 0f) (b, c) = (c, b);
-        Raylib.DrawTriangle(a, b, c, Multiply(color));
+        Raylib.DrawTriangle(a, b, c, color);
+    }
+
+    /// <summary>
+    /// A straight bar <paramref name="thick"/> pixels wide between two screen points, on the corners the window
+    /// library's own thick line takes. That line is drawn as triangles and the discs and fills round it as quads, and
+    /// the library starts a new draw call at every such change, a few hundred a frame under a crowd's edge arrows;
+    /// drawn as the same two triangles through its quads, an icon goes in one call.
+    /// </summary>
+    static void Bar(Vector2 from, Vector2 to, float thick, RaylibColor color)
+    {
+        var delta = to - from;
+        float length = delta.Length();
+        if (length <= 0f || thick <= 0f) return;
+        float scale = thick / (2f * length);
+        var across = new Vector2(-scale * delta.Y, scale * delta.X);
+        ScreenTriangle(to - across, from - across, from + across, color);
+        ScreenTriangle(to + across, to - across, from + across, color);
     }
 
     void Line(Vector2 from, Vector2 to, float width, RaylibColor color)
@@ -206,11 +228,11 @@ internal sealed class IconPainter
         var a = Point(from);
         var b = Point(to);
         float outline = (width + Outline * 2f) * size;
-        Raylib.DrawLineEx(a, b, outline, Multiply(Ink));
+        Bar(a, b, outline, Multiply(Ink));
         Raylib.DrawCircleSector(a, outline * 0.5f, 0f, 360f, 0, Multiply(Ink));
         Raylib.DrawCircleSector(b, outline * 0.5f, 0f, 360f, 0, Multiply(Ink));
         float pixels = width * size;
-        Raylib.DrawLineEx(a, b, pixels, Multiply(color));
+        Bar(a, b, pixels, Multiply(color));
         Raylib.DrawCircleSector(a, pixels * 0.5f, 0f, 360f, 0, Multiply(color));
         Raylib.DrawCircleSector(b, pixels * 0.5f, 0f, 360f, 0, Multiply(color));
     }
