@@ -65,16 +65,15 @@ internal sealed class WorldRenderer : IDisposable
         // the view mirrors the left-handed world, which turns outward faces clockwise on screen
         Rlgl.SetCullFace(0);
 
-        // the crowd's figures carry most of the triangles: sent first, they are filled while the rest of the world
-        // is submitted, and the smaller pass of the merged parts is what is left to fill at the swap
-        figures.Draw();
-        InstancesSubmitted += figures.InstancesDrawn;
-        TrianglesSubmitted += figures.TrianglesDrawn;
-        DriverFlush.Now();
         DrawBatches(opaque);
         foreach (var part in parts.All)
             for (int detail = 0; detail < UnitMeshes.DetailCount; detail++)
                 if (part.Batches[detail].Count > 0) Submit(part.Batches[detail], parts.MeshOf(part, detail), lit.Of(part.Flat));
+        // the two passes that carry most of the triangles, each filled while the next is submitted
+        DriverFlush.Now();
+        figures.Draw();
+        InstancesSubmitted += figures.InstancesDrawn;
+        TrianglesSubmitted += figures.TrianglesDrawn;
         DriverFlush.Now();
         Rlgl.DisableDepthMask();
         Submit(shadows, meshes[(int)ShapeKind.Plane], shadow.Material);
