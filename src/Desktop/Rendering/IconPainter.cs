@@ -61,7 +61,7 @@ internal sealed class IconPainter
         for (int i = 0; i < points.Length; i++)
         {
             var a = Point(points[i]);
-            Raylib.DrawLineEx(a, Point(points[(i + 1) % points.Length]), pixels, color);
+            Bar(a, Point(points[(i + 1) % points.Length]), pixels, color);
             Raylib.DrawCircleSector(a, pixels * 0.5f, 0f, 360f, 0, color);
         }
     }
@@ -74,12 +74,29 @@ internal sealed class IconPainter
         Raylib.DrawTriangle(a, b, c, color);
     }
 
+    /// <summary>
+    /// A straight bar <paramref name="thick"/> pixels wide between two screen points, on the corners the window
+    /// library's own thick line takes. That line is drawn as triangles and the discs and fills round it as quads, and
+    /// the library starts a new draw call at every such change, a few hundred a frame under a crowd's edge arrows;
+    /// drawn as the same two triangles through its quads, an icon goes in one call.
+    /// </summary>
+    static void Bar(Vector2 from, Vector2 to, float thick, RaylibColor color)
+    {
+        var delta = to - from;
+        float length = delta.Length();
+        if (length <= 0f || thick <= 0f) return;
+        float scale = thick / (2f * length);
+        var across = new Vector2(-scale * delta.Y, scale * delta.X);
+        Triangle(to - across, from - across, from + across, color);
+        Triangle(to + across, to - across, from + across, color);
+    }
+
     void Segment(IconShape.Segment segment, RaylibColor color)
     {
         var a = Point(segment.From);
         var b = Point(segment.To);
         float pixels = segment.Width * size;
-        Raylib.DrawLineEx(a, b, pixels, color);
+        Bar(a, b, pixels, color);
         if (!segment.RoundEnds) return;
         Raylib.DrawCircleSector(a, pixels * 0.5f, 0f, 360f, 0, color);
         Raylib.DrawCircleSector(b, pixels * 0.5f, 0f, 360f, 0, color);

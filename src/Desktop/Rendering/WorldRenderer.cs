@@ -33,6 +33,7 @@ internal sealed class WorldRenderer : IDisposable
     readonly InstanceBatch[] seeThrough = NewBatches();
     readonly InstanceBatch shadows = new();
     readonly SilhouettePass silhouettes = new();
+    readonly WorldMatrices matrices = new();
 
     /// <summary>Loads meshes and shaders; needs the GL context.</summary>
     public WorldRenderer()
@@ -101,6 +102,7 @@ internal sealed class WorldRenderer : IDisposable
     void Gather(in ScreenScale scale, in Frustum view)
     {
         int drawn = 0;
+        matrices.NextFrame();
         foreach (var shape in ShapeRegistry.All)
         {
             if (!shape.Visible) continue;
@@ -111,7 +113,7 @@ internal sealed class WorldRenderer : IDisposable
                 drawn += AddPart(part, group, scale, view);
                 continue;
             }
-            var world = shape.WorldMatrix();
+            var world = shape.LocalMatrix() * matrices.Of(shape.Transform);
             if (!view.MaySee(world.Translation, UnitRadius * LongestAxis(world))) continue;
             var batches = shape.Color.A < 255 ? seeThrough : opaque;
             int slot = UnitMeshes.SlotOf(shape.Kind, shape.Size, world, scale);
@@ -142,7 +144,7 @@ internal sealed class WorldRenderer : IDisposable
     int AddPart(PartMeshes.Part part, List<Shape> group, in ScreenScale scale, in Frustum view)
     {
         var transform = group[0].Transform;
-        var world = transform.LocalToWorldMatrix;
+        var world = matrices.Of(transform);
         bool maySee = view.MaySee(Vector3.Transform(part.Centre, world), part.Radius * LongestAxis(world));
         int detail = PartMeshes.DetailOf(part, UnitMeshes.DetailOf(Matrix4x4.CreateScale(2f * part.Radius) * world, scale));
         if (part.Flat) figures.Add(RootOf(transform), part, detail, maySee, world);
