@@ -8,9 +8,9 @@ internal static class StandardIcons
     const float Outline = VectorIcon.Outline;
 
     static readonly Color Amber = new(255, 201, 60);
-    static readonly Color Gold = new(247, 190, 60);
-    static readonly Color Steel = new(154, 165, 177);
-    static readonly Color Paper = new(245, 244, 236);
+    static Color Gold => VectorIcon.Gold;
+    static Color Steel => VectorIcon.Steel;
+    static Color Paper => VectorIcon.Paper;
     static readonly Color Alarm = new(232, 84, 78);
     static readonly Color Phone = new(61, 139, 219);
     static readonly Color Glass = new(190, 226, 250);

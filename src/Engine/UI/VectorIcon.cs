@@ -17,6 +17,15 @@ public sealed class VectorIcon
     /// <summary>The outlines' dark ink.</summary>
     public static Color Ink => new(46, 52, 64);
 
+    /// <summary>The gold every icon's metal shares (the padlock's body, the scrap coin).</summary>
+    public static Color Gold => new(247, 190, 60);
+
+    /// <summary>The steel every icon's metal shares (the padlock's shackle, the coin's nut).</summary>
+    public static Color Steel => new(154, 165, 177);
+
+    /// <summary>The off-white of the icons' light parts and shines.</summary>
+    public static Color Paper => new(245, 244, 236);
+
     readonly List<IconShape> shapes = new();
 
     /// <summary>The shapes, in drawing order.</summary>

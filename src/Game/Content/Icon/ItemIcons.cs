@@ -13,10 +13,10 @@ public static class ItemIcons
 
     const float Outline = VectorIcon.Outline;
 
-    static readonly Color Gold = new(247, 190, 60);
+    static Color Gold => VectorIcon.Gold;
     static readonly Color DarkGold = new(196, 132, 40);
-    static readonly Color Steel = new(154, 165, 177);
-    static readonly Color Shine = new(245, 244, 236);
+    static Color Steel => VectorIcon.Steel;
+    static Color Shine => VectorIcon.Paper;
     static readonly Color Burlap = new(214, 176, 120);
     static readonly Color Twine = new(150, 106, 64);
     static readonly Color Sprout = new(84, 170, 78);
