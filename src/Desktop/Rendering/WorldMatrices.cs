@@ -33,9 +33,7 @@ internal sealed class WorldMatrices
     {
         ref var entry = ref entries[RuntimeHelpers.GetHashCode(transform) & (Slots - 1)];
         if (entry.Frame == frame && entry.Transform == transform) return entry.World;
-        var local = Matrix4x4.CreateScale(transform.LocalScale)
-                    * Matrix4x4.CreateFromQuaternion(transform.LocalRotation)
-                    * Matrix4x4.CreateTranslation(transform.LocalPosition);
+        var local = transform.LocalMatrix;
         var world = transform.Parent is { } parent ? local * Of(parent) : local;
         // the parent's lookup may have taken this slot
         entry = new Entry { Transform = transform, Frame = frame, World = world };

@@ -72,12 +72,14 @@ public sealed class Transform
         {
             var matrix = Matrix4x4.Identity;
             for (var t = this; t != null; t = t.Parent)
-                matrix *= Matrix4x4.CreateScale(t.localScale)
-                          * Matrix4x4.CreateFromQuaternion(t.localRotation)
-                          * Matrix4x4.CreateTranslation(t.localPosition);
+                matrix *= t.LocalMatrix;
             return matrix;
         }
     }
+
+    /// <summary>Maps local points into the parent's space: scale, then rotation, then position (row-vector convention).</summary>
+    public Matrix4x4 LocalMatrix =>
+        Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
     /// <summary>World direction of local +Z.</summary>
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
